@@ -1,0 +1,16 @@
+namespace HungryFrost.Bench;
+
+/// <summary>Benchmarks: `dotnet run -c Release --project bench -- NAME`.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var name = args.Length > 0 ? args[0] : "";
+        switch (name)
+        {
+            default:
+                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render");
+                return 2;
+        }
+    }
+}

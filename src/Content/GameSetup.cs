@@ -1,0 +1,13 @@
+using HungryFrost.Engine;
+
+namespace HungryFrost.Content;
+
+/// <summary>Makes a runtime with the game's scene systems; shared by the desktop, headless runs and tests.</summary>
+public static class GameSetup
+{
+    public static Runtime Create(ISceneCatalog catalog, KeyValueStore store, IAppServices app, int? seed = null, Log? log = null)
+    {
+        var runtime = new Runtime(catalog, store, app, seed, log);
+        return runtime;
+    }
+}

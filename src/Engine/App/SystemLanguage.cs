@@ -1,0 +1,3 @@
+namespace HungryFrost.Engine;
+
+public enum SystemLanguage { Other, Russian, English }

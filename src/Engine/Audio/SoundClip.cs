@@ -1,0 +1,18 @@
+namespace HungryFrost.Engine;
+
+/// <summary>A sound made of 16-bit mono samples.</summary>
+public sealed class SoundClip
+{
+    public SoundClip(string name, short[] samples, int sampleRate = 22050)
+    {
+        Name = name;
+        Samples = samples;
+        SampleRate = sampleRate;
+    }
+
+    public string Name { get; }
+    public short[] Samples { get; }
+    public int SampleRate { get; }
+    public float Length => Samples.Length / (float)SampleRate;
+    public override string ToString() => $"Clip {Name}";
+}

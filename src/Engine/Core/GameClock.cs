@@ -1,0 +1,59 @@
+namespace HungryFrost.Engine;
+
+/// <summary>
+/// Game time: the time scale (kept across scene loads), the frame's scaled delta, the fixed physics
+/// step with its accumulator, and the frame-rate cap and vertical sync that the desktop shell applies.
+/// </summary>
+public sealed class GameClock
+{
+    public const float DefaultPhysicsStep = 0.02f;
+    /// <summary>Longest frame the loop accepts; a longer stall is cut so physics does not spiral.</summary>
+    public const float MaxFrameDelta = 0.1f;
+
+    private float timeScale = 1f;
+    private float accumulator;
+
+    public float PhysicsStepLength { get; set; } = DefaultPhysicsStep;
+
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
+    }
+
+    /// <summary>Game seconds of the current frame: the real delta times the time scale.</summary>
+    public float DeltaTime { get; private set; }
+    /// <summary>Real seconds of the current frame.</summary>
+    public float RealDeltaTime { get; private set; }
+    /// <summary>Game seconds since the runtime started.</summary>
+    public double Time { get; private set; }
+    /// <summary>Real seconds since the runtime started.</summary>
+    public double RealTime { get; private set; }
+    public long FrameCount { get; private set; }
+
+    /// <summary>Target frames per second; 0 or less means no cap. Applied by the desktop shell.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+    /// <summary>Vertical sync: 0 off, 1 every refresh. Applied by the desktop shell.</summary>
+    public int VSyncCount { get; set; } = 1;
+
+    internal void BeginFrame(float realDelta)
+    {
+        if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;
+        realDelta = Math.Min(realDelta, MaxFrameDelta);
+        FrameCount++;
+        RealDeltaTime = realDelta;
+        DeltaTime = realDelta * timeScale;
+        RealTime += realDelta;
+        Time += DeltaTime;
+        accumulator += DeltaTime;
+    }
+
+    /// <summary>Takes one physics step from the accumulator, if a whole one is there.</summary>
+    internal bool TakePhysicsStep()
+    {
+        if (accumulator + 1e-6f < PhysicsStepLength) return false;
+        accumulator -= PhysicsStepLength;
+        if (accumulator < 0) accumulator = 0;
+        return true;
+    }
+}

@@ -1,0 +1,182 @@
+using System.Reflection;
+
+namespace HungryFrost.Engine;
+
+/// <summary>
+/// The engine's main loop and everything that outlives a scene: the clock, the store, the application
+/// services, the random source and the scene table. One frame: <see cref="Step"/>.
+/// </summary>
+public sealed class Runtime
+{
+    private readonly List<Func<Scene, SceneSystem>> systemFactories = new();
+    private (int index, Action<Scene>? build, string name)? pendingLoad;
+    private long nextObjectId;
+    private List<FieldInfo>? singletonFields;
+
+    public Runtime(ISceneCatalog? catalog = null, KeyValueStore? store = null, IAppServices? app = null, int? seed = null, Log? log = null)
+    {
+        Catalog = catalog;
+        Log = log ?? new Log();
+        Store = store ?? KeyValueStore.InMemory(Log);
+        App = app ?? new HeadlessAppServices();
+        Random = new GameRandom(seed);
+        Scene = new Scene(this, "empty", -1);
+    }
+
+    public ISceneCatalog? Catalog { get; }
+    public GameClock Clock { get; } = new();
+    public Log Log { get; }
+    public KeyValueStore Store { get; }
+    public IAppServices App { get; }
+    public GameRandom Random { get; }
+    /// <summary>This frame's keys, mouse, gamepad and touches.</summary>
+    public InputState Input { get; } = new();
+    public AudioMixer Audio { get; } = new();
+    public AdService Ads { get; } = new();
+    public ResourceRegistry Resources { get; } = new();
+
+    /// <summary>The loaded scene.</summary>
+    public Scene Scene { get; private set; }
+
+    /// <summary>Raised after a new scene was loaded: (previous, new).</summary>
+    public event Action<Scene, Scene>? SceneChanged;
+
+    /// <summary>Frames stepped since the runtime started.</summary>
+    public long Frames => Clock.FrameCount;
+
+    internal long NextObjectId() => ++nextObjectId;
+
+    /// <summary>Every scene gets a fresh system from this factory (physics, navigation, interface, sound).</summary>
+    public void AddSystem(Func<Scene, SceneSystem> factory)
+    {
+        systemFactories.Add(factory);
+        Scene.AddSystem(factory(Scene));
+    }
+
+    // ---- scene loading ----------------------------------------------------------------------------
+
+    /// <summary>Loads a scene of the table at the end of the frame.</summary>
+    public void LoadScene(int buildIndex)
+    {
+        if (Catalog == null || buildIndex < 0 || buildIndex >= Catalog.Count)
+        {
+            Log.Error($"No scene with build index {buildIndex}.");
+            return;
+        }
+        pendingLoad = (buildIndex, null, Catalog.NameOf(buildIndex));
+    }
+
+    /// <summary>Loads a scene of the table by name at the end of the frame.</summary>
+    public void LoadScene(string name)
+    {
+        int index = Catalog?.IndexOf(name) ?? -1;
+        if (index < 0)
+        {
+            Log.Error($"No scene named '{name}'.");
+            return;
+        }
+        LoadScene(index);
+    }
+
+    /// <summary>Loads the current scene again at the end of the frame.</summary>
+    public void ReloadScene()
+    {
+        if (Scene.BuildIndex >= 0) LoadScene(Scene.BuildIndex);
+        else if (lastAdHocBuild != null) pendingLoad = (-1, lastAdHocBuild, Scene.Name);
+    }
+
+    private Action<Scene>? lastAdHocBuild;
+
+    /// <summary>Loads a scene at once, outside any frame (start-up, tests).</summary>
+    public Scene LoadNow(int buildIndex)
+    {
+        if (Catalog == null || buildIndex < 0 || buildIndex >= Catalog.Count)
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene with build index {buildIndex}.");
+        SwitchTo(buildIndex, null, Catalog.NameOf(buildIndex));
+        return Scene;
+    }
+
+    /// <summary>Builds a scene outside the table at once (tests and benchmarks).</summary>
+    public Scene LoadNow(string name, Action<Scene> build)
+    {
+        lastAdHocBuild = build;
+        SwitchTo(-1, build, name);
+        return Scene;
+    }
+
+    private void SwitchTo(int index, Action<Scene>? build, string name)
+    {
+        var old = Scene;
+        var survivors = old.DetachSurvivors();
+        var survivorSet = new HashSet<SceneObject>(survivors.SelectMany(s => s.SelfAndDescendants()));
+        var keptRoutines = old.Routines.TakeRoutinesOf(survivorSet);
+        old.Unload(survivorSet);
+        ClearSingletons();
+
+        var scene = new Scene(this, name, index);
+        Scene = scene;
+        foreach (var f in systemFactories) scene.AddSystem(f(scene));
+        foreach (var s in survivors) scene.Adopt(s, keptRoutines);
+        keptRoutines.Clear();
+        using (scene.BeginBatch())
+        {
+            if (build != null) build(scene);
+            else Catalog!.Build(index, scene);
+        }
+        Log.Info($"Scene loaded: {index} {name}");
+        SceneChanged?.Invoke(old, scene);
+    }
+
+    /// <summary>
+    /// The game's singletons are static fields named "instance" (or "inctance") on component types.
+    /// Those that point at objects of the scene being left are cleared.
+    /// </summary>
+    private void ClearSingletons()
+    {
+        singletonFields ??= FindSingletonFields();
+        foreach (var f in singletonFields)
+            if (f.GetValue(null) is Component c && c.Gone()) f.SetValue(null, null);
+    }
+
+    private static List<FieldInfo> FindSingletonFields()
+    {
+        var engine = typeof(Component).Assembly;
+        var list = new List<FieldInfo>();
+        foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (asm != engine && !asm.GetReferencedAssemblies().Any(a => a.Name == engine.GetName().Name)) continue;
+            Type[] types;
+            try { types = asm.GetTypes(); }
+            catch (ReflectionTypeLoadException e) { types = e.Types.Where(t => t != null).ToArray()!; }
+            foreach (var t in types)
+            {
+                if (!typeof(Component).IsAssignableFrom(t)) continue;
+                foreach (var name in new[] { "instance", "inctance" })
+                {
+                    var f = t.GetField(name, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly);
+                    if (f != null && !f.IsInitOnly && typeof(Component).IsAssignableFrom(f.FieldType)) list.Add(f);
+                }
+            }
+        }
+        return list;
+    }
+
+    // ---- the frame --------------------------------------------------------------------------------
+
+    /// <summary>One frame of the main loop with the real seconds since the last one.</summary>
+    public void Step(float realDelta)
+    {
+        Clock.BeginFrame(realDelta);
+        Ads.Tick(Clock.RealDeltaTime);
+        Scene.RunFrame(Clock);
+        if (pendingLoad is { } load)
+        {
+            pendingLoad = null;
+            SwitchTo(load.index, load.build, load.name);
+        }
+        Store.FlushIfDirty();
+    }
+
+    /// <summary>The application is pausing or quitting: write what is unsaved.</summary>
+    public void Suspend() => Store.Save();
+}

@@ -1,0 +1,343 @@
+namespace HungryFrost.Engine;
+
+/// <summary>
+/// The loaded objects of one scene and the loop that calls their behaviours. Made by the
+/// <see cref="Runtime"/> when a scene is loaded; everything in it ends when another scene loads.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> objects = new();
+    private readonly List<Behaviour> behaviours = new();
+    private readonly List<SceneSystem> systems = new();
+    private readonly List<SceneObject> pendingRemoval = new();
+    private readonly List<Component> batchedCreations = new();
+    private readonly Dictionary<Type, List<Component>> byType = new();
+    private int batchDepth;
+    private bool behavioursDirty;
+
+    internal Scene(Runtime runtime, string name, int buildIndex)
+    {
+        Runtime = runtime;
+        Name = name;
+        BuildIndex = buildIndex;
+        Routines = new RoutineScheduler(this);
+    }
+
+    public Runtime Runtime { get; }
+    public string Name { get; }
+    /// <summary>Index in the scene table, or -1 for a scene built outside it (tests).</summary>
+    public int BuildIndex { get; }
+    public TagIndex Tags { get; } = new();
+    public RoutineScheduler Routines { get; }
+    public bool IsUnloaded { get; private set; }
+
+    /// <summary>Every object not yet removed, in creation order.</summary>
+    public IReadOnlyList<SceneObject> Objects => objects;
+    public IReadOnlyList<SceneSystem> Systems => systems;
+
+    internal long NextObjectId() => Runtime.NextObjectId();
+
+    // ---- objects ---------------------------------------------------------------------------------
+
+    public SceneObject Create(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(this, name);
+        objects.Add(obj);
+        if (parent != null) obj.SetParent(parent);
+        return obj;
+    }
+
+    /// <summary>Makes a copy of a template at a position and rotation.</summary>
+    public SceneObject Spawn(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation,
+        SceneObject? parent = null) => template.Spawn(this, position, rotation, parent);
+
+    /// <summary>First shown object with the tag, in creation order (hidden ones too when asked).</summary>
+    public SceneObject? FindWithTag(string tag, bool includeHidden = false)
+    {
+        foreach (var o in Tags.All(tag))
+            if (!o.RemovalPending && (includeHidden || o.Shown)) return o;
+        return null;
+    }
+
+    /// <summary>Every shown object with the tag (hidden ones too when asked), in creation order.</summary>
+    public List<SceneObject> FindAllWithTag(string tag, bool includeHidden = false)
+    {
+        var list = new List<SceneObject>();
+        foreach (var o in Tags.All(tag))
+            if (!o.RemovalPending && (includeHidden || o.Shown)) list.Add(o);
+        return list;
+    }
+
+    /// <summary>First object with the name, hidden ones included.</summary>
+    public SceneObject? FindByName(string name)
+    {
+        foreach (var o in objects)
+            if (o.Name == name && !o.RemovalPending) return o;
+        return null;
+    }
+
+    /// <summary>Every component of a type among the loaded objects, hidden ones included, in creation order.</summary>
+    public List<T> FindComponents<T>(bool includeHidden = true) where T : class
+    {
+        var list = new List<T>();
+        foreach (var (type, comps) in byType)
+        {
+            if (!typeof(T).IsAssignableFrom(type)) continue;
+            foreach (var c in comps)
+                if (!c.Owner.RemovalPending && (includeHidden || c.Owner.Shown)) list.Add((T)(object)c);
+        }
+        if (list.Count > 1) list.Sort((a, b) => ((Component)(object)a).Owner.Id.CompareTo(((Component)(object)b).Owner.Id));
+        return list;
+    }
+
+    public T? FindComponent<T>(bool includeHidden = true) where T : class
+    {
+        var all = FindComponents<T>(includeHidden);
+        return all.Count > 0 ? all[0] : null;
+    }
+
+    /// <summary>Removes the object and its children at the end of the frame.</summary>
+    public void Remove(SceneObject? obj)
+    {
+        if (obj == null || obj.IsGone || obj.RemovalPending) return;
+        foreach (var o in obj.SelfAndDescendants()) o.RemovalPending = true;
+        pendingRemoval.Add(obj);
+    }
+
+    // ---- systems ---------------------------------------------------------------------------------
+
+    public T? System<T>() where T : SceneSystem
+    {
+        foreach (var s in systems)
+            if (s is T t) return t;
+        return null;
+    }
+
+    internal void AddSystem(SceneSystem system)
+    {
+        system.Scene = this;
+        systems.Add(system);
+        systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    // ---- batches: creation calls wait until a whole hierarchy is built ------------------------------
+
+    /// <summary>Until disposed, the creation calls of new components wait (scene builds, template copies).</summary>
+    public IDisposable BeginBatch()
+    {
+        batchDepth++;
+        return new BatchEnd(this);
+    }
+
+    private sealed class BatchEnd(Scene scene) : IDisposable
+    {
+        private bool done;
+        public void Dispose()
+        {
+            if (done) return;
+            done = true;
+            scene.EndBatch();
+        }
+    }
+
+    private void EndBatch()
+    {
+        if (--batchDepth > 0) return;
+        // Calls may add more components; those are handled at once since the batch is over.
+        var pending = batchedCreations.ToArray();
+        batchedCreations.Clear();
+        foreach (var c in pending)
+            if (c.Owner.Shown && !c.Owner.RemovalPending) Activate(c);
+    }
+
+    // ---- notifications from objects ---------------------------------------------------------------
+
+    internal void ComponentAdded(Component c)
+    {
+        if (!byType.TryGetValue(c.GetType(), out var list)) byType[c.GetType()] = list = new List<Component>();
+        list.Add(c);
+        if (c is Behaviour b) behaviours.Add(b);
+        foreach (var s in systems) s.ComponentAdded(c);
+        if (batchDepth > 0) batchedCreations.Add(c);
+        else if (c.Owner.Shown) Activate(c);
+    }
+
+    internal void ShownChanged(SceneObject root, bool shown) => Propagate(root, shown);
+
+    private void Propagate(SceneObject obj, bool shown)
+    {
+        if (!shown) Routines.StopAllOn(obj);
+        foreach (var s in systems) s.ObjectShownChanged(obj, shown);
+        // Copy: callbacks may add components.
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (shown)
+            {
+                if (batchDepth > 0 && !c.CreatedCalled) continue;
+                Activate(c);
+            }
+            else Deactivate(c);
+        }
+        foreach (var child in obj.Children.ToArray())
+            if (child.SelfShown) Propagate(child, shown);
+    }
+
+    internal void BehaviourEnabledChanged(Behaviour b)
+    {
+        if (!b.Owner.Shown || !b.CreatedCalled) return;
+        if (b.Enabled && !b.ShownState)
+        {
+            b.ShownState = true;
+            b.Shown();
+        }
+        else if (!b.Enabled && b.ShownState)
+        {
+            b.ShownState = false;
+            b.Hidden();
+        }
+    }
+
+    private static void Activate(Component c)
+    {
+        if (c is not Behaviour b)
+        {
+            c.CreatedCalled = true;
+            return;
+        }
+        if (!b.CreatedCalled)
+        {
+            b.CreatedCalled = true;
+            b.Created();
+        }
+        if (b.Enabled && !b.ShownState && b.Owner.Shown)
+        {
+            b.ShownState = true;
+            b.Shown();
+        }
+    }
+
+    private static void Deactivate(Component c)
+    {
+        if (c is Behaviour b && b.ShownState)
+        {
+            b.ShownState = false;
+            b.Hidden();
+        }
+    }
+
+    // ---- the frame --------------------------------------------------------------------------------
+
+    /// <summary>One frame of this scene; the runtime has already advanced the clock.</summary>
+    internal void RunFrame(GameClock clock)
+    {
+        RunFirstFrames();
+        while (clock.TakePhysicsStep())
+        {
+            int n = behaviours.Count;
+            for (int i = 0; i < n; i++)
+            {
+                var b = behaviours[i];
+                if (b.FirstFrameCalled && Live(b)) b.PhysicsStep();
+            }
+            foreach (var s in systems) s.PhysicsStep(clock.PhysicsStepLength);
+        }
+        foreach (var s in systems) s.BeforeFrame(clock.DeltaTime);
+        RunFirstFrames();
+        int count = behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.FirstFrameCalled && Live(b)) b.Frame();
+        }
+        Routines.Tick(clock.DeltaTime, clock.FrameCount);
+        foreach (var s in systems) s.AfterFrame(clock.DeltaTime);
+        ApplyRemovals();
+    }
+
+    private static bool Live(Behaviour b) => b.Enabled && !b.Owner.IsGone && b.Owner.Shown;
+
+    private void RunFirstFrames()
+    {
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b.FirstFrameCalled || !b.CreatedCalled || !Live(b)) continue;
+            b.FirstFrameCalled = true;
+            b.FirstFrame();
+        }
+    }
+
+    internal void ApplyRemovals()
+    {
+        while (pendingRemoval.Count > 0)
+        {
+            var batch = pendingRemoval.ToArray();
+            pendingRemoval.Clear();
+            foreach (var root in batch)
+            {
+                if (root.IsGone) continue;
+                root.Parent?.ChildRemoved(root);
+                foreach (var o in root.SelfAndDescendants().ToArray()) RemoveNow(o);
+            }
+        }
+        if (behavioursDirty)
+        {
+            behaviours.RemoveAll(b => b.Owner.IsGone);
+            objects.RemoveAll(o => o.IsGone);
+            foreach (var list in byType.Values) list.RemoveAll(c => c.Owner.IsGone);
+            behavioursDirty = false;
+        }
+    }
+
+    private void RemoveNow(SceneObject o)
+    {
+        if (o.Shown)
+            foreach (var c in o.Components) Deactivate(c);
+        Routines.StopAllOn(o);
+        foreach (var s in systems) s.ObjectRemoved(o);
+        Tags.Remove(o);
+        o.IsGone = true;
+        behavioursDirty = true;
+    }
+
+    /// <summary>Takes surviving roots out of this scene before it is dropped.</summary>
+    internal List<SceneObject> DetachSurvivors()
+    {
+        var survivors = objects.Where(o => o.Parent == null && o.SurvivesLoad && !o.RemovalPending).ToList();
+        return survivors;
+    }
+
+    /// <summary>Ends the scene: routines stop, systems release, every non-surviving object reads as gone.</summary>
+    internal void Unload(HashSet<SceneObject> survivors)
+    {
+        IsUnloaded = true;
+        Routines.Clear();
+        foreach (var s in systems) s.Unload();
+        foreach (var o in objects)
+            if (!survivors.Contains(o)) o.IsGone = true;
+        objects.Clear();
+        behaviours.Clear();
+        byType.Clear();
+        Tags.Clear();
+        pendingRemoval.Clear();
+    }
+
+    /// <summary>Moves a surviving object (and its subtree) from the old scene into this one.</summary>
+    internal void Adopt(SceneObject root, List<Routine> routinesToKeep)
+    {
+        foreach (var o in root.SelfAndDescendants())
+        {
+            o.Scene = this;
+            objects.Add(o);
+            Tags.Add(o);
+            foreach (var c in o.Components)
+            {
+                if (!byType.TryGetValue(c.GetType(), out var list)) byType[c.GetType()] = list = new List<Component>();
+                list.Add(c);
+                if (c is Behaviour b) behaviours.Add(b);
+                foreach (var s in systems) s.ComponentAdded(c);
+            }
+        }
+        Routines.AdoptAll(routinesToKeep);
+    }
+}

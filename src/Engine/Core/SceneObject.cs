@@ -1,0 +1,262 @@
+using System.Numerics;
+
+namespace HungryFrost.Engine;
+
+/// <summary>
+/// One object of a scene: a name, a tag, a shown flag, a place in the hierarchy and the components on it.
+/// Positions are metres, rotations are quaternions; <see cref="LocalEuler"/> gives degrees.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> components = new();
+    private readonly List<SceneObject> children = new();
+    private string tag = "";
+    private bool selfShown = true;
+    private SceneObject? parent;
+
+    internal SceneObject(Scene scene, string name)
+    {
+        Scene = scene;
+        Name = name;
+        Id = scene.NextObjectId();
+    }
+
+    public Scene Scene { get; internal set; }
+    public string Name { get; set; }
+    /// <summary>Creation order inside the runtime; tag lookups answer in this order.</summary>
+    public long Id { get; }
+    /// <summary>True once the removal was applied at the end of a frame (or the scene was left).</summary>
+    public bool IsGone { get; internal set; }
+    internal bool RemovalPending { get; set; }
+    /// <summary>Kept when another scene is loaded (only meaningful on root objects).</summary>
+    public bool SurvivesLoad { get; set; }
+
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (tag == value) return;
+            var old = tag;
+            tag = value ?? "";
+            Scene.Tags.Retag(this, old, tag);
+        }
+    }
+
+    public bool CompareTag(string t) => tag == t;
+
+    // ---- shown / hidden -------------------------------------------------------------------------
+
+    /// <summary>The object's own flag.</summary>
+    public bool SelfShown => selfShown;
+
+    /// <summary>Shown in the scene: its own flag and every parent's flag are on.</summary>
+    public bool Shown => selfShown && (parent == null || parent.Shown) && !IsGone;
+
+    public void Show() => SetShown(true);
+    public void Hide() => SetShown(false);
+
+    public void SetShown(bool value)
+    {
+        if (selfShown == value) return;
+        bool before = Shown;
+        selfShown = value;
+        bool after = Shown;
+        if (before != after) Scene.ShownChanged(this, after);
+    }
+
+    // ---- hierarchy -------------------------------------------------------------------------------
+
+    public SceneObject? Parent => parent;
+    public IReadOnlyList<SceneObject> Children => children;
+
+    /// <summary>Re-parents the object; with <paramref name="keepWorld"/> its world pose stays.</summary>
+    public void SetParent(SceneObject? newParent, bool keepWorld = false)
+    {
+        if (newParent == parent) return;
+        for (var p = newParent; p != null; p = p.parent)
+            if (p == this) throw new InvalidOperationException("An object cannot be its own ancestor.");
+        var worldPos = Position;
+        var worldRot = Rotation;
+        bool before = Shown;
+        parent?.children.Remove(this);
+        parent = newParent;
+        newParent?.children.Add(this);
+        if (keepWorld)
+        {
+            Position = worldPos;
+            Rotation = worldRot;
+        }
+        bool after = Shown;
+        if (before != after) Scene.ShownChanged(this, after);
+    }
+
+    internal void ChildRemoved(SceneObject child) => children.Remove(child);
+
+    /// <summary>First child (depth first) with this name, or null.</summary>
+    public SceneObject? FindChild(string name)
+    {
+        foreach (var c in children)
+        {
+            if (c.Name == name) return c;
+            var deep = c.FindChild(name);
+            if (deep != null) return deep;
+        }
+        return null;
+    }
+
+    /// <summary>This object and every descendant, depth first.</summary>
+    public IEnumerable<SceneObject> SelfAndDescendants()
+    {
+        yield return this;
+        foreach (var c in children)
+            foreach (var d in c.SelfAndDescendants())
+                yield return d;
+    }
+
+    // ---- transform -------------------------------------------------------------------------------
+
+    public Vector3 LocalPosition { get; set; }
+    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    /// <summary>Local rotation as degrees: X pitch (positive looks down), Y yaw (positive turns right), Z roll.</summary>
+    public Vector3 LocalEuler
+    {
+        get => Angles.ToEuler(LocalRotation);
+        set => LocalRotation = Angles.FromEuler(value);
+    }
+
+    /// <summary>World rotation as degrees, same convention as <see cref="LocalEuler"/>.</summary>
+    public Vector3 Euler
+    {
+        get => Angles.ToEuler(Rotation);
+        set => Rotation = Angles.FromEuler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => parent == null ? LocalPosition : parent.TransformPoint(LocalPosition);
+        set => LocalPosition = parent == null ? value : parent.InverseTransformPoint(value);
+    }
+
+    public Quaternion Rotation
+    {
+        get => parent == null ? LocalRotation : Quaternion.Normalize(parent.Rotation * LocalRotation);
+        set => LocalRotation = parent == null ? value : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * value);
+    }
+
+    /// <summary>Scale through the parents (component-wise; rotation of parents ignored).</summary>
+    public Vector3 WorldScale => parent == null ? LocalScale : parent.WorldScale * LocalScale;
+
+    public Vector3 Forward => Vector3.Transform(Angles.ForwardAxis, Rotation);
+    public Vector3 Right => Vector3.Transform(Angles.RightAxis, Rotation);
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    /// <summary>Local point to world.</summary>
+    public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * WorldScale, Rotation);
+
+    /// <summary>Local direction to world (no scale).</summary>
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var local = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
+        var s = WorldScale;
+        return new Vector3(Div(local.X, s.X), Div(local.Y, s.Y), Div(local.Z, s.Z));
+    }
+
+    private static float Div(float a, float b) => MathF.Abs(b) < 1e-8f ? 0f : a / b;
+
+    /// <summary>World matrix (scale, rotation, translation) in System.Numerics layout.</summary>
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) *
+                        Matrix4x4.CreateTranslation(LocalPosition);
+            return parent == null ? local : local * parent.WorldMatrix;
+        }
+    }
+
+    /// <summary>Turns the object so that its forward points at <paramref name="target"/>.</summary>
+    public void LookAt(Vector3 target)
+    {
+        var dir = target - Position;
+        if (dir.LengthSquared() < 1e-10f) return;
+        Rotation = Angles.LookRotation(dir);
+    }
+
+    // ---- components ------------------------------------------------------------------------------
+
+    public IReadOnlyList<Component> Components => components;
+
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    public T Add<T>(T component) where T : Component
+    {
+        if (component.Owner != null) throw new InvalidOperationException("The component already has an owner.");
+        component.Owner = this;
+        components.Add(component);
+        Scene.ComponentAdded(component);
+        return component;
+    }
+
+    public T? Get<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    public bool TryGet<T>(out T value) where T : class
+    {
+        value = Get<T>()!;
+        return value != null;
+    }
+
+    /// <summary>The first component of a type on this object or any descendant, hidden ones included.</summary>
+    public T? GetInChildren<T>() where T : class
+    {
+        foreach (var o in SelfAndDescendants())
+        {
+            var c = o.Get<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>The first component of a type on this object or any parent.</summary>
+    public T? GetInParents<T>() where T : class
+    {
+        for (var o = this; o != null; o = o.parent)
+        {
+            var c = o.Get<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public List<T> GetAllInChildren<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var o in SelfAndDescendants())
+            foreach (var c in o.components)
+                if (c is T t) list.Add(t);
+        return list;
+    }
+
+    /// <summary>Asks for removal at the end of the frame, with every child.</summary>
+    public void Remove() => Scene.Remove(this);
+
+    public override string ToString() => $"{Name} [{tag}]";
+}
+
+public static class SceneObjectExtensions
+{
+    /// <summary>True for a null reference and for an object whose removal was applied.</summary>
+    public static bool Gone(this SceneObject? obj) => obj == null || obj.IsGone;
+
+    /// <summary>True for a null reference and for a component whose object was removed.</summary>
+    public static bool Gone(this Component? c) => c == null || c.Owner == null || c.Owner.IsGone;
+}

@@ -1,0 +1,45 @@
+namespace HungryFrost.Engine;
+
+/// <summary>Objects of a scene grouped by tag, kept in creation order, so tag searches cost no scan.</summary>
+public sealed class TagIndex
+{
+    private readonly Dictionary<string, List<SceneObject>> byTag = new();
+
+    internal void Add(SceneObject obj)
+    {
+        if (obj.Tag.Length == 0) return;
+        Insert(List(obj.Tag), obj);
+    }
+
+    internal void Retag(SceneObject obj, string oldTag, string newTag)
+    {
+        if (obj.IsGone) return;
+        if (oldTag.Length > 0 && byTag.TryGetValue(oldTag, out var old)) old.Remove(obj);
+        if (newTag.Length > 0) Insert(List(newTag), obj);
+    }
+
+    internal void Remove(SceneObject obj)
+    {
+        if (obj.Tag.Length > 0 && byTag.TryGetValue(obj.Tag, out var list)) list.Remove(obj);
+    }
+
+    internal void Clear() => byTag.Clear();
+
+    /// <summary>Every object with the tag, in creation order, hidden ones included.</summary>
+    public IReadOnlyList<SceneObject> All(string tag) =>
+        byTag.TryGetValue(tag, out var list) ? list : Array.Empty<SceneObject>();
+
+    private List<SceneObject> List(string tag)
+    {
+        if (!byTag.TryGetValue(tag, out var list)) byTag[tag] = list = new List<SceneObject>();
+        return list;
+    }
+
+    private static void Insert(List<SceneObject> list, SceneObject obj)
+    {
+        // Nearly always appended at the end; retagging an old object keeps creation order.
+        int i = list.Count;
+        while (i > 0 && list[i - 1].Id > obj.Id) i--;
+        list.Insert(i, obj);
+    }
+}

@@ -1,0 +1,39 @@
+namespace HungryFrost.Engine;
+
+/// <summary>A horizontal slider; the change event fires only when the value really changes.</summary>
+public sealed class Slider : Widget, IPointerPress, IPointerDrag
+{
+    private float value;
+
+    public float Min { get; set; }
+    public float Max { get; set; } = 1f;
+
+    public float Value
+    {
+        get => value;
+        set
+        {
+            float v = float.IsNaN(value) ? Min : Math.Clamp(value, Math.Min(Min, Max), Math.Max(Min, Max));
+            if (v == this.value) return;
+            this.value = v;
+            Changed?.Invoke(v);
+        }
+    }
+
+    /// <summary>Sets the value without the change event (placing the slider from a stored setting).</summary>
+    public void SetWithoutNotify(float v) => value = Math.Clamp(v, Math.Min(Min, Max), Math.Max(Min, Max));
+
+    public event Action<float>? Changed;
+
+    public void PointerPressed(PointerEvent e) => SetFromPointer(e);
+    public void PointerDragged(PointerEvent e) => SetFromPointer(e);
+
+    private void SetFromPointer(PointerEvent e)
+    {
+        var rect = Rect;
+        if (rect == null) return;
+        var (min, size) = rect.ReferenceRect;
+        float t = size.X <= 0 ? 0 : Math.Clamp((e.Position.X - min.X) / size.X, 0f, 1f);
+        Value = Min + (Max - Min) * t;
+    }
+}

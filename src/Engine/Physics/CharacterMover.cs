@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace HungryFrost.Engine;
+
+/// <summary>
+/// A capsule that moves its object with collisions: it slides along walls, climbs steps up to
+/// <see cref="StepOffset"/> and stands on slopes up to <see cref="SlopeLimit"/> degrees.
+/// </summary>
+public sealed class CharacterMover : Component, IMovingBody
+{
+    public float Radius { get; set; } = 0.5f;
+    /// <summary>Whole height of the capsule.</summary>
+    public float Height { get; set; } = 2f;
+    /// <summary>Capsule centre in local units (the default stands the capsule on the object's origin).</summary>
+    public Vector3 Center { get; set; } = new(0, 1f, 0);
+    public float StepOffset { get; set; } = 0.3f;
+    public float SlopeLimit { get; set; } = 45f;
+    public int Layer { get; set; } = Layers.Default;
+
+    /// <summary>Velocity of the last move (metres per second).</summary>
+    public Vector3 Velocity { get; internal set; }
+    /// <summary>The last move ended standing on ground.</summary>
+    public bool IsGrounded { get; internal set; }
+
+    /// <summary>Moves by <paramref name="delta"/> metres with collisions; tells the object's behaviours what it touched.</summary>
+    public void Move(Vector3 delta)
+    {
+        var physics = Scene.System<PhysicsWorld>();
+        if (physics != null) physics.MoveCharacter(this, delta);
+        else
+        {
+            Owner.Position += delta;
+            float dt = Clock.DeltaTime;
+            Velocity = dt > 0 ? delta / dt : Vector3.Zero;
+        }
+    }
+
+    public Bounds WorldBounds => ShapeBounds.OfBox(Owner, Center, new Vector3(2 * Radius, Height, 2 * Radius));
+}

@@ -1,0 +1,10 @@
+namespace HungryFrost.Engine;
+
+/// <summary>The scene's camera: the renderer looks along its object's forward.</summary>
+public sealed class CameraView : Component
+{
+    /// <summary>Vertical field of view, degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+    public float Near { get; set; } = 0.05f;
+    public float Far { get; set; } = 200f;
+}

@@ -1,0 +1,20 @@
+namespace HungryFrost.Engine;
+
+/// <summary>How a surface looks: base colour (its alpha is the transparency) and emission.</summary>
+public sealed class Material
+{
+    public Material(string name, Rgba color, Rgba? emission = null)
+    {
+        Name = name;
+        Color = color;
+        Emission = emission ?? Rgba.Black;
+    }
+
+    public string Name { get; }
+    public Rgba Color { get; set; }
+    public Rgba Emission { get; set; }
+    public bool IsTransparent => Color.A < 0.999f;
+    /// <summary>Lit by the scene's lights (false: drawn flat in its colour, as outlines and the sky).</summary>
+    public bool Lit { get; set; } = true;
+    public override string ToString() => $"Material {Name}";
+}

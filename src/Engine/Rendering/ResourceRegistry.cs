@@ -1,0 +1,14 @@
+namespace HungryFrost.Engine;
+
+/// <summary>Meshes and materials by path ("Materials/OutlineMask"), registered by the game's content.</summary>
+public sealed class ResourceRegistry
+{
+    private readonly Dictionary<string, Material> materials = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, MeshShape> meshes = new(StringComparer.Ordinal);
+
+    public void Register(string path, Material material) => materials[path] = material;
+    public void Register(string path, MeshShape mesh) => meshes[path] = mesh;
+
+    public Material? LoadMaterial(string path) => materials.TryGetValue(path, out var m) ? m : null;
+    public MeshShape? LoadMesh(string path) => meshes.TryGetValue(path, out var m) ? m : null;
+}

@@ -1,0 +1,68 @@
+namespace HungryFrost.Game;
+
+/// <summary>
+/// Every key the game keeps in the store, with its type. Booleans are ints (1 yes, 0 or absent no).
+/// Readers pass their own defaults; the usual one is noted on each key.
+/// </summary>
+public static class StoredKeys
+{
+    // ---- progress ----
+    /// <summary>Difficulty 0..4 (default 2; 0 in the completion record).</summary>
+    public static readonly IntKey Difficulty = new("sl");
+    /// <summary>Shop coins, never negative (default 0).</summary>
+    public static readonly IntKey Money = new("money");
+    /// <summary>Index of the worn skin (default 0).</summary>
+    public static readonly IntKey Skin = new("skin");
+    /// <summary>Minutes of the best story time; 0 = no record.</summary>
+    public static readonly IntKey RecordMinutes = new("recmin");
+    /// <summary>Seconds 0..59 of the best story time.</summary>
+    public static readonly IntKey RecordSeconds = new("recsec");
+    /// <summary>1 = the bad ending was reached.</summary>
+    public static readonly IntKey BadEnding = Ending(0);
+    /// <summary>1 = the good ending was reached.</summary>
+    public static readonly IntKey GoodEnding = Ending(1);
+    /// <summary>1 = the story was completed.</summary>
+    public static readonly IntKey GameComplete = new("gamecomplete");
+    /// <summary>Difficulty of the last completion.</summary>
+    public static readonly IntKey CompleteIndex = new("completeindex");
+    /// <summary>Best kill count of the mob survival mode.</summary>
+    public static readonly IntKey MobSurvivalBest = new("recsurv");
+    /// <summary>Best kill count of the pie survival mode.</summary>
+    public static readonly IntKey PieSurvivalBest = new("surv");
+    /// <summary>Best catch count of the companion survival mode.</summary>
+    public static readonly IntKey CompanionSurvivalBest = new("surv1");
+    /// <summary>Best score of the carousel mode.</summary>
+    public static readonly IntKey CarouselBest = new("recar");
+    /// <summary>Rewarded adverts watched towards the first locked mode (2 unlock it).</summary>
+    public static readonly IntKey Reward1 = new("reward1");
+    /// <summary>Rewarded adverts watched towards the second locked mode (1 unlocks it).</summary>
+    public static readonly IntKey Reward2 = new("reward2");
+    /// <summary>Presses of the review button.</summary>
+    public static readonly IntKey ReviewPresses = new("otz");
+    /// <summary>Thirst level, never written by the game (default 1).</summary>
+    public static readonly FloatKey Thirst = new("zhazhda");
+
+    // ---- settings ----
+    /// <summary>Graphics quality index (default 2, or 1 on the settings screen).</summary>
+    public static readonly IntKey Quality = new("quality");
+    /// <summary>Look speed of the touch look area (default 1.0 in the controller, 0.4 on the slider).</summary>
+    public static readonly FloatKey LookAreaSensitivity = new("sens0");
+    /// <summary>Look speed of the on-screen look stick, never written (default 0.02).</summary>
+    public static readonly FloatKey LookStickSensitivity = new("sens1");
+    /// <summary>"Russian" or "English".</summary>
+    public static readonly StringKey Language = new("Language");
+    /// <summary>1 once a language was picked by hand; nothing reads it.</summary>
+    public static readonly IntKey LanguagePicked = new("lng");
+
+    // ---- indexed families ----
+    /// <summary>1 = skin i was bought.</summary>
+    public static IntKey SkinBought(int i) => Indexed("skinBuy", i);
+    /// <summary>1 = the story was finished at difficulty n.</summary>
+    public static IntKey FinishedAtDifficulty(int n) => Indexed("slzh", n);
+    /// <summary>1 = ending i was reached (0 bad, 1 good).</summary>
+    public static IntKey Ending(int i) => Indexed("end", i);
+
+    /// <summary>A family key: the prefix followed by the decimal index, without leading zeros.</summary>
+    public static IntKey Indexed(string prefix, int index) =>
+        new(prefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+}

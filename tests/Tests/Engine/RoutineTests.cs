@@ -1,0 +1,106 @@
+using System.Collections;
+using HungryFrost.Engine;
+using Xunit;
+
+namespace HungryFrost.Tests.Engine;
+
+public class RoutineTests
+{
+    private sealed class Ticker : Behaviour
+    {
+        public static Ticker? instance;
+        public int Ticks;
+        public override void Created() => instance = this;
+        public IEnumerator Tick(float every)
+        {
+            while (true)
+            {
+                yield return Wait.Seconds(every);
+                Ticks++;
+            }
+        }
+    }
+
+    private static (TestWorld, Ticker) World()
+    {
+        var w = new TestWorld();
+        Ticker t = null!;
+        w.Load(s => t = s.Create("t").Add<Ticker>());
+        return (w, t);
+    }
+
+    [Fact]
+    public void Waits_in_game_time_and_stops_while_the_time_scale_is_zero()
+    {
+        var (w, t) = World();
+        t.StartRoutine(t.Tick(1f));
+        w.Seconds(3.01f);
+        Assert.Equal(3, t.Ticks);
+        w.Runtime.Clock.TimeScale = 0f;
+        w.Seconds(60f);
+        Assert.Equal(3, t.Ticks);
+        w.Runtime.Clock.TimeScale = 1f;
+        w.Seconds(1f);
+        Assert.Equal(4, t.Ticks);
+    }
+
+    [Fact]
+    public void Two_copies_run_side_by_side()
+    {
+        var (w, t) = World();
+        t.StartRoutine(t.Tick(1f));
+        t.StartRoutine(t.Tick(1f));
+        w.Seconds(2.01f);
+        Assert.Equal(4, t.Ticks);
+    }
+
+    [Fact]
+    public void Removing_or_hiding_the_object_ends_its_routines()
+    {
+        var (w, t) = World();
+        var r = t.StartRoutine(t.Tick(0.5f));
+        t.Owner.Hide();
+        Assert.True(r.Finished);
+        t.Owner.Show();
+        t.StartRoutine(t.Tick(0.5f));
+        t.Owner.Remove();
+        w.Seconds(2f);
+        Assert.Equal(0, t.Ticks);
+        Assert.Equal(0, w.Scene.Routines.Count);
+    }
+
+    [Fact]
+    public void Scene_load_ends_routines_and_clears_singletons_but_survivors_keep_theirs()
+    {
+        var (w, t) = World();
+        t.StartRoutine(t.Tick(1f));
+        Ticker survivor = null!;
+        survivor = w.Scene.Create("survivor").Add<Ticker>();
+        survivor.Owner.SurvivesLoad = true;
+        survivor.StartRoutine(survivor.Tick(1f));
+        Ticker.instance = t;
+
+        w.Load(_ => { }, "next");
+        Assert.Null(Ticker.instance);
+        Assert.True(t.Owner.IsGone);
+        Assert.False(survivor.Owner.IsGone);
+        Assert.Same(w.Scene, survivor.Scene);
+
+        w.Seconds(2.01f);
+        Assert.Equal(0, t.Ticks);
+        Assert.Equal(2, survivor.Ticks);
+
+        Ticker.instance = survivor;
+        w.Load(_ => { }, "third");
+        Assert.Same(survivor, Ticker.instance);
+    }
+
+    [Fact]
+    public void Time_scale_outlasts_a_scene_load()
+    {
+        var (w, _) = World();
+        w.Runtime.Clock.TimeScale = 0f;
+        w.Load(_ => { }, "next");
+        Assert.Equal(0f, w.Runtime.Clock.TimeScale);
+    }
+}
