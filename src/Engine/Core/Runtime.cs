@@ -21,6 +21,8 @@ public sealed class Runtime
         App = app ?? new HeadlessAppServices();
         Random = new GameRandom(seed);
         Scene = new Scene(this, "empty", -1);
+        // Built-in systems every scene has.
+        AddSystem(_ => new PhysicsWorld());
     }
 
     public ISceneCatalog? Catalog { get; }
