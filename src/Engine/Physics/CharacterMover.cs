@@ -5,8 +5,9 @@ namespace HungryFrost.Engine;
 /// <summary>
 /// A capsule that moves its object with collisions: it slides along walls, climbs steps up to
 /// <see cref="StepOffset"/> and stands on slopes up to <see cref="SlopeLimit"/> degrees.
+/// Its capsule is also a collider that trigger volumes see.
 /// </summary>
-public sealed class CharacterMover : Component, IMovingBody
+public sealed class CharacterMover : Collider, IMovingBody
 {
     public float Radius { get; set; } = 0.5f;
     /// <summary>Whole height of the capsule.</summary>
@@ -15,7 +16,6 @@ public sealed class CharacterMover : Component, IMovingBody
     public Vector3 Center { get; set; } = new(0, 1f, 0);
     public float StepOffset { get; set; } = 0.3f;
     public float SlopeLimit { get; set; } = 45f;
-    public int Layer { get; set; } = Layers.Default;
 
     /// <summary>Velocity of the last move (metres per second).</summary>
     public Vector3 Velocity { get; internal set; }
@@ -35,5 +35,5 @@ public sealed class CharacterMover : Component, IMovingBody
         }
     }
 
-    public Bounds WorldBounds => ShapeBounds.OfBox(Owner, Center, new Vector3(2 * Radius, Height, 2 * Radius));
+    public override Bounds WorldBounds => ShapeBounds.OfBox(Owner, Center, new Vector3(2 * Radius, Height, 2 * Radius));
 }
