@@ -19,17 +19,7 @@ public static partial class SystemLocale
                 if (!string.IsNullOrEmpty(v) && v != "C" && v != "POSIX") { tag = v; break; }
             }
         }
-        return FromTag(tag);
-    }
-
-    /// <summary>"ru_RU.UTF-8", "ru-RU", "en_GB:en" and the like to a language.</summary>
-    public static SystemLanguage FromTag(string? tag)
-    {
-        if (string.IsNullOrWhiteSpace(tag)) return SystemLanguage.Other;
-        var first = tag.Split(':')[0].Trim().ToLowerInvariant();
-        if (first.StartsWith("ru")) return SystemLanguage.Russian;
-        if (first.StartsWith("en")) return SystemLanguage.English;
-        return SystemLanguage.Other;
+        return LocaleTag.ToLanguage(tag);
     }
 
     private static string? WindowsLocale()
