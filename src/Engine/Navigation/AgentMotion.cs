@@ -184,7 +184,8 @@ internal sealed class AgentMotion
     {
         float stopAt = MathF.Max(a.StoppingDistance, ArriveDistance);
         float left = a.PathRemaining - stopAt;
-        if (left <= 0f)
+        if (a.Settled && FlatDistance(a.SettledAt, a.PathEnd) > 0.5f) a.Settled = false;
+        if (left <= 0f || a.Settled)
         {
             a.HasArrived = true;
             return Vector2.Zero;

@@ -14,6 +14,7 @@ internal sealed class AgentSeparation
     private Vector3[] starts = new Vector3[64];
     private Vector2[] pushes = new Vector2[64];
     private int[] next = new int[64];
+    private bool[] touching = new bool[64];
     private int[] heads = Array.Empty<int>();
     private int count, bucketsX, bucketsZ;
     private float bucket, originX, originZ, largestRadius;
@@ -38,6 +39,7 @@ internal sealed class AgentSeparation
             Array.Resize(ref starts, n);
             Array.Resize(ref pushes, n);
             Array.Resize(ref next, n);
+            Array.Resize(ref touching, n);
         }
         items[count] = agent;
         starts[count] = start;
@@ -45,33 +47,40 @@ internal sealed class AgentSeparation
         largestRadius = MathF.Max(largestRadius, agent.Radius);
     }
 
+    /// <summary>Pushes overlapping agents apart (two passes) and settles agents that crowd round a goal someone holds.</summary>
     public void Resolve(NavGrid grid)
     {
         if (count < 2) return;
         Bucket(grid);
-        for (int i = 0; i < count; i++) pushes[i] = Vector2.Zero;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < count; i++) touching[i] = false;
+        for (int pass = 0; pass < 2; pass++)
         {
-            var a = items[i];
-            var pa = a.Owner.Position;
-            int bx = BucketX(pa.X), bz = BucketZ(pa.Z);
-            for (int z = Math.Max(0, bz - 1); z <= Math.Min(bucketsZ - 1, bz + 1); z++)
-                for (int x = Math.Max(0, bx - 1); x <= Math.Min(bucketsX - 1, bx + 1); x++)
-                    for (int j = heads[z * bucketsX + x]; j >= 0; j = next[j])
-                        if (j > i) Pair(i, j, pa);
+            for (int i = 0; i < count; i++) pushes[i] = Vector2.Zero;
+            for (int i = 0; i < count; i++)
+            {
+                var pa = items[i].Owner.Position;
+                int bx = BucketX(pa.X), bz = BucketZ(pa.Z);
+                for (int z = Math.Max(0, bz - 1); z <= Math.Min(bucketsZ - 1, bz + 1); z++)
+                    for (int x = Math.Max(0, bx - 1); x <= Math.Min(bucketsX - 1, bx + 1); x++)
+                        for (int j = heads[z * bucketsX + x]; j >= 0; j = next[j])
+                            if (j > i) Pair(i, j, pa);
+            }
+            for (int i = 0; i < count; i++)
+            {
+                var push = pushes[i];
+                if (push == Vector2.Zero) continue;
+                var a = items[i];
+                float cap = MathF.Max(0.05f, a.Radius * 0.5f);
+                float len = push.Length();
+                if (len > cap) push *= cap / len;
+                var p = a.Owner.Position;
+                var moved = AgentMotion.MoveOnGrid(grid, new Vector2(p.X, p.Z), push);
+                a.Owner.Position = new Vector3(moved.X, grid.HeightAt(moved.X, moved.Y), moved.Y);
+            }
         }
+        // A settled agent that no longer touches anyone standing at its goal walks on.
         for (int i = 0; i < count; i++)
-        {
-            var push = pushes[i];
-            if (push == Vector2.Zero) continue;
-            var a = items[i];
-            float cap = MathF.Max(0.05f, a.Radius * 0.5f);
-            float len = push.Length();
-            if (len > cap) push *= cap / len;
-            var p = a.Owner.Position;
-            var moved = AgentMotion.MoveOnGrid(grid, new Vector2(p.X, p.Z), push);
-            a.Owner.Position = new Vector3(moved.X, grid.HeightAt(moved.X, moved.Y), moved.Y);
-        }
+            if (items[i].Settled && !touching[i]) items[i].Settled = false;
     }
 
     private void Pair(int i, int j, Vector3 pa)
@@ -82,6 +91,10 @@ internal sealed class AgentSeparation
         float dx = pa.X - pb.X, dz = pa.Z - pb.Z;
         float minDist = MathF.Max(0f, a.Radius) + MathF.Max(0f, b.Radius);
         float d2 = dx * dx + dz * dz;
+        float contact = minDist + 0.05f;
+        if (d2 >= contact * contact) return;
+        if (StandsAtGoalOf(b, a)) Settle(i, a);
+        if (StandsAtGoalOf(a, b)) Settle(j, b);
         if (d2 >= minDist * minDist) return;
         float wa = a.IsStopped ? 0f : 1f, wb = b.IsStopped ? 0f : 1f;
         if (wa + wb == 0f) return;
@@ -97,6 +110,41 @@ internal sealed class AgentSeparation
         float overlap = minDist - d;
         pushes[i] += dir * (overlap * wa / (wa + wb));
         pushes[j] -= dir * (overlap * wb / (wa + wb));
+    }
+
+    /// <summary>
+    /// Whether <paramref name="standing"/> holds the goal that <paramref name="walker"/> is heading for:
+    /// it has arrived at (or settled round) the same goal, or it is stopped on the goal itself.
+    /// Agents crowding round a goal then stand still instead of pressing on each other.
+    /// </summary>
+    private static bool StandsAtGoalOf(NavAgent standing, NavAgent walker)
+    {
+        if (!walker.HasDestination || walker.IsStopped) return false;
+        // Only one standing in the way counts: toward the goal, give or take 45 degrees.
+        var w = walker.Owner.Position;
+        var s = standing.Owner.Position;
+        var toGoal = new Vector2(walker.PathEnd.X - w.X, walker.PathEnd.Z - w.Z);
+        var toOther = new Vector2(s.X - w.X, s.Z - w.Z);
+        float lengths = toGoal.Length() * toOther.Length();
+        if (lengths > 1e-6f && Vector2.Dot(toGoal, toOther) < 0.7f * lengths) return false;
+        if (standing.IsStopped)
+            return Flat(standing.Owner.Position, walker.PathEnd) < standing.Radius + walker.Radius + 0.05f;
+        return standing.HasDestination && (standing.HasArrived || standing.Settled) &&
+               Flat(standing.PathEnd, walker.PathEnd) < 0.5f;
+    }
+
+    private void Settle(int index, NavAgent a)
+    {
+        touching[index] = true;
+        if (a.Settled) return;
+        a.Settled = true;
+        a.SettledAt = a.PathEnd;
+    }
+
+    private static float Flat(Vector3 a, Vector3 b)
+    {
+        float dx = a.X - b.X, dz = a.Z - b.Z;
+        return MathF.Sqrt(dx * dx + dz * dz);
     }
 
     private void Bucket(NavGrid grid)

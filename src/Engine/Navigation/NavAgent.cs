@@ -65,7 +65,10 @@ public sealed class NavAgent : Component, IMovingBody
     /// <summary>The next corner the agent walks to (the path end when it is in plain sight).</summary>
     public Vector3 SteeringTarget { get; internal set; }
 
-    /// <summary>The agent stands within <see cref="StoppingDistance"/> of the end of its path.</summary>
+    /// <summary>
+    /// The agent stands within <see cref="StoppingDistance"/> of the end of its path, or in the crowd
+    /// round it, touching another agent that holds the same goal.
+    /// </summary>
     public bool HasArrived { get; internal set; }
 
     /// <summary>Puts the agent at a point without walking.</summary>
@@ -94,4 +97,7 @@ public sealed class NavAgent : Component, IMovingBody
     /// <summary>Intended flat velocity (x, z) that acceleration works on.</summary>
     internal Vector2 Moving;
     internal int Slot;
+    /// <summary>Stands still in a crowd round its goal, touching an agent that holds it.</summary>
+    internal bool Settled;
+    internal Vector3 SettledAt;
 }

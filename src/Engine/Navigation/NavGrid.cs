@@ -101,7 +101,6 @@ internal sealed class NavGrid
         float gx1 = (to.X - OriginX) / CellSize, gz1 = (to.Z - OriginZ) / CellSize;
         if (gx1 < 0 || gz1 < 0 || gx1 >= Width || gz1 >= Depth) return false;
         int x = Math.Clamp((int)MathF.Floor(gx0), 0, Width - 1), z = Math.Clamp((int)MathF.Floor(gz0), 0, Depth - 1);
-        int ex = (int)MathF.Floor(gx1), ez = (int)MathF.Floor(gz1);
         float dx = gx1 - gx0, dz = gz1 - gz0;
         int sx = dx > 0 ? 1 : -1, sz = dz > 0 ? 1 : -1;
         float tDeltaX = dx != 0 ? MathF.Abs(1f / dx) : float.PositiveInfinity;
@@ -110,7 +109,8 @@ internal sealed class NavGrid
         float tMaxZ = dz != 0 ? (dz > 0 ? (z + 1 - gz0) : (gz0 - z)) * tDeltaZ : float.PositiveInfinity;
         int cell = z * Width + x;
         int guard = Width + Depth + 4;
-        while ((x != ex || z != ez) && guard-- > 0)
+        // Walk cell to cell while the next border crossed lies before the end of the segment.
+        while (MathF.Min(tMaxX, tMaxZ) <= 1f && guard-- > 0)
         {
             if (tMaxX < tMaxZ) { x += sx; tMaxX += tDeltaX; }
             else if (tMaxZ < tMaxX) { z += sz; tMaxZ += tDeltaZ; }

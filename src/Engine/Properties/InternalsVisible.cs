@@ -1,0 +1,4 @@
+using System.Runtime.CompilerServices;
+
+// The tests look at the navigation grid and flow fields directly.
+[assembly: InternalsVisibleTo("Tests")]
