@@ -8,6 +8,8 @@ public static class Program
         var name = args.Length > 0 ? args[0] : "";
         switch (name)
         {
+            case "nav":
+                return NavBenchmark.Run(args[1..]);
             default:
                 Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render");
                 return 2;
