@@ -7,22 +7,30 @@ namespace HungryFrost.Bench;
 
 /// <summary>
 /// 1, 50 and 200 agents chasing one moving target over an open 80 x 80 m field with obstacles; every
-/// agent sets its destination every frame, as the chaser does. Prints `agents=N ms_per_frame=X`.
+/// agent sets its destination every frame, as the chaser does. Prints `agents=N ms_per_frame=X`: the
+/// median of five timed blocks of frames (whole frames: behaviours, physics and navigation), taken
+/// after a warm-up long enough for the runtime to have optimised the hot code.
 /// </summary>
 public static class NavBenchmark
 {
     private const float FrameTime = 1f / 60f;
     private const int WarmUpFrames = 180;
-    private const int TimedFrames = 1200;
+    private const double WarmUpSeconds = 1.5;
+    private const int Blocks = 5;
+    private const int FramesPerBlock = 600;
 
     public static int Run(string[] args)
     {
         PinToOneCore();
-        foreach (int count in new[] { 1, 50, 200 })
+        // Optional agent counts after the name (for profiling one case); the three standard ones otherwise.
+        var counts = args.Select(a => int.TryParse(a, out int n) && n > 0 ? n : 0).Where(n => n > 0).ToArray();
+        if (counts.Length == 0) counts = new[] { 1, 50, 200 };
+        foreach (int count in counts)
         {
-            var (ms, searches) = Measure(count);
+            var (ms, cpuMs, searches) = Measure(count);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"agents={count} ms_per_frame={ms:0.0000}"));
-            Console.Error.WriteLine($"  ({searches} path searches in {TimedFrames} timed frames)");
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  (cpu {cpuMs:0.0000} ms per frame; {searches} path searches in {Blocks * FramesPerBlock} timed frames)"));
         }
         return 0;
     }
@@ -37,21 +45,41 @@ public static class NavBenchmark
         }
     }
 
-    private static (double ms, int searches) Measure(int agentCount)
+    private static (double ms, double cpuMs, int searches) Measure(int agentCount)
     {
         var log = new Log { Echo = false };
         var runtime = new Runtime(null, KeyValueStore.InMemory(log), new HeadlessAppServices(), 7, log);
         var runner = new HeadlessRunner(runtime, FrameTime);
         runtime.LoadNow("nav-bench", scene => BuildField(scene, agentCount));
-        runner.RunFrames(WarmUpFrames);
+        // Warm up long enough in real time for the runtime to finish optimising the hot code.
+        var warm = Stopwatch.StartNew();
+        int warmFrames = 0;
+        while (warmFrames < WarmUpFrames || warm.Elapsed.TotalSeconds < WarmUpSeconds)
+        {
+            runner.RunFrames(1);
+            warmFrames++;
+        }
         var nav = runtime.Scene.System<NavigationSystem>()!;
         int searchesBefore = nav.SearchesStarted;
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        var clock = Stopwatch.StartNew();
-        runner.RunFrames(TimedFrames);
-        clock.Stop();
-        return (clock.Elapsed.TotalMilliseconds / TimedFrames, nav.SearchesStarted - searchesBefore);
+        var wall = new double[Blocks];
+        var cpu = new double[Blocks];
+        var process = Process.GetCurrentProcess();
+        for (int b = 0; b < Blocks; b++)
+        {
+            process.Refresh();
+            var cpuStart = process.TotalProcessorTime;
+            var clock = Stopwatch.StartNew();
+            runner.RunFrames(FramesPerBlock);
+            clock.Stop();
+            process.Refresh();
+            wall[b] = clock.Elapsed.TotalMilliseconds / FramesPerBlock;
+            cpu[b] = (process.TotalProcessorTime - cpuStart).TotalMilliseconds / FramesPerBlock;
+        }
+        Array.Sort(wall);
+        Array.Sort(cpu);
+        return (wall[Blocks / 2], cpu[Blocks / 2], nav.SearchesStarted - searchesBefore);
     }
 
     private static void BuildField(Scene scene, int agentCount)

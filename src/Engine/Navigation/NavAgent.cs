@@ -100,4 +100,9 @@ public sealed class NavAgent : Component, IMovingBody
     /// <summary>Stands still in a crowd round its goal, touching an agent that holds it.</summary>
     internal bool Settled;
     internal Vector3 SettledAt;
+    /// <summary>The rotation the agent last gave its object, and its yaw.</summary>
+    internal Quaternion TurnedTo;
+    /// <summary>Seconds the agent has been walking without real headway toward its next corner.</summary>
+    internal float Stalled;
+    internal float Yaw;
 }

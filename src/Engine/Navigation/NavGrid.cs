@@ -27,6 +27,9 @@ internal sealed class NavGrid
         Walkable = new bool[width * depth];
         Height = new float[width * depth];
         Region = new int[width * depth];
+        Links = new byte[width * depth];
+        Offsets = new int[8];
+        for (int dir = 0; dir < 8; dir++) Offsets[dir] = NeighbourDz[dir] * width + NeighbourDx[dir];
     }
 
     public float OriginX { get; }
@@ -39,6 +42,11 @@ internal sealed class NavGrid
     public bool[] Walkable { get; }
     public float[] Height { get; }
     public int[] Region { get; }
+    /// <summary>Per cell, one bit per direction (0..7) that <see cref="Neighbour"/> allows; made by <see cref="LabelRegions"/>.</summary>
+    public byte[] Links { get; }
+    /// <summary>Index step of each direction.</summary>
+    public int[] Offsets { get; }
+    public static int CostOf(int dir) => dir < 4 ? StraightCost : DiagonalCost;
     public int WalkableCount { get; private set; }
 
     public int CellX(float x) => Math.Clamp((int)MathF.Floor((x - OriginX) / CellSize), 0, Width - 1);
@@ -209,9 +217,17 @@ internal sealed class NavGrid
         return dx * dx + dz * dz;
     }
 
-    /// <summary>Labels the joined regions (flood fill) and counts walkable cells; called once after the bake.</summary>
+    /// <summary>Works out the links between cells, labels the joined regions (flood fill) and counts walkable cells; called once after the bake.</summary>
     public void LabelRegions()
     {
+        for (int c = 0; c < CellCount; c++)
+        {
+            int mask = 0;
+            if (Walkable[c])
+                for (int dir = 0; dir < 8; dir++)
+                    if (Neighbour(c, dir, out _) >= 0) mask |= 1 << dir;
+            Links[c] = (byte)mask;
+        }
         Array.Fill(Region, Blocked);
         var stack = new Stack<int>();
         int next = 0, walkable = 0;

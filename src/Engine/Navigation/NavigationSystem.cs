@@ -28,7 +28,7 @@ public sealed class NavigationSystem : SceneSystem
     /// <summary>Shapes hanging higher than this above the ground are walked under.</summary>
     public float AgentHeight { get; set; } = 2f;
     /// <summary>A path search is shared with a goal up to this far away and in plain sight of it.</summary>
-    public float FieldReuseDistance { get; set; } = 3f;
+    public float FieldReuseDistance { get; set; } = 5f;
 
     public IReadOnlyList<NavAgent> Agents => agents;
     public bool IsBaked => motion != null;
@@ -133,6 +133,7 @@ public sealed class NavigationSystem : SceneSystem
             var a = separation.AgentAt(i);
             var now = a.Owner.Position;
             a.Velocity = (now - separation.StartOf(i)) / delta;
+            TrackHeadway(a, now, delta);
             Turn(a, delta);
         }
     }
@@ -151,16 +152,35 @@ public sealed class NavigationSystem : SceneSystem
         a.ReplanIn = 0;
     }
 
+    /// <summary>Counts the time a walking agent gains less than a third of its speed toward its next corner.</summary>
+    private static void TrackHeadway(NavAgent a, Vector3 at, float delta)
+    {
+        if (!a.HasDestination || a.HasArrived || a.IsStopped)
+        {
+            a.Stalled = 0f;
+            return;
+        }
+        var to = new Vector2(a.SteeringTarget.X - at.X, a.SteeringTarget.Z - at.Z);
+        float len = to.Length();
+        float headway = len > 1e-4f ? (a.Velocity.X * to.X + a.Velocity.Z * to.Y) / len : 0f;
+        a.Stalled = headway < a.Speed / 3f ? a.Stalled + delta : 0f;
+    }
+
     /// <summary>Turns the heading (yaw only) toward the walking direction at the agent's turning speed.</summary>
     private static void Turn(NavAgent a, float delta)
     {
         if (a.AngularSpeed <= 0f || a.Moving.LengthSquared() < 0.01f) return;
-        float current = Angles.YawOf(a.Owner.Forward);
+        var rotation = a.Owner.Rotation;
+        // The heading the agent last set, unless something else turned the object since.
+        float current = rotation == a.TurnedTo ? a.Yaw : Angles.YawOf(a.Owner.Forward);
         float wanted = Angles.YawOf(new Vector3(a.Moving.X, 0f, a.Moving.Y));
         float turn = Angles.Wrap180(wanted - current);
         float most = a.AngularSpeed * delta;
         turn = Math.Clamp(turn, -most, most);
         if (MathF.Abs(turn) < 1e-3f) return;
-        a.Owner.Rotation = Angles.FromEuler(0f, current + turn, 0f);
+        a.Yaw = current + turn;
+        a.TurnedTo = Angles.FromEuler(0f, a.Yaw, 0f);
+        a.Owner.Rotation = a.TurnedTo;
+        a.TurnedTo = a.Owner.Rotation;
     }
 }

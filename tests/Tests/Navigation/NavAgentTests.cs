@@ -247,11 +247,15 @@ public class NavAgentTests
             foreach (var a in agents) AssertClearOfWall(a.Owner.Position, 10f, 0.2f);
         }
         Assert.InRange(nav.SearchesStarted, 1, 12);
-        // The target waits at (12, 6), past the wall's end: they all gather round it.
+        // The target waits at (12, 6), past the wall's end: they all come round and gather there
+        // (standing in a queue behind those who got there first, not pressing on them).
         foreach (var a in agents) a.SetDestination(target.Position);
-        w.Seconds(8f);
+        w.Seconds(12f);
         foreach (var a in agents)
-            Assert.True(NavScene.Flat(a.Owner.Position, target.Position) < 7f, $"{a.Owner.Name} at {a.Owner.Position}");
+        {
+            var p = a.Owner.Position;
+            Assert.True(a.HasArrived && NavScene.Flat(p, target.Position) < 10f && (p.Z > 0.5f || p.X > 10.5f), $"{a.Owner.Name} at {p}");
+        }
     }
 
     [Fact]
