@@ -204,7 +204,7 @@ internal sealed class MoverSolver
                 JVector at = p;
                 if (!NarrowPhase.MprEpa(capsule, shape, JQuaternion.Identity, body.Orientation, at, body.Position,
                         out _, out _, out var normal, out float depth, 0.01f)) continue;
-                if (!(depth > 0) || !float.IsFinite(depth)) continue;
+                if (!(depth >= 0) || !float.IsFinite(depth)) continue;
                 Vector3 n = normal;
                 // Out of the ground always upwards: a triangle has no inside to be pushed through to.
                 if (shape is TriangleShape && n.Y > 0) n = -n;

@@ -28,6 +28,8 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
     private readonly List<Notice> notices = new();
     private readonly List<IDynamicTreeProxy> candidates = new();
     private readonly List<Behaviour> listeners = new();
+    private readonly Comparison<Pair> byIds = (a, b) =>
+        a.Trigger.Id != b.Trigger.Id ? a.Trigger.Id.CompareTo(b.Trigger.Id) : a.Other.Id.CompareTo(b.Other.Id);
 
     public void Clear()
     {
@@ -74,6 +76,8 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
                     foreach (var shape in e.Shapes) SweepOverlaps(tree, b, e, shape, travel);
         }
 
+        // Creation order, whatever order the tree answered in.
+        current.Sort(byIds);
         notices.Clear();
         foreach (var p in current)
             if (!previousKeys.Contains(Key(p.Trigger, p.Other))) notices.Add(new Notice(p.Trigger, p.Other, true));
