@@ -7,7 +7,10 @@ namespace HungryFrost.Tests.World;
 /// <summary>
 /// A small story level for tests: the controller with its hunger bar and advert button, the advert
 /// holder, Ded Moroz with agent, trigger, body animation and voice, the player (root "cont", body
-/// "Player1", second collider "Player"), the scare, five death scenes and the death screen.
+/// "Player1" with the character mover, a second collider "Player"), the scare, five death scenes and
+/// the death screen. The scene's real physics and navigation run; unless the level is built
+/// <c>live</c>, the chaser's volume and the start trigger are switched off so that a test drives
+/// every contact itself (<see cref="Touch"/>).
 /// </summary>
 public sealed class Level
 {
@@ -36,32 +39,34 @@ public sealed class Level
 
     /// <summary>Builds the level; <paramref name="difficulty"/> null leaves "sl" unstored.</summary>
     public static Level Build(int? difficulty = 2, bool survival = false, ISceneCatalog? catalog = null,
-        Action<Scene, Level>? more = null, Vector3? chaserAt = null, int seed = 1)
+        Action<Scene, Level>? more = null, bool live = false, int seed = 1)
     {
         var level = new Level { World = new TestWorld(catalog, seed: seed) };
         if (difficulty is int d) StoredKeys.Difficulty.Write(level.World.Store, d);
-        level.World.Load(scene => level.Make(scene, survival, chaserAt ?? new Vector3(0, 0, 20), more));
+        level.World.Load(scene => level.Make(scene, survival, live, more));
         return level;
     }
 
-    private void Make(Scene scene, bool survival, Vector3 chaserAt, Action<Scene, Level>? more)
+    private void Make(Scene scene, bool survival, bool live, Action<Scene, Level>? more)
     {
+        var floor = scene.Create("Snow");
+        floor.Position = new Vector3(0, -0.5f, 0);
+        floor.Add(new BoxCollider { Size = new Vector3(80, 1, 80) });
+
         PlayerRoot = scene.Create("Player");
         PlayerRoot.Tag = "cont";
         PlayerBody = scene.Create("Body", PlayerRoot);
         PlayerBody.Tag = "Player1";
-        PlayerBody.LocalPosition = new Vector3(0, 1, 0);
-        PlayerBody.Add(new CapsuleCollider { Radius = 0.4f, Height = 1.8f });
-        PlayerSecond = scene.Create("Feet", PlayerRoot);
+        PlayerBody.Add(new CharacterMover { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
+        PlayerSecond = scene.Create("Second collider", PlayerBody);
         PlayerSecond.Tag = "Player";
-        PlayerSecond.LocalPosition = new Vector3(0, 0.5f, 0);
-        PlayerSecond.Add(new CapsuleCollider { Radius = 0.3f, Height = 1f, IsTrigger = true });
+        PlayerSecond.Add(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0), IsTrigger = true });
 
         var ded = scene.Create("Ded Moroz");
         ded.Tag = "mob";
-        ded.Position = chaserAt;
+        ded.Position = new Vector3(0, 0, 20);
         Nav = ded.Add<NavAgent>();
-        ded.Add(new CapsuleCollider { Radius = 0.6f, Height = 2.4f, Center = new Vector3(0, 1.2f, 0), IsTrigger = true });
+        ded.Add(new CapsuleCollider { Radius = 0.6f, Height = 2.4f, Center = new Vector3(0, 1.2f, 0), IsTrigger = true, Enabled = live });
         Body = ded.Add<AnimationController>();
         VoiceAudio = ded.Add<SoundSource>();
         Voice = ded.Add(new randomVoiceLizard
@@ -112,7 +117,7 @@ public sealed class Level
         });
 
         var start = scene.Create("Start trigger");
-        start.Add(new BoxCollider { Size = new Vector3(4, 3, 4), IsTrigger = true });
+        start.Add(new BoxCollider { Size = new Vector3(4, 3, 4), IsTrigger = true, Enabled = live });
         StartTrigger = start.Add<gameStartTrigger>();
 
         more?.Invoke(scene, this);
