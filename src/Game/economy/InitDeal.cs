@@ -22,9 +22,7 @@ public sealed class InitDeal : Behaviour
         interstitial = Runtime.Ads.CreateInterstitial();
         rewardedVideo = Runtime.Ads.CreateRewarded();
         rewardedVideo.Rewarded += (_, _) => GiveReward();
-        rewardedVideo.Closed += _ => rewardedVideo.Load();
         rewardedVideo.FailedToShow += error => Runtime.Log.Info($"Hunger advert not shown: {error}");
-        rewardedVideo.Load();
         if (rewardButton != null) rewardButton.Clicked += ShowRewardedAds;
     }
 
@@ -37,10 +35,6 @@ public sealed class InitDeal : Behaviour
     /// <summary>Shows the interstitial.</summary>
     public void ShowInterAds() => interstitial.Show();
 
-    /// <summary>Shows the hunger advert, loading it first when the last one was used up.</summary>
-    public void ShowRewardedAds()
-    {
-        if (!rewardedVideo.IsLoaded) rewardedVideo.Load();
-        rewardedVideo.Show();
-    }
+    /// <summary>Shows the hunger advert; the advert service loads it (and the next one) by itself.</summary>
+    public void ShowRewardedAds() => rewardedVideo.Show();
 }
