@@ -15,6 +15,7 @@ public sealed class InputState
     private readonly List<Touch> previousTouches = new();
     private readonly List<TouchPoint> currentPoints = new();
     private bool leftHeldLastFrame;
+    private bool mouseFinger;
     private bool freeCursorRequested, mouseLookRequested;
 
     public HashSet<Key> Held { get; } = new();
@@ -114,8 +115,14 @@ public sealed class InputState
     public void UpdateTouches()
     {
         currentPoints.Clear();
+        bool mouseWasFinger = mouseFinger;
+        mouseFinger = false;
         if (PlatformTouches.Count > 0) currentPoints.AddRange(PlatformTouches);
-        else if (MouseIsFinger && LeftButtonHeld) currentPoints.Add(new TouchPoint(0, PointerPosition));
+        else if (MouseIsFinger && LeftButtonHeld)
+        {
+            currentPoints.Add(new TouchPoint(0, PointerPosition));
+            mouseFinger = true;
+        }
 
         previousTouches.Clear();
         previousTouches.AddRange(Touches);
@@ -132,8 +139,12 @@ public sealed class InputState
             Touches.Add(new Touch(p.Id, p.Position, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
         }
         foreach (var t in previousTouches)
-            if (t.Phase != TouchPhase.Ended && IndexOf(currentPoints, t.Id) < 0)
-                Touches.Add(t with { Delta = Vector2.Zero, Phase = TouchPhase.Ended });
+        {
+            if (t.Phase == TouchPhase.Ended || IndexOf(currentPoints, t.Id) >= 0) continue;
+            // A mouse button comes up where the mouse is now; a finger ends where it was last seen.
+            var end = mouseWasFinger && t.Id == 0 ? PointerPosition : t.Position;
+            Touches.Add(new Touch(t.Id, end, end - t.Position, TouchPhase.Ended));
+        }
     }
 
     /// <summary>The touch with this identifier, if it is in the list.</summary>
