@@ -23,6 +23,7 @@ public sealed class Runtime
         Scene = new Scene(this, "empty", -1);
         // Built-in systems every scene has.
         AddSystem(_ => new PhysicsWorld());
+        AddSystem(_ => new NavigationSystem());
         AddSystem(_ => new InterfaceSystem());
         AddSystem(_ => new AudioSystem());
     }
