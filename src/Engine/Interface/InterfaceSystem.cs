@@ -142,6 +142,17 @@ public sealed class InterfaceSystem : SceneSystem
 
     // ---- queries ------------------------------------------------------------------------------------
 
+    /// <summary>A live drop-down whose list is open (the renderer draws its list above everything), or null.</summary>
+    public Dropdown? OpenDropdown
+    {
+        get
+        {
+            for (int i = drawList.Count - 1; i >= 0; i--)
+                if (drawList[i].Widget is Dropdown { IsOpen: true } d && d.IsLive) return d;
+            return null;
+        }
+    }
+
     /// <summary>The topmost live widget that takes the pointer at a point in reference pixels, or null.</summary>
     public Widget? WidgetAt(Vector2 referencePoint)
     {

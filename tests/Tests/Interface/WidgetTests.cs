@@ -132,4 +132,37 @@ public class WidgetTests
         Assert.Equal(new Vector2(5, 5), list[1].Min);
         Assert.False(list[1].TakesPointer);   // a label
     }
+
+    [Fact]
+    public void An_open_dropdown_list_takes_the_next_press_and_chooses_the_entry_under_it()
+    {
+        var world = new TestWorld();
+        Dropdown dd = null!;
+        PointerRecorder below = null!;
+        world.Load(scene =>
+        {
+            dd = Box(scene, "difficulty", 100, 100, 200, 40).Add<Dropdown>();
+            dd.Entries.AddRange(new[] { "easy", "normal", "hard" });
+            var o = Box(scene, "below", 100, 140, 200, 200);
+            o.Add<ImageWidget>();
+            below = o.Add<PointerRecorder>();
+        });
+        var seen = new List<int>();
+        dd.Changed += seen.Add;
+
+        Click(world, 150, 120);
+        Assert.True(dd.IsOpen);
+        Assert.Equal(dd, world.Scene.System<InterfaceSystem>()!.OpenDropdown);
+        Assert.Equal((new Vector2(100, 140), new Vector2(200, 120)), dd.ListRect);
+
+        Click(world, 150, 225);      // third entry: 140 + 2 * 40 .. 260
+        Assert.False(dd.IsOpen);
+        Assert.Equal(new[] { 2 }, seen);
+        Assert.Empty(below.Events);
+
+        Click(world, 150, 120);
+        Click(world, 900, 600);      // outside: closes, chooses nothing
+        Assert.False(dd.IsOpen);
+        Assert.Equal(new[] { 2 }, seen);
+    }
 }
