@@ -17,6 +17,7 @@ public sealed class InputState
     private bool leftHeldLastFrame;
     private bool mouseFinger;
     private bool freeCursorRequested, mouseLookRequested;
+    private bool freeCursorLastFrame, mouseLookLastFrame;
 
     public HashSet<Key> Held { get; } = new();
     public HashSet<Key> PressedThisFrame { get; } = new();
@@ -67,10 +68,10 @@ public sealed class InputState
     /// <summary>Something in the scene turns the view with the mouse this frame (the input-actions component asks for it).</summary>
     public void RequestMouseLook() => mouseLookRequested = true;
 
-    /// <summary>A free cursor was asked for during the last frame.</summary>
-    public bool FreeCursorWanted { get; private set; }
-    /// <summary>Mouse look was asked for during the last frame.</summary>
-    public bool MouseLookWanted { get; private set; }
+    /// <summary>A free cursor was asked for during the last frame or so far in this one.</summary>
+    public bool FreeCursorWanted => freeCursorLastFrame || freeCursorRequested;
+    /// <summary>Mouse look was asked for during the last frame or so far in this one.</summary>
+    public bool MouseLookWanted => mouseLookLastFrame || mouseLookRequested;
 
     /// <summary>The mouse acts as touch 0 (the cursor is free).</summary>
     public bool MouseIsFinger => !CursorLocked;
@@ -101,8 +102,8 @@ public sealed class InputState
         heldLastFrame.Clear();
         foreach (var k in Held) heldLastFrame.Add(k);
         leftHeldLastFrame = LeftButtonHeld;
-        FreeCursorWanted = freeCursorRequested;
-        MouseLookWanted = mouseLookRequested;
+        freeCursorLastFrame = freeCursorRequested;
+        mouseLookLastFrame = mouseLookRequested;
         freeCursorRequested = mouseLookRequested = false;
         BeginFrame();
     }
@@ -112,7 +113,7 @@ public sealed class InputState
     /// finger has begun, one that moved has moved, one that rests is stationary, and one that is gone
     /// shows as ended for this one frame.
     /// </summary>
-    public void UpdateTouches()
+    internal void UpdateTouches()
     {
         currentPoints.Clear();
         bool mouseWasFinger = mouseFinger;

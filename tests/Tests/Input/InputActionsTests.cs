@@ -69,7 +69,7 @@ public class InputActionsTests
     public void Mouse_look_locks_the_cursor_and_turns_mouse_movement_into_look_with_y_up()
     {
         var (world, log, input) = Build();
-        world.Frames(2);   // asked for during the first frame, locked from the next
+        world.Frames(1);
         Assert.True(input.CursorLocked);
         input.MouseDelta = new Vector2(30, 10);
         world.Frames(1);
