@@ -25,15 +25,21 @@ internal sealed class MoverSolver
     private readonly List<MoverContact> reportBuffer = new();
     private bool reporting;
     private readonly DynamicTree.SweepCastFilterPre sweepPre;
+    private readonly DynamicTree.SweepCastFilterPost skipTouching;
+    private readonly DynamicTree.RayCastFilterPre rayPre;
     private SceneObject? movingObject;
     private float radius;
     private float halfLength;
     private float walkableCos;
+    private float stepFloor;
+    private float stepTop;
 
     public MoverSolver(PhysicsWorld physics)
     {
         this.physics = physics;
         sweepPre = proxy => physics.TryGetEntry(proxy, out var e) && Blocks(e);
+        rayPre = proxy => physics.TryGetEntry(proxy, out var e) && Blocks(e);
+        skipTouching = result => result.Lambda > 0f || result.Normal != JVector.Zero;
     }
 
     private bool Blocks(ColliderEntry e) => !e.IsTrigger && e.Owner != movingObject;
@@ -87,6 +93,10 @@ internal sealed class MoverSolver
     private Vector3 Attempt(DynamicTree tree, Vector3 p, Vector3 flat, float vertical, float stepUp, out bool grounded)
     {
         grounded = false;
+        // While stepping, an edge between the feet and the step offset above them is a step being climbed.
+        float feet = p.Y - halfLength - radius;
+        stepFloor = stepUp > 0 ? feet + 1e-3f : float.PositiveInfinity;
+        stepTop = feet + stepUp;
         float up = MathF.Max(vertical, 0f) + stepUp;
         float lifted = 0f;
         if (up > 0) lifted = Straight(tree, ref p, Vector3.UnitY, up);
@@ -121,12 +131,14 @@ internal sealed class MoverSolver
     private void Slide(DynamicTree tree, ref Vector3 p, Vector3 move, bool sideways, ref bool grounded)
     {
         var remaining = move;
+        bool pushedOut = false;
         for (int i = 0; i < SlideIterations; i++)
         {
             float length = remaining.Length();
             if (length < 1e-6f) return;
             var dir = remaining / length;
-            if (!Sweep(tree, p, dir, length + Skin, out var hit))
+            // Once pushing out did not free it, shapes it already touches no longer hold it.
+            if (!Sweep(tree, p, dir, length + Skin, out var hit, ignoreTouching: pushedOut))
             {
                 p += remaining;
                 return;
@@ -134,14 +146,17 @@ internal sealed class MoverSolver
             if (hit.Overlapping)
             {
                 p = PushOut(tree, p);
+                pushedOut = true;
                 continue;
             }
             float go = Math.Clamp(hit.Distance - Skin, 0f, length);
             p += dir * go;
             Record(hit, dir);
             var normal = hit.SurfaceNormal;
-            bool walkable = normal.Y >= walkableCos;
-            if (!sideways && walkable)
+            bool walkable = normal.Y >= walkableCos || (!sideways && WalkableBeside(tree, p, hit, inward: true));
+            bool stepEdge = !walkable && !sideways && hit.Point.Y >= stepFloor && hit.Point.Y <= stepTop &&
+                            WalkableBeside(tree, p, hit, inward: false);
+            if (!sideways && (walkable || stepEdge))
             {
                 grounded = true;
                 return;
@@ -163,20 +178,36 @@ internal sealed class MoverSolver
     {
         if (!Sweep(tree, p, -Vector3.UnitY, ProbeDistance + Skin, out var hit)) return false;
         if (hit.Overlapping) return false;
-        if (hit.SurfaceNormal.Y < walkableCos) return false;
+        if (hit.SurfaceNormal.Y < walkableCos && !WalkableBeside(tree, p, hit, inward: true)) return false;
         Record(hit, -Vector3.UnitY);
         return true;
     }
 
+    /// <summary>
+    /// The rounded bottom touching the edge of a step reports a steep normal; what counts is the surface
+    /// just beside the touching point, toward the capsule's axis (<paramref name="inward"/>) or away from it.
+    /// </summary>
+    private bool WalkableBeside(DynamicTree tree, Vector3 p, in SweepHit hit, bool inward)
+    {
+        var toAxis = new Vector3(p.X - hit.Point.X, 0, p.Z - hit.Point.Z);
+        float d = toAxis.Length();
+        if (d < 1e-5f) return false;
+        var side = toAxis / d * (inward ? MathF.Min(0.02f, d) : -0.02f);
+        JVector origin = hit.Point + side + new Vector3(0, 0.05f, 0);
+        if (!tree.RayCast(origin, -JVector.UnitY, 0.1f, rayPre, null, out _, out var normal, out _)) return false;
+        Vector3 n = normal;
+        return n.Y >= walkableCos;
+    }
+
     private readonly record struct SweepHit(Collider Collider, float Distance, Vector3 Point, Vector3 SurfaceNormal, bool Overlapping);
 
-    private bool Sweep(DynamicTree tree, Vector3 p, Vector3 dir, float distance, out SweepHit hit)
+    private bool Sweep(DynamicTree tree, Vector3 p, Vector3 dir, float distance, out SweepHit hit, bool ignoreTouching = false)
     {
         hit = default;
         JVector at = p;
         JVector direction = dir;
         var up = JQuaternion.Identity;
-        if (!tree.SweepCastCapsule(radius, halfLength, up, at, direction, distance, sweepPre, null,
+        if (!tree.SweepCastCapsule(radius, halfLength, up, at, direction, distance, sweepPre, ignoreTouching ? skipTouching : null,
                 out var proxy, out _, out var pointB, out var normal, out float lambda)) return false;
         if (proxy == null || !physics.TryGetEntry(proxy, out var entry)) return false;
         Vector3 n = normal;
@@ -189,10 +220,11 @@ internal sealed class MoverSolver
     /// <summary>Pushes the capsule out of whatever solid it starts inside.</summary>
     private Vector3 PushOut(DynamicTree tree, Vector3 p)
     {
-        var capsule = new SupportPrimitives.Capsule(radius, halfLength);
+        // Slightly fatter than the capsule, so that touching counts and it ends a skin away.
+        var capsule = new SupportPrimitives.Capsule(radius + Skin, halfLength);
         for (int iteration = 0; iteration < PushOutIterations; iteration++)
         {
-            var extent = new Vector3(radius + Skin, radius + halfLength + Skin, radius + Skin);
+            var extent = new Vector3(radius + 2 * Skin, radius + halfLength + 2 * Skin, radius + 2 * Skin);
             candidates.Clear();
             tree.Query(candidates, new JBoundingBox(p - extent, p + extent));
             bool moved = false;
@@ -208,7 +240,7 @@ internal sealed class MoverSolver
                 Vector3 n = normal;
                 // Out of the ground always upwards: a triangle has no inside to be pushed through to.
                 if (shape is TriangleShape && n.Y > 0) n = -n;
-                p -= n * (depth + Skin);
+                p -= n * (depth + 1e-4f);
                 moved = true;
             }
             candidates.Clear();
