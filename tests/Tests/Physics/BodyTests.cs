@@ -121,4 +121,26 @@ public class BodyTests
         world.Seconds(1f);
         Assert.Equal(new Vector3(0, 2, 0), body.Owner.Position);
     }
+
+    [Fact]
+    public void Colliders_on_children_and_offset_centres_ride_on_the_parent_body()
+    {
+        var world = new TestWorld();
+        RigidBody body = null!;
+        world.Load(s =>
+        {
+            s.Floor();
+            var root = s.Create("root");
+            root.Position = new Vector3(0, 3, 0);
+            body = root.Add<RigidBody>();
+            var child = s.Create("foot", root);
+            child.LocalPosition = new Vector3(0, 0.5f, 0);
+            var box = child.Add<BoxCollider>();
+            box.Size = new Vector3(1, 0.4f, 1);
+            box.Center = new Vector3(0, -0.2f, 0);
+        });
+        world.Seconds(2f);
+        // The box's bottom (0.5 - 0.2 - 0.2 = 0.1 above the root) rests on the floor.
+        Assert.Equal(-0.1f, body.Owner.Position.Y, 0.03f);
+    }
 }
