@@ -71,12 +71,11 @@ internal sealed class MoverSolver
         var flat = new Vector3(delta.X, 0, delta.Z);
         float stepUp = flat.LengthSquared() > 1e-12f && mover.IsGrounded ? MathF.Max(0f, mover.StepOffset) : 0f;
 
-        int contactMark = contacts.Count;
         var end = Attempt(tree, from, flat, delta.Y, stepUp, out bool grounded);
         if (stepUp > 0 && !grounded && end.Y > from.Y + MathF.Max(delta.Y, 0f) + 1e-3f)
         {
             // The lift carried it onto something it cannot stand on (a steep slope): move without it.
-            contacts.RemoveRange(contactMark, contacts.Count - contactMark);
+            contacts.Clear();
             end = Attempt(tree, from, flat, delta.Y, 0f, out grounded);
         }
         if (!grounded) grounded = Probe(tree, end);
@@ -249,10 +248,15 @@ internal sealed class MoverSolver
         return p;
     }
 
+    /// <summary>One contact per collider and move, in the order last touched (what was touched last comes last).</summary>
     private void Record(in SweepHit hit, Vector3 dir)
     {
-        foreach (var c in contacts)
-            if (c.Collider == hit.Collider) return;
+        for (int i = 0; i < contacts.Count; i++)
+            if (contacts[i].Collider == hit.Collider)
+            {
+                contacts.RemoveAt(i);
+                break;
+            }
         contacts.Add(new MoverContact(hit.Collider, hit.Point, hit.SurfaceNormal, dir));
     }
 

@@ -43,6 +43,8 @@ public class MoverTests
         Assert.Equal(2f, mover.Velocity.Z, 0.1f);
         var wall = Assert.Single(walker.Touched.Where(c => c.Object.Name == "wall").Take(1));
         Assert.True(Vector3.Distance(new Vector3(-1, 0, 0), wall.Normal) < 0.05f);
+        // Standing on the floor, the floor is the last thing each move touched (the ground check reads that).
+        Assert.Equal("floor", walker.Touched[^1].Object.Name);
     }
 
     [Theory]
