@@ -28,6 +28,7 @@ internal sealed class MoverSolver
     private readonly DynamicTree.SweepCastFilterPost skipTouching;
     private readonly DynamicTree.RayCastFilterPre rayPre;
     private SceneObject? movingObject;
+    private IMovingBody? movingBody;
     private float radius;
     private float halfLength;
     private float walkableCos;
@@ -42,7 +43,8 @@ internal sealed class MoverSolver
         skipTouching = result => result.Lambda > 0f || result.Normal != JVector.Zero;
     }
 
-    private bool Blocks(ColliderEntry e) => !e.IsTrigger && e.Owner != movingObject;
+    /// <summary>Solid, and not part of the moving character itself (its capsule, colliders on it or below it).</summary>
+    private bool Blocks(ColliderEntry e) => !e.IsTrigger && e.Owner != movingObject && (e.MovingBody != movingBody || movingBody == null);
 
     public void Move(CharacterMover mover, Vector3 delta, ColliderEntry? self)
     {
@@ -64,6 +66,7 @@ internal sealed class MoverSolver
         halfLength = capsule.Length * 0.5f;
         walkableCos = MathF.Cos(Math.Clamp(mover.SlopeLimit, 0f, 90f) * MathF.PI / 180f) - 1e-4f;
         movingObject = mover.Owner;
+        movingBody = mover;
         contacts.Clear();
 
         var start = PhysicsWorld.MoverCenter(mover);
@@ -86,6 +89,7 @@ internal sealed class MoverSolver
         mover.IsGrounded = grounded;
         physics.SyncMover(self);
         movingObject = null;
+        movingBody = null;
         Report(mover);
     }
 

@@ -325,6 +325,7 @@ public sealed class PhysicsWorld : SceneSystem
             e.Body = host.Body;
         }
         e.Host = host;
+        e.MovingBody = obj.GetInParents<IMovingBody>();
         e.Shapes.Clear();
         e.Shapes.AddRange(shapeBuffer);
         foreach (var s in e.Shapes) shapeOwners[s] = e;
