@@ -10,8 +10,10 @@ public static class Program
         {
             case "nav":
                 return NavBenchmark.Run(args[1..]);
+            case "physics":
+                return PhysicsBench.Run();
             default:
-                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render");
+                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render|physics");
                 return 2;
         }
     }
