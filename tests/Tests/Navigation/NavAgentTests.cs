@@ -295,4 +295,70 @@ public class NavAgentTests
         w.Seconds(1f);
         Assert.True(float.IsFinite(agent.Owner.Position.X));
     }
+
+    [Fact]
+    public void Agent_follows_terrain_and_walks_round_a_cliff()
+    {
+        var w = new TestWorld();
+        NavAgent agent = null!;
+        w.Load(s =>
+        {
+            // 40 x 40 m of ground rising 1 m every 10 m along x, with a 3 m high plateau in the middle
+            // whose sides are too steep to climb (x 16..24, z 16..24 of the field).
+            var heights = new float[41, 41];
+            for (int x = 0; x <= 40; x++)
+                for (int z = 0; z <= 40; z++)
+                    heights[x, z] = x * 0.1f + (x >= 16 && x <= 24 && z >= 16 && z <= 24 ? 3f : 0f);
+            var ground = s.Create("ground");
+            ground.Position = new Vector3(-20, 0, -20);
+            ground.Add(new HeightFieldCollider { Heights = heights, Size = new Vector2(40, 40) });
+            agent = Agent(s, new Vector3(-15, 0, 0));
+        });
+        var nav = w.Scene.System<NavigationSystem>()!;
+        Assert.InRange(nav.GroundHeight(10, -10), 2.9f, 3.1f);
+        agent.SetDestination(new Vector3(15, 0, 0));
+        for (int i = 0; i < 600 && !agent.HasArrived; i++)
+        {
+            w.Frames(1);
+            var p = agent.Owner.Position;
+            Assert.InRange(p.Y, (p.X + 20) * 0.1f - 0.05f, (p.X + 20) * 0.1f + 0.05f); // on the slope, never up the cliff
+        }
+        Assert.True(agent.HasArrived, $"ended at {agent.Owner.Position}");
+        Assert.InRange(agent.Owner.Position.Y, 3.45f, 3.55f);
+    }
+
+    [Fact]
+    public void Mesh_walls_block_and_mesh_ramps_are_walked_on()
+    {
+        var w = new TestWorld();
+        NavAgent agent = null!;
+        w.Load(s =>
+        {
+            // A thin upright wall x -5..5 at z = 0, 2 m high, and past it a ramp rising 1 m over z 2..12.
+            var wall = s.Create("wall");
+            wall.Add(new MeshCollider
+            {
+                Vertices = new[] { new Vector3(-5, 0, 0), new Vector3(5, 0, 0), new Vector3(5, 2, 0), new Vector3(-5, 2, 0) },
+                Indices = new[] { 0, 1, 2, 0, 2, 3 },
+            });
+            var ramp = s.Create("ramp");
+            ramp.Add(new MeshCollider
+            {
+                Vertices = new[] { new Vector3(-3, 0, 2), new Vector3(3, 0, 2), new Vector3(3, 1, 12), new Vector3(-3, 1, 12) },
+                Indices = new[] { 0, 2, 1, 0, 3, 2 },
+            });
+            agent = Agent(s, new Vector3(0, 0, -4));
+        });
+        var nav = w.Scene.System<NavigationSystem>()!;
+        Assert.False(nav.IsOnSurface(new Vector3(0, 0, 0.3f)));
+        Assert.InRange(nav.GroundHeight(0, 7), 0.45f, 0.55f);
+        agent.SetDestination(new Vector3(0, 0, 10));
+        for (int i = 0; i < 600 && !agent.HasArrived; i++)
+        {
+            w.Frames(1);
+            AssertClearOfWall(agent.Owner.Position, 5f, 0f);
+        }
+        Assert.True(agent.HasArrived, $"ended at {agent.Owner.Position}");
+        Assert.InRange(agent.Owner.Position.Y, 0.75f, 0.85f);
+    }
 }
