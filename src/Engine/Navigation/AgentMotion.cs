@@ -190,6 +190,12 @@ internal sealed class AgentMotion
         float stopAt = MathF.Max(a.StoppingDistance, ArriveDistance);
         float left = a.PathRemaining - stopAt;
         if (a.Settled && FlatDistance(a.SettledAt, a.PathEnd) > 0.5f) a.Settled = false;
+        // Held off the very end by others for a while, right beside it: that is arriving too.
+        if (!a.Settled && a.Stalled >= AgentSeparation.StallSeconds && left < 2f * a.Radius)
+        {
+            a.Settled = true;
+            a.SettledAt = a.PathEnd;
+        }
         if (left <= 0f || a.Settled)
         {
             a.HasArrived = true;

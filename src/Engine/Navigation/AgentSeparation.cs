@@ -74,10 +74,16 @@ internal sealed class AgentSeparation
             for (int i = 0; i < count; i++)
             {
                 int bx = bucketX[i], bz = bucketZ[i];
-                for (int z = bz - 1; z <= bz + 1; z++)
-                    for (int x = bx - 1; x <= bx + 1; x++)
-                        for (int j = heads[Hash(x, z) & mask]; j >= 0; j = next[j])
-                            if (j > i && bucketX[j] == x && bucketZ[j] == z) any |= Pair(i, j, settle);
+                // Own bucket (each pair once, by index) and the four buckets ahead of it; the other
+                // four neighbours see this one as ahead of them.
+                for (int j = heads[Hash(bx, bz) & mask]; j >= 0; j = next[j])
+                    if (j > i && bucketX[j] == bx && bucketZ[j] == bz) any |= Pair(i, j, settle);
+                for (int k = 0; k < 4; k++)
+                {
+                    int x = bx + AheadX[k], z = bz + AheadZ[k];
+                    for (int j = heads[Hash(x, z) & mask]; j >= 0; j = next[j])
+                        if (bucketX[j] == x && bucketZ[j] == z) any |= Pair(i, j, settle);
+                }
             }
             if (!any) break;
             for (int i = 0; i < count; i++)
@@ -93,9 +99,13 @@ internal sealed class AgentSeparation
                 items[i].Owner.Position = new Vector3(moved.X, grid.HeightAt(moved.X, moved.Y), moved.Y);
             }
         }
-        // A settled agent that no longer touches anyone standing at its goal walks on.
+        // A settled agent that no longer touches anyone standing at its goal walks on, unless it stands
+        // right beside the goal itself.
         for (int i = 0; i < count; i++)
-            if (items[i].Settled && !touching[i]) items[i].Settled = false;
+        {
+            var a = items[i];
+            if (a.Settled && !touching[i] && a.PathRemaining - a.StoppingDistance >= 2f * a.Radius) a.Settled = false;
+        }
     }
 
     /// <summary>Handles one pair of neighbours; true when they overlap.</summary>
@@ -172,6 +182,9 @@ internal sealed class AgentSeparation
         float dx = a.X - b.X, dz = a.Z - b.Z;
         return MathF.Sqrt(dx * dx + dz * dz);
     }
+
+    private static readonly int[] AheadX = { 1, -1, 0, 1 };
+    private static readonly int[] AheadZ = { 0, 1, 1, 1 };
 
     private static int Hash(int x, int z) => (x * 73856093) ^ (z * 19349663);
 

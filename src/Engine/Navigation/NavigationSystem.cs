@@ -177,10 +177,10 @@ public sealed class NavigationSystem : SceneSystem
         float turn = Angles.Wrap180(wanted - current);
         float most = a.AngularSpeed * delta;
         turn = Math.Clamp(turn, -most, most);
-        if (MathF.Abs(turn) < 1e-3f) return;
-        a.Yaw = current + turn;
-        a.TurnedTo = Angles.FromEuler(0f, a.Yaw, 0f);
-        a.Owner.Rotation = a.TurnedTo;
+        if (MathF.Abs(turn) < 0.05f) return;
+        a.Yaw = Angles.Wrap180(current + turn);
+        // A pure turn about +Y (yaw only), the same rotation as Angles.FromEuler(0, yaw, 0).
+        a.Owner.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -a.Yaw * Angles.Deg2Rad);
         a.TurnedTo = a.Owner.Rotation;
     }
 }

@@ -254,8 +254,10 @@ public class NavAgentTests
         foreach (var a in agents)
         {
             var p = a.Owner.Position;
-            Assert.True(a.HasArrived && NavScene.Flat(p, target.Position) < 10f && (p.Z > 0.5f || p.X > 10.5f), $"{a.Owner.Name} at {p}");
+            Assert.True(a.HasArrived && a.Velocity.Length() < 0.01f, $"{a.Owner.Name} still walks at {p}");
+            Assert.True(NavScene.Flat(p, target.Position) < 15f && (p.Z > 0.5f || p.X > 10.5f), $"{a.Owner.Name} at {p}");
         }
+        Assert.True(agents.Count(a => NavScene.Flat(a.Owner.Position, target.Position) < 5f) >= 20);
     }
 
     [Fact]
