@@ -79,6 +79,8 @@ public sealed class NavAgent : Component, IMovingBody
         Moving = Vector2.Zero;
         ReplanIn = 0;
         HasArrived = false;
+        Settled = false;
+        Stalled = 0f;
     }
 
     // ---- state kept by the navigation system --------------------------------------------------------

@@ -88,6 +88,8 @@ public sealed class NavigationSystem : SceneSystem
     public override void ComponentAdded(Component component)
     {
         if (component is not NavAgent a) return;
+        // An agent carried over from another scene forgets that scene's surface.
+        Forget(a);
         a.Slot = nextSlot++;
         a.ReplanIn = a.Slot % AgentMotion.ReplanFrames;
         agents.Add(a);
@@ -141,7 +143,9 @@ public sealed class NavigationSystem : SceneSystem
     /// <summary>A fresh surface: what the agent knew of the old one is dropped, its destination kept.</summary>
     private void Forget(NavAgent a)
     {
-        a.BakeVersion = bakeVersion;
+        a.BakeVersion = motion != null ? bakeVersion : -1;
+        a.Settled = false;
+        a.Stalled = 0f;
         a.TargetCell = -1;
         a.TargetRegion = -1;
         a.GoalCell = -1;

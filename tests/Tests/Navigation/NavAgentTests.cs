@@ -363,4 +363,28 @@ public class NavAgentTests
         Assert.True(agent.HasArrived, $"ended at {agent.Owner.Position}");
         Assert.InRange(agent.Owner.Position.Y, 0.75f, 0.85f);
     }
+
+    [Fact]
+    public void An_agent_kept_across_a_scene_load_walks_the_new_scene()
+    {
+        var w = new TestWorld();
+        NavAgent agent = null!;
+        w.Load(s =>
+        {
+            Wall(s, 40, 40, 2, 2); // a wide first surface
+            agent = Agent(s, new Vector3(0, 0, -4));
+            agent.Owner.SurvivesLoad = true;
+        }, "first");
+        agent.SetDestination(new Vector3(30, 0, 30));
+        w.Seconds(1f);
+        w.Load(s => Wall(s, 0, 0, 10, 0.4f), "second"); // a small one, with a wall in the way
+        agent.Warp(new Vector3(0, 0, -4));
+        agent.SetDestination(new Vector3(0, 0, 4));
+        for (int i = 0; i < 500 && !agent.HasArrived; i++)
+        {
+            w.Frames(1);
+            AssertClearOfWall(agent.Owner.Position, 5f, 0.2f);
+        }
+        Assert.True(agent.HasArrived, $"ended at {agent.Owner.Position}");
+    }
 }
