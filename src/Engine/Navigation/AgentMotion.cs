@@ -78,8 +78,11 @@ internal sealed class AgentMotion
         var d = a.Destination;
         bool inside = grid.Contains(d.X, d.Z);
         int targetCell = grid.CellAt(d);
-        if (targetCell != a.TargetCell || region != a.TargetRegion || a.GoalCell < 0 || !inside)
+        // Off the grid every point is its own target; the same point again needs no new search.
+        bool sameOutside = !inside && d == a.ResolvedFrom;
+        if (targetCell != a.TargetCell || region != a.TargetRegion || a.GoalCell < 0 || (!inside && !sameOutside))
         {
+            a.ResolvedFrom = d;
             int goal = ResolveGoal(d, targetCell, inside, region);
             if (a.GoalCell >= 0 && goal >= 0)
             {
@@ -147,7 +150,7 @@ internal sealed class AgentMotion
             a.SteerCell = -1;
             return;
         }
-        var field = fields.FieldFor(a.GoalCell, frame);
+        var field = fields.FieldFor(a.GoalCell, frame, FlatDistance(pos, end));
         if (field.DistanceFrom(start) == FlowField.Unreached)
         {
             a.PathDirect = true;

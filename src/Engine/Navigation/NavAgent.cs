@@ -91,6 +91,7 @@ public sealed class NavAgent : Component, IMovingBody
     internal int TargetRegion = -1;
     internal int GoalCell = -1;
     internal bool GoalInTargetCell;
+    internal Vector3 ResolvedFrom;
     internal bool PathDirect;
     internal int SteerCell = -1;
     internal float SteerRemaining;
