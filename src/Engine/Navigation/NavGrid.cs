@@ -105,9 +105,9 @@ internal sealed class NavGrid
     /// </summary>
     public bool LineClear(Vector3 from, Vector3 to)
     {
+        if (!Contains(from.X, from.Z) || !Contains(to.X, to.Z)) return false;
         float gx0 = (from.X - OriginX) / CellSize, gz0 = (from.Z - OriginZ) / CellSize;
         float gx1 = (to.X - OriginX) / CellSize, gz1 = (to.Z - OriginZ) / CellSize;
-        if (gx1 < 0 || gz1 < 0 || gx1 >= Width || gz1 >= Depth) return false;
         int x = Math.Clamp((int)MathF.Floor(gx0), 0, Width - 1), z = Math.Clamp((int)MathF.Floor(gz0), 0, Depth - 1);
         float dx = gx1 - gx0, dz = gz1 - gz0;
         int sx = dx > 0 ? 1 : -1, sz = dz > 0 ? 1 : -1;
@@ -166,6 +166,11 @@ internal sealed class NavGrid
     /// </summary>
     public int NearestWalkable(float px, float pz, int region = -1)
     {
+        if (!float.IsFinite(px) || !float.IsFinite(pz)) return -1;
+        // Far outside, only the direction matters; keep the numbers small.
+        float spanX = Width * CellSize, spanZ = Depth * CellSize;
+        px = Math.Clamp(px, OriginX - spanX, OriginX + 2 * spanX);
+        pz = Math.Clamp(pz, OriginZ - spanZ, OriginZ + 2 * spanZ);
         int cx = (int)MathF.Floor((px - OriginX) / CellSize), cz = (int)MathF.Floor((pz - OriginZ) / CellSize);
         int best = -1;
         float bestDist = float.PositiveInfinity;

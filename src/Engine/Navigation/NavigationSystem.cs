@@ -71,6 +71,7 @@ public sealed class NavigationSystem : SceneSystem
     public Vector3 NearestPoint(Vector3 point)
     {
         var g = Grid;
+        if (!float.IsFinite(point.X) || !float.IsFinite(point.Z)) return point;
         if (g.Contains(point.X, point.Z) && g.Walkable[g.CellAt(point)])
             return new Vector3(point.X, g.HeightAt(point.X, point.Z), point.Z);
         int cell = g.NearestWalkable(point.X, point.Z);

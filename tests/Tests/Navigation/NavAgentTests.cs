@@ -285,7 +285,7 @@ public class NavAgentTests
     }
 
     [Fact]
-    public void A_destination_that_is_not_a_number_is_refused_and_logged()
+    public void Destinations_and_queries_that_are_not_numbers_are_refused_without_a_crash()
     {
         var w = new TestWorld();
         NavAgent agent = null!;
@@ -296,6 +296,13 @@ public class NavAgentTests
         Assert.Contains(w.Log.Recent, l => l.Contains("not a number"));
         w.Seconds(1f);
         Assert.True(float.IsFinite(agent.Owner.Position.X));
+
+        var nav = w.Scene.System<NavigationSystem>()!;
+        var nan = new Vector3(float.NaN, 0, 0);
+        Assert.False(nav.LineClear(Vector3.Zero, nan));
+        Assert.False(nav.IsOnSurface(nan));
+        Assert.True(float.IsNaN(nav.NearestPoint(nan).X));
+        Assert.True(nav.IsOnSurface(nav.NearestPoint(new Vector3(1e30f, 0, -1e30f))));
     }
 
     [Fact]
