@@ -15,6 +15,8 @@ internal static class NavGridBaker
     /// <summary>Largest grid the baker makes; wider scenes get coarser cells.</summary>
     public const int MaxCells = 512 * 512;
     private const float Margin = 10f;
+    /// <summary>Widest area the surface covers, metres along each side.</summary>
+    private const float MaxExtent = 2048f;
 
     public static NavGrid Bake(Scene scene, NavSettings settings, IReadOnlyList<NavAgent> agents)
     {
@@ -43,6 +45,14 @@ internal static class NavGridBaker
         }
         if (!float.IsFinite(minX)) { minX = minZ = 0; maxX = maxZ = 0; }
         minX -= Margin; minZ -= Margin; maxX += Margin; maxZ += Margin;
+        if (maxX - minX > MaxExtent || maxZ - minZ > MaxExtent)
+        {
+            // A collider of absurd size (a scale typed wrong): keep a sane area round the middle.
+            scene.Runtime.Log.Warn($"Navigation: the scene spans {maxX - minX:0} x {maxZ - minZ:0} m; the surface covers only {MaxExtent:0} m round its middle.");
+            float cx = (minX + maxX) * 0.5f, cz = (minZ + maxZ) * 0.5f, half = MaxExtent * 0.5f;
+            minX = MathF.Max(minX, cx - half); maxX = MathF.Min(maxX, cx + half);
+            minZ = MathF.Max(minZ, cz - half); maxZ = MathF.Min(maxZ, cz + half);
+        }
 
         float cell = MathF.Max(0.1f, settings.CellSize);
         float area = (maxX - minX) * (maxZ - minZ);
