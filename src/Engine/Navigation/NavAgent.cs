@@ -42,6 +42,7 @@ public sealed class NavAgent : Component, IMovingBody
     public void ResetPath()
     {
         HasDestination = false;
+        HasPath = false;
         DestinationDirty = true;
         PathEnd = Owner != null ? Owner.Position : Vector3.Zero;
     }
@@ -59,7 +60,7 @@ public sealed class NavAgent : Component, IMovingBody
     /// <summary>The reachable point the agent is heading for: the destination, or the nearest point to it on the surface.</summary>
     public Vector3 PathEnd { get; internal set; }
 
-    /// <summary>A path toward the destination has been made since it was set.</summary>
+    /// <summary>A path has been made toward the destination (kept and renewed while the destination moves; cleared by <see cref="ResetPath"/>).</summary>
     public bool HasPath { get; internal set; }
 
     /// <summary>The next corner the agent walks to (the path end when it is in plain sight).</summary>
@@ -74,6 +75,11 @@ public sealed class NavAgent : Component, IMovingBody
     /// <summary>Puts the agent at a point without walking.</summary>
     public void Warp(Vector3 position)
     {
+        if (!float.IsFinite(position.X) || !float.IsFinite(position.Y) || !float.IsFinite(position.Z))
+        {
+            Owner.Scene.Runtime.Log.Warn($"Navigation: {Owner.Name} was warped to a point that is not a number; it stays where it is.");
+            return;
+        }
         Owner.Position = position;
         Velocity = Vector3.Zero;
         Moving = Vector2.Zero;
