@@ -143,6 +143,17 @@ public class NavAgentTests
         agent.IsStopped = false;
         w.Seconds(10f);
         Assert.True(NavScene.Flat(agent.Owner.Position, goal) <= 0.1f, $"ended at {agent.Owner.Position}");
+
+        // Forgetting the destination on the way: it slows down within a second and stands.
+        agent.SetDestination(new Vector3(0, 0, -4));
+        w.Seconds(1f);
+        agent.ResetPath();
+        w.Seconds(1f);
+        var stood = agent.Owner.Position;
+        w.Seconds(1f);
+        Assert.Equal(stood, agent.Owner.Position);
+        Assert.False(agent.HasDestination);
+        Assert.Equal(0f, agent.RemainingDistance);
     }
 
     [Theory]
