@@ -5,7 +5,7 @@ namespace HungryFrost.Engine;
 /// <summary>
 /// Turns keyboard, mouse and gamepad into the four actions and hands them to every
 /// <see cref="IActionHandler"/> on its object: "move" and "look" (2D vectors), "jump" and "sprint" (pressed).
-/// Move: WASD, arrows, left stick. Look: mouse while the cursor is locked, right stick.
+/// Move: WASD, arrows, left stick (y forward). Look: mouse while the cursor is locked, right stick (y up).
 /// Jump: Space, south button. Sprint: Shift, left-stick press or left shoulder.
 /// </summary>
 public sealed class InputActions : Behaviour
@@ -14,6 +14,8 @@ public sealed class InputActions : Behaviour
     public float MouseLookScale { get; set; } = 0.1f;
     /// <summary>Scale of the right stick into the look action, per second.</summary>
     public float StickLookScale { get; set; } = 120f;
+    /// <summary>May the shell switch between the on-screen controls and mouse look by itself (a mouse press on a control)?</summary>
+    public bool AutoSwitchControls { get; set; } = true;
 
     private bool lastJump, lastSprint;
     private Vector2 lastMove, lastLook;
@@ -30,7 +32,8 @@ public sealed class InputActions : Behaviour
         if (move.LengthSquared() > 1) move = Vector2.Normalize(move);
 
         var look = Vector2.Zero;
-        if (input.CursorLocked) look += input.MouseDelta * MouseLookScale;
+        // Window pixels grow downwards; the look action's y is positive upwards, like the sticks.
+        if (input.CursorLocked) look += new Vector2(input.MouseDelta.X, -input.MouseDelta.Y) * MouseLookScale;
         look += input.GamepadRightStick * StickLookScale * Runtime.Clock.RealDeltaTime;
 
         bool jump = input.IsHeld(Key.Space) || input.GamepadSouth;
