@@ -26,5 +26,7 @@ public sealed class PhysicsWorld : SceneSystem
     internal void MoveCharacter(CharacterMover mover, Vector3 delta)
     {
         mover.Owner.Position += delta;
+        float dt = Scene.Runtime.Clock.DeltaTime;
+        mover.Velocity = dt > 0 ? delta / dt : Vector3.Zero;
     }
 }

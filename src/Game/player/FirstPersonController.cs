@@ -58,6 +58,9 @@ public sealed class FirstPersonController : Behaviour
 
     public static FirstPersonController? instance;
 
+    /// <summary>Stands in for the physics world's sphere test (centre, radius, layers) in fixture scenes.</summary>
+    internal Func<Vector3, float, int, bool>? groundTest;
+
     /// <summary>Current pitch of the camera pivot, degrees (positive looks down).</summary>
     public float CameraPitch => _cameraPitch;
     /// <summary>Current horizontal speed, metres per second.</summary>
@@ -112,6 +115,11 @@ public sealed class FirstPersonController : Behaviour
     {
         var p = Owner.Position;
         var centre = new Vector3(p.X, p.Y - GroundedOffset, p.Z);
+        if (groundTest != null)
+        {
+            Grounded = groundTest(centre, GroundedRadius, GroundLayers);
+            return;
+        }
         var physics = Scene.System<PhysicsWorld>();
         Grounded = physics != null && physics.CheckSphere(centre, GroundedRadius, GroundLayers);
     }
