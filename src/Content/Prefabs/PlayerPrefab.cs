@@ -44,16 +44,16 @@ public static class PlayerPrefab
         mover.Center = new Vector3(0f, CapsuleHeight / 2f, 0f);
         mover.Layer = PlayerLayer;
 
-        // Input first: the actions reach the input state before the controller reads it in a frame.
+        // Input first: the actions and the desktop look hold reach the input state before the controller reads it.
         var inputs = body.Add<ControlInputs>();
         var actions = body.Add<InputActions>();
+        var desktopLook = body.Add<DesktopLook>();
         var controller = body.Add<FirstPersonController>();
         controller.GroundLayers = GroundMask;
         var stamina = body.Add<Stamina>();
         stamina.speed_Stamina = drainPerTick;
         stamina.reload_speed_Stamina = refillPerTick;
         var ground = body.Add<groundChek>();
-        var desktopLook = body.Add<DesktopLook>();
 
         var breath = scene.Create("StaminaSound", body);
         breath.LocalPosition = new Vector3(0f, EyeHeight, 0f);

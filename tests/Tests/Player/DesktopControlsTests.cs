@@ -1,0 +1,76 @@
+using System.Numerics;
+using HungryFrost.Engine;
+using Xunit;
+
+namespace HungryFrost.Tests.Player;
+
+/// <summary>Keyboard, mouse and gamepad reach the same input state as the on-screen controls.</summary>
+public class DesktopControlsTests
+{
+    [Fact]
+    public void Keys_walk_and_shift_runs()
+    {
+        var rig = new PlayerRig();
+        rig.Frames(1);
+        rig.Input.Held.Add(Key.W);
+        rig.Seconds(1f);
+        Assert.Equal(new Vector2(0, 1), rig.Inputs.move);
+        Assert.InRange(rig.Player.Body.Position.Z, 3.3f, 4.01f);
+        rig.Input.Held.Add(Key.LeftShift);
+        rig.Frames(2);
+        Assert.True(rig.Inputs.sprint);
+        Assert.True(rig.Stamina.isrunning);
+        Assert.True(rig.Controller.isrun);
+        rig.Input.Held.Clear();
+        rig.Frames(2);
+        Assert.Equal(Vector2.Zero, rig.Inputs.move);
+        Assert.False(rig.Stamina.isrunning);
+    }
+
+    [Fact]
+    public void Locked_mouse_looks_through_the_touch_look_and_freeing_it_gives_the_area_back()
+    {
+        var rig = new PlayerRig();
+        rig.Frames(1);
+        rig.Input.CursorLocked = true;
+        rig.Input.MouseDelta = new Vector2(30, -20); // right and up in window pixels
+        rig.Frames(1);
+        Assert.True(rig.LookArea.pressed);
+        Assert.True(rig.Yaw > 2.9f, $"yaw {rig.Yaw}");                       // 30 x 0.1 x 1
+        Assert.True(rig.Controller.CameraPitch < -1.9f, $"pitch {rig.Controller.CameraPitch}"); // up
+        rig.Input.MouseDelta = Vector2.Zero;
+        rig.Frames(3);
+        float yaw = rig.Yaw;
+        rig.Frames(3);
+        Assert.Equal(yaw, rig.Yaw, 4); // no drift once the mouse rests
+
+        rig.Input.CursorLocked = false;
+        rig.Frames(1);
+        Assert.False(rig.LookArea.pressed);
+        Assert.True(rig.LookArea.Enabled);
+    }
+
+    [Fact]
+    public void The_look_action_is_ignored_while_cursorInputForLook_is_off()
+    {
+        var rig = new PlayerRig();
+        rig.Frames(1);
+        rig.Inputs.cursorInputForLook = false;
+        rig.Input.CursorLocked = true;
+        rig.Input.MouseDelta = new Vector2(30, 0);
+        rig.Frames(2);
+        Assert.Equal(Vector2.Zero, rig.Inputs.look);
+    }
+
+    [Fact]
+    public void The_cursor_state_follows_cursorLocked_on_focus_changes()
+    {
+        var rig = new PlayerRig();
+        rig.Frames(1);
+        rig.Inputs.ApplicationFocus(true);
+        Assert.True(rig.Input.CursorLocked);
+        rig.Inputs.cursorLocked = false;
+        rig.Inputs.ApplicationFocus(false);
+        Assert.False(rig.Input.CursorLocked);
+    }
+}
