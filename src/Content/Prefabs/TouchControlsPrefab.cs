@@ -49,8 +49,8 @@ public static class TouchControlsPrefab
         moveStick.joystickRange = 70f;
         moveStick.stickOutputEvent += ui.VirtualMoveInput;
 
-        // Look stick, to the left of the buttons on the right.
-        var (lookStickObject, lookStickRect, lookStickHandle) = StickObjects(scene, root, "LookStick", new Vector2(1f, 1f), new Vector2(-440f, -130f), 170f);
+        // Look stick, above the run button.
+        var (lookStickObject, lookStickRect, lookStickHandle) = StickObjects(scene, root, "LookStick", new Vector2(1f, 1f), new Vector2(-330f, -300f), 170f);
         var lookStick = lookStickObject.Add<UIVirtualJoystickLook>();
         lookStick.containerRect = lookStickRect;
         lookStick.handleRect = lookStickHandle;
@@ -100,7 +100,7 @@ public static class TouchControlsPrefab
         player.Stamina.timerImage = staminaBar;
 
         var hungerSlot = Holder(scene, root, "HungerBarSlot", new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(420f, 26f));
-        var inventorySlot = Holder(scene, root, "InventoryBarSlot", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(620f, 92f));
+        var inventorySlot = Holder(scene, root, "InventoryBarSlot", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(560f, 92f));
 
         return new TouchControlsParts(root, ui, lookArea, moveStick, lookStick, run, runLook, jump,
             flashButton, flashLight, staminaBar, throwSlot, inventorySlot, hungerSlot, advertSlot);
