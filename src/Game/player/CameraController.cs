@@ -29,7 +29,7 @@ public sealed class CameraController : Behaviour
                 if (t.Id != cameraControllerPanel.fingerId) continue;
                 if (t.Phase == TouchPhase.Moved)
                 {
-                    var delta = ScreenPoint.DeltaFromReference(t.Delta);
+                    var delta = ScreenPixels.DeltaFromReference(t.Delta);
                     a = delta.Y * sensitivityPanelRotate;
                     d = delta.X * sensitivityPanelRotate;
                 }

@@ -30,7 +30,7 @@ public sealed class TouchField : Behaviour, IPointerPress, IPointerRelease
     {
         pressed = true;
         pointerId = e.PointerId;
-        lastPosition = ScreenPoint.FromReference(e.Position);
+        lastPosition = ScreenPixels.FromReference(e.Position);
     }
 
     public void PointerReleased(PointerEvent e) => pressed = false;
@@ -46,7 +46,7 @@ public sealed class TouchField : Behaviour, IPointerPress, IPointerRelease
         var p = pointerId >= 0 && pointerId < touches.Count
             ? touches[pointerId].Position
             : Runtime.Input.PointerPosition;
-        var position = ScreenPoint.FromReference(p);
+        var position = ScreenPixels.FromReference(p);
         touchOffset = position - lastPosition;
         lastPosition = position;
 
