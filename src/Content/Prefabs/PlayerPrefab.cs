@@ -46,8 +46,8 @@ public static class PlayerPrefab
 
         // Input first: the actions and the desktop look hold reach the input state before the controller reads it.
         var inputs = body.Add<ControlInputs>();
-        var actions = body.Add<InputActions>();
         var desktopLook = body.Add<DesktopLook>();
+        var actions = body.Add<InputActions>();
         var controller = body.Add<FirstPersonController>();
         controller.GroundLayers = GroundMask;
         var stamina = body.Add<Stamina>();

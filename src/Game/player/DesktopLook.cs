@@ -1,3 +1,4 @@
+using System.Numerics;
 using HungryFrost.Engine;
 
 namespace HungryFrost.Game;
@@ -11,9 +12,12 @@ namespace HungryFrost.Game;
 public sealed class DesktopLook : Behaviour
 {
     public TouchField? touch;
+    private ControlInputs? inputs;
     private bool holding;
 
     public bool IsHolding => holding;
+
+    public override void FirstFrame() => inputs = Owner.Get<ControlInputs>();
 
     public override void Frame()
     {
@@ -21,6 +25,9 @@ public sealed class DesktopLook : Behaviour
         if (field == null) return;
         if (Runtime.Input.CursorLocked)
         {
+            // A finger's last offset stays in the look input after its release; held by the mouse it
+            // would turn the view every frame until the mouse moved, so mouse look starts from rest.
+            if (!holding && inputs != null) inputs.look = Vector2.Zero;
             // Held again every frame: a momentary stop clears the flag for one frame only.
             field.Enabled = false;
             field.pressed = true;

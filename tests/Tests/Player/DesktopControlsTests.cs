@@ -51,6 +51,25 @@ public class DesktopControlsTests
     }
 
     [Fact]
+    public void Mouse_look_does_not_spin_on_a_finger_offset_left_from_touch_mode()
+    {
+        var rig = new PlayerRig();
+        rig.Frames(1);
+        rig.Input.PointerPosition = new Vector2(900, 400);
+        rig.LookArea.PointerPressed(PlayerRig.At(900, 400, -1));
+        rig.Input.PointerPosition = new Vector2(915, 400);
+        rig.Frames(1);
+        rig.LookArea.PointerReleased(PlayerRig.At(915, 400, -1));
+        Assert.Equal(new Vector2(15, 0), rig.Inputs.look); // kept after the release, as the look area does
+        rig.Frames(2);
+        float yaw = rig.Yaw;
+
+        rig.Input.CursorLocked = true; // the player switches to mouse look and leaves the mouse alone
+        rig.Frames(10);
+        Assert.Equal(yaw, rig.Yaw, 4);
+    }
+
+    [Fact]
     public void The_look_action_is_ignored_while_cursorInputForLook_is_off()
     {
         var rig = new PlayerRig();
