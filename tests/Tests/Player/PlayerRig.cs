@@ -11,13 +11,13 @@ namespace HungryFrost.Tests.Player;
 /// </summary>
 public sealed class PlayerRig
 {
-    public PlayerRig(bool realGround = false, Action<Scene>? extra = null, Action<KeyValueStore>? store = null)
+    public PlayerRig(bool realGround = false, Action<Scene>? extra = null, Action<KeyValueStore>? store = null, Vector3 start = default)
     {
         World = new TestWorld();
         store?.Invoke(World.Store);
         World.Load(scene =>
         {
-            Player = PlayerPrefab.Build(scene, Vector3.Zero);
+            Player = PlayerPrefab.Build(scene, start);
             Controls = TouchControlsPrefab.Build(scene, Player);
             if (!realGround) Player.Controller.groundTest = (_, _, _) => OnGround;
             extra?.Invoke(scene);
