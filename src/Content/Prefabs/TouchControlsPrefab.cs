@@ -34,7 +34,9 @@ public static class TouchControlsPrefab
         lookRect.AnchorMin = new Vector2(0.5f, 0f);
         lookRect.AnchorMax = new Vector2(1f, 1f);
         lookRect.Size = Vector2.Zero;
-        lookObject.Add<ImageWidget>().Color = Rgba.Clear;
+        var lookImage = lookObject.Add<ImageWidget>();
+        lookImage.Color = Rgba.Clear;
+        lookImage.IsTouchControl = true;
         var lookArea = lookObject.Add<TouchField>();
         lookArea.cont = ui;
         lookArea.timerSmooth = 0f;
@@ -79,6 +81,7 @@ public static class TouchControlsPrefab
         flashButton.Icon = "flashlight";
         flashButton.Color = ButtonColour;
         flashButton.Rounding = 42f;
+        flashButton.IsTouchControl = true;
         var flashLight = flashObject.Add<FlashLight>();
         flashLight.sLight = player.FlashlightObject;
         flashButton.Clicked += flashLight.flashLight;
@@ -115,6 +118,7 @@ public static class TouchControlsPrefab
         var ring = obj.Add<ImageWidget>();
         ring.Color = Ghost;
         ring.Rounding = size / 2f;
+        ring.IsTouchControl = true;
 
         var handleObject = scene.Create(name + "Handle", obj);
         var handle = handleObject.Add<ScreenRect>();
@@ -134,6 +138,7 @@ public static class TouchControlsPrefab
         image.Icon = icon;
         image.Color = ButtonColour;
         image.Rounding = size / 2f;
+        image.IsTouchControl = true;
         return obj;
     }
 

@@ -10,8 +10,8 @@ public sealed class CameraControllerPanel : Behaviour, IPointerPress, IPointerRe
 
     public void PointerPressed(PointerEvent e)
     {
-        // Only a press whose pointer lies on the panel itself counts.
-        if (!e.OverTarget) return;
+        // Only a press whose pointer lies on the panel itself (not on a child of it) counts.
+        if (e.Over != Owner) return;
         pressed = true;
         fingerId = e.PointerId;
     }

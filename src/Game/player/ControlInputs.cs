@@ -49,9 +49,24 @@ public sealed class ControlInputs : Behaviour, IActionHandler
         }
     }
 
+    private bool focusSeen, lastFocused;
+
+    public override void Frame()
+    {
+        bool focused = Runtime.Input.WindowFocused;
+        if (focusSeen && focused != lastFocused) ApplicationFocus(focused);
+        focusSeen = true;
+        lastFocused = focused;
+    }
+
     /// <summary>The window gained or lost focus: the cursor lock follows <see cref="cursorLocked"/>.</summary>
     public void ApplicationFocus(bool hasFocus) => SetCursorState(cursorLocked);
 
-    /// <summary>Locks the cursor to the window (mouse look) or frees it.</summary>
-    public void SetCursorState(bool newState) => Runtime.Input.CursorLocked = newState;
+    /// <summary>
+    /// Locks the cursor to the window (mouse look) or frees it (the mouse acts as a finger on the
+    /// on-screen controls). The engine holds the lock only while the window has the focus and no
+    /// menu or advert needs the cursor.
+    /// </summary>
+    public void SetCursorState(bool newState) =>
+        Runtime.Input.Mode = newState ? ControlMode.MouseLook : ControlMode.Touch;
 }

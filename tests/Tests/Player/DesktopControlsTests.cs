@@ -30,24 +30,33 @@ public class DesktopControlsTests
     [Fact]
     public void Locked_mouse_looks_through_the_touch_look_and_freeing_it_gives_the_area_back()
     {
-        var rig = new PlayerRig();
-        rig.Frames(1);
-        rig.Input.CursorLocked = true;
+        var rig = MouseLookRig();
         rig.Input.MouseDelta = new Vector2(30, -20); // right and up in window pixels
         rig.Frames(1);
         Assert.True(rig.LookArea.pressed);
         Assert.True(rig.Yaw > 2.9f, $"yaw {rig.Yaw}");                       // 30 x 0.1 x 1
         Assert.True(rig.Controller.CameraPitch < -1.9f, $"pitch {rig.Controller.CameraPitch}"); // up
-        rig.Input.MouseDelta = Vector2.Zero;
         rig.Frames(3);
         float yaw = rig.Yaw;
         rig.Frames(3);
         Assert.Equal(yaw, rig.Yaw, 4); // no drift once the mouse rests
 
-        rig.Input.CursorLocked = false;
+        rig.Input.Mode = ControlMode.Touch;
+        rig.Frames(1);
+        Assert.False(rig.Input.CursorLocked);
         rig.Frames(1);
         Assert.False(rig.LookArea.pressed);
         Assert.True(rig.LookArea.Enabled);
+    }
+
+    /// <summary>In mouse-look mode, with the cursor locked after the first frames.</summary>
+    private static PlayerRig MouseLookRig()
+    {
+        var rig = new PlayerRig();
+        rig.Input.Mode = ControlMode.MouseLook;
+        rig.Frames(2);
+        Assert.True(rig.Input.CursorLocked);
+        return rig;
     }
 
     [Fact]
@@ -64,32 +73,44 @@ public class DesktopControlsTests
         rig.Frames(2);
         float yaw = rig.Yaw;
 
-        rig.Input.CursorLocked = true; // the player switches to mouse look and leaves the mouse alone
+        rig.Input.Mode = ControlMode.MouseLook; // the player switches to mouse look and leaves the mouse alone
         rig.Frames(10);
+        Assert.True(rig.LookArea.pressed);
         Assert.Equal(yaw, rig.Yaw, 4);
     }
 
     [Fact]
     public void The_look_action_is_ignored_while_cursorInputForLook_is_off()
     {
-        var rig = new PlayerRig();
-        rig.Frames(1);
+        var rig = MouseLookRig();
         rig.Inputs.cursorInputForLook = false;
-        rig.Input.CursorLocked = true;
         rig.Input.MouseDelta = new Vector2(30, 0);
-        rig.Frames(2);
+        rig.Frames(1);
+        rig.Input.MouseDelta = new Vector2(30, 0);
+        rig.Frames(1);
         Assert.Equal(Vector2.Zero, rig.Inputs.look);
+        Assert.Equal(0f, rig.Yaw, 4);
     }
 
     [Fact]
-    public void The_cursor_state_follows_cursorLocked_on_focus_changes()
+    public void Focus_changes_set_the_cursor_from_cursorLocked()
     {
-        var rig = new PlayerRig();
+        var rig = new PlayerRig(); // touch mode, cursor free
         rig.Frames(1);
-        rig.Inputs.ApplicationFocus(true);
+        rig.Input.WindowFocused = false;
+        rig.Frames(1);
+        Assert.Equal(ControlMode.MouseLook, rig.Input.Mode);
+        Assert.False(rig.Input.CursorLocked); // never held by an unfocused window
+        rig.Input.WindowFocused = true;
+        rig.Frames(2);
         Assert.True(rig.Input.CursorLocked);
+
         rig.Inputs.cursorLocked = false;
-        rig.Inputs.ApplicationFocus(false);
+        rig.Input.WindowFocused = false;
+        rig.Frames(1);
+        Assert.Equal(ControlMode.Touch, rig.Input.Mode);
+        rig.Input.WindowFocused = true;
+        rig.Frames(2);
         Assert.False(rig.Input.CursorLocked);
     }
 }

@@ -14,6 +14,8 @@ public sealed class PlayerRig
     public PlayerRig(bool realGround = false, Action<Scene>? extra = null, Action<KeyValueStore>? store = null, Vector3 start = default)
     {
         World = new TestWorld();
+        // The on-screen controls, with the mouse as a finger; desktop tests switch to mouse look.
+        World.Runtime.Input.Mode = ControlMode.Touch;
         store?.Invoke(World.Store);
         World.Load(scene =>
         {

@@ -18,11 +18,12 @@ public class TouchControlsTests
     {
         var rig = new PlayerRig();
         rig.Frames(1);
-        rig.LookArea.PointerPressed(PlayerRig.At(900, 400, id));
-        var touchAt = new Vector2(910, 390);  // 10 right, 10 up
-        var mouseAt = new Vector2(880, 430);  // 20 left, 30 down
+        rig.LookArea.PointerPressed(PlayerRig.At(400, 400, id));
+        // Fingers on the empty left middle of the screen, so that they press nothing themselves.
+        var touchAt = new Vector2(410, 390);  // 10 right, 10 up
+        var mouseAt = new Vector2(380, 430);  // 20 left, 30 down
         for (int i = 0; i < fingers; i++)
-            rig.Input.Touches.Add(new Touch(i, i == Math.Max(id, 0) ? touchAt : new Vector2(100, 100), Vector2.Zero, TouchPhase.Moved));
+            rig.Input.PlatformTouches.Add(new TouchPoint(i, i == Math.Max(id, 0) ? touchAt : new Vector2(300, 300)));
         rig.Input.PointerPosition = mouseAt;
         rig.Frames(1);
         var expected = followsTouch ? new Vector2(10, 10) : new Vector2(-20, -30);
@@ -82,17 +83,24 @@ public class TouchControlsTests
     {
         var rig = new PlayerRig();
         rig.Frames(1);
-        rig.LookArea.PointerPressed(PlayerRig.At(1000, 300, 0)); // a finger rests on the look area
-        rig.Controls.RunLook.PointerPressed(PlayerRig.At(1010, 635, 1));
+        var fingers = rig.Input.PlatformTouches;
+        fingers.Add(new TouchPoint(0, new Vector2(1000, 300))); // a finger rests on the look area
+        rig.Frames(1);
         Assert.True(rig.LookArea.pressed);
+        Assert.Equal(0, rig.LookArea.pointerId);
+
+        fingers.Add(new TouchPoint(1, new Vector2(1010, 635))); // the run button
+        rig.Frames(1);
         Assert.Equal(1, rig.LookArea.pointerId);
-        rig.Input.Touches.Add(new Touch(0, new Vector2(1000, 300), Vector2.Zero, TouchPhase.Stationary));
-        rig.Input.Touches.Add(new Touch(1, new Vector2(1016, 635), Vector2.Zero, TouchPhase.Moved));
+        Assert.True(rig.Inputs.sprint);
+        fingers[1] = new TouchPoint(1, new Vector2(1016, 635));
         rig.Frames(1);
         Assert.Equal(new Vector2(6, 0), rig.LookArea.touchOffset); // from the run finger's press point
 
-        rig.Controls.RunLook.PointerReleased(PlayerRig.At(1016, 635, 1));
-        Assert.False(rig.LookArea.pressed);
+        fingers.RemoveAt(1);
+        rig.Frames(1);
+        Assert.False(rig.LookArea.pressed); // although finger 0 still rests on the look area
+        Assert.False(rig.Inputs.sprint);
     }
 
     [Fact]
@@ -206,29 +214,32 @@ public class TouchControlsTests
             cam.cameraControllerPanel = panel;
         });
         w.Frames(1);
-        panel.PointerPressed(new PointerEvent(2, new Vector2(900, 300), Vector2.Zero, new Vector2(900, 300), false));
+        var press = new PointerEvent(2, new Vector2(900, 300), Vector2.Zero, new Vector2(900, 300), true);
+        panel.PointerPressed(press with { Over = turned });
         Assert.False(panel.pressed); // the pointer was not over the panel itself
-        panel.PointerPressed(new PointerEvent(2, new Vector2(900, 300), Vector2.Zero, new Vector2(900, 300), true));
+        panel.PointerPressed(press with { Over = panel.Owner });
         Assert.True(panel.pressed);
+        Assert.Equal(2, panel.fingerId);
 
-        var touches = w.Runtime.Input.Touches;
-        foreach (var phase in new[] { TouchPhase.Began, TouchPhase.Stationary, TouchPhase.Ended })
-        {
-            touches.Clear();
-            touches.Add(new Touch(2, new Vector2(900, 300), new Vector2(5, -5), phase));
-            w.Frames(1);
-        }
+        var fingers = w.Runtime.Input.PlatformTouches;
+        fingers.Add(new TouchPoint(2, new Vector2(900, 300)));
+        w.Frames(1); // began
+        w.Frames(1); // stationary
+        fingers.Clear();
+        w.Frames(1); // ended
         Assert.Equal(0f, Angles.Wrap180(turned.Euler.Y), 4);
         Assert.Equal(0f, cam.RotationX, 4);
 
-        touches.Clear();
-        touches.Add(new Touch(7, new Vector2(900, 300), new Vector2(50, 0), TouchPhase.Moved)); // another finger
-        touches.Add(new Touch(2, new Vector2(905, 295), new Vector2(5, -5), TouchPhase.Moved));
+        fingers.Add(new TouchPoint(7, new Vector2(900, 300)));
+        fingers.Add(new TouchPoint(2, new Vector2(900, 300)));
+        w.Frames(1);
+        fingers[0] = new TouchPoint(7, new Vector2(950, 300)); // another finger
+        fingers[1] = new TouchPoint(2, new Vector2(905, 295));
         w.Frames(1);
         Assert.Equal(10f, Angles.Wrap180(turned.Euler.Y), 3);  // 5 px x 2 degrees
         Assert.Equal(-10f, cam.RotationX, 3);                    // finger up: looks up
 
-        touches[1] = touches[1] with { Delta = new Vector2(0, -100) };
+        fingers[1] = new TouchPoint(2, new Vector2(905, 195));
         w.Frames(1);
         Assert.Equal(-80f, cam.RotationX, 3);
     }
