@@ -16,8 +16,8 @@ public class RealGroundTests
         floor.Add<BoxCollider>().Size = new Vector3(20, 1, 20);
     }
 
-    /// <summary>Just above the floor: the player lands on it in the first frames.</summary>
-    private static readonly Vector3 DropIn = new(0, 0.1f, 0);
+    /// <summary>Placed on the floor: the body starts a little above it and settles.</summary>
+    private static readonly Vector3 DropIn = Vector3.Zero;
 
     [Fact]
     public void The_player_stands_on_a_floor_and_falls_off_its_edge_and_its_own_capsules_are_no_ground()
