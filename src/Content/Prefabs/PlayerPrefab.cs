@@ -64,7 +64,7 @@ public static class PlayerPrefab
         var breath = scene.Create("StaminaSound", body);
         breath.LocalPosition = new Vector3(0f, EyeHeight, 0f);
         var breathSource = breath.Add<SoundSource>();
-        breathSource.Clip = PlayerSounds.OutOfBreath();
+        breathSource.Clip = PlayerSounds.OutOfBreath(scene.Runtime.Audio.Clips);
         breathSource.Is2D = true;
         breathSource.Volume = 0.7f;
         stamina.aud = breathSource;
@@ -102,7 +102,7 @@ public static class PlayerPrefab
         footsteps.Is2D = true;
         footsteps.Volume = 0.6f;
         controller.audioSource = footsteps;
-        controller.stepsAudio = PlayerSounds.SnowSteps();
+        controller.stepsAudio = PlayerSounds.SnowSteps(scene.Runtime.Audio.Clips);
 
         return new PlayerParts(root, body, mover, controller, inputs, actions, stamina, ground, desktopLook,
             capsule, pivot, camera, headBob, lightObject, light, footsteps);
