@@ -28,6 +28,41 @@ public class DesktopControlsTests
     }
 
     [Fact]
+    public void The_gamepad_walks_with_the_left_stick_and_looks_with_the_right_one_in_mouse_look()
+    {
+        var rig = MouseLookRig();
+        rig.Input.GamepadLeftStick = new Vector2(0, 0.5f);
+        rig.Input.GamepadRightStick = new Vector2(1, 0);
+        rig.Seconds(0.5f);
+        Assert.Equal(new Vector2(0, 0.5f), rig.Inputs.move);
+        Assert.True(rig.Controller.movingl);
+        Assert.Equal(120f * 0.02f * 25, rig.Yaw, 1); // 2.4 degrees a frame for 25 frames
+    }
+
+    [Fact]
+    public void Space_jumps_once_per_press_on_real_ground()
+    {
+        var rig = new PlayerRig(realGround: true, extra: s =>
+        {
+            var floor = s.Create("floor");
+            floor.Position = new Vector3(0, -0.5f, 0);
+            floor.Add<BoxCollider>().Size = new Vector3(20, 1, 20);
+        });
+        rig.Seconds(0.3f);
+        rig.Input.Held.Add(Key.Space);
+        int takeOffs = 0;
+        bool wasGrounded = true;
+        for (int i = 0; i < 150; i++) // 3 s with Space held down
+        {
+            rig.Frames(1);
+            if (wasGrounded && !rig.Controller.Grounded) takeOffs++;
+            wasGrounded = rig.Controller.Grounded;
+        }
+        Assert.Equal(1, takeOffs);
+        Assert.True(rig.Controller.Grounded);
+    }
+
+    [Fact]
     public void Locked_mouse_looks_through_the_touch_look_and_freeing_it_gives_the_area_back()
     {
         var rig = MouseLookRig();

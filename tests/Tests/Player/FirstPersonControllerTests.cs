@@ -267,4 +267,24 @@ public class FirstPersonControllerTests
         rig.Frames(1);
         Assert.Equal(0, anim.GetInt("walk"));
     }
+
+    [Fact]
+    public void The_head_bob_sways_the_camera_while_walking_and_settles_when_standing()
+    {
+        var rig = new PlayerRig();
+        var camera = rig.Player.Camera.Owner;
+        rig.Frames(1);
+        var rest = camera.LocalPosition;
+        rig.Inputs.move = new Vector2(0, 1);
+        float most = 0f;
+        for (int i = 0; i < 50; i++)
+        {
+            rig.Frames(1);
+            most = MathF.Max(most, Vector3.Distance(camera.LocalPosition, rest));
+        }
+        Assert.InRange(most, 0.01f, 0.1f);
+        rig.Inputs.move = Vector2.Zero;
+        rig.Seconds(2f);
+        Assert.True(Vector3.Distance(camera.LocalPosition, rest) < 0.002f);
+    }
 }
