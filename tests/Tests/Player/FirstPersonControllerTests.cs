@@ -1,4 +1,5 @@
 using System.Numerics;
+using HungryFrost.Engine;
 using HungryFrost.Game;
 using Xunit;
 
@@ -140,7 +141,7 @@ public class FirstPersonControllerTests
         Assert.Equal(expected, Angles180(rig.Player.CameraTarget.LocalEuler.X), 2);
     }
 
-    private static float Angles180(float deg) => HungryFrost.Engine.Angles.Wrap180(deg);
+    private static float Angles180(float deg) => Angles.Wrap180(deg);
 
     [Fact]
     public void Both_look_modes_apply_the_same_input_in_one_frame_touch_first()
@@ -235,6 +236,30 @@ public class FirstPersonControllerTests
         Assert.Equal(new Vector2(0, 1), rig.Inputs.move);
         trigger.TriggerEnter(rig.Player.PlayerCollider);
         Assert.Equal(Vector2.Zero, rig.Inputs.move);
+    }
+
+    [Fact]
+    public void Walking_into_a_stop_volume_stops_the_player()
+    {
+        stopControlTrig trigger = null!;
+        var rig = new PlayerRig(realGround: true, extra: s =>
+        {
+            var floor = s.Create("floor");
+            floor.Position = new Vector3(0, -0.5f, 0);
+            floor.Add<BoxCollider>().Size = new Vector3(20, 1, 40);
+            var volume = s.Create("stop");
+            volume.Position = new Vector3(0, 1, 5);
+            var box = volume.Add<BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = new Vector3(4, 2, 1);
+            trigger = volume.Add<stopControlTrig>();
+        });
+        trigger.controller = rig.Controller;
+        rig.Frames(1);
+        rig.Inputs.move = new Vector2(0, 1);
+        rig.Seconds(3f);
+        Assert.Equal(Vector2.Zero, rig.Inputs.move);
+        Assert.InRange(rig.Player.Body.Position.Z, 3.5f, 5f);
     }
 
     [Fact]
