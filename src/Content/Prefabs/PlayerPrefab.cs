@@ -21,11 +21,6 @@ public static class PlayerPrefab
     public const float CapsuleRadius = 0.4f;
     public const float CapsuleHeight = 1.8f;
     public const float EyeHeight = 1.6f;
-    /// <summary>
-    /// The body starts this far above the given point and settles onto the ground in its first frames:
-    /// a capsule that starts exactly touching the ground cannot be moved by the character mover.
-    /// </summary>
-    public const float SpawnClearance = 0.05f;
 
     /// <param name="scene">The scene being built.</param>
     /// <param name="position">Where the player's feet stand (the ground's height there).</param>
@@ -42,7 +37,6 @@ public static class PlayerPrefab
 
         var body = scene.Create("PlayerBody", root);
         body.Tag = "Player1";
-        body.LocalPosition = new Vector3(0f, SpawnClearance, 0f);
         body.LocalEuler = new Vector3(0f, yaw, 0f);
         var mover = body.Add<CharacterMover>();
         mover.Radius = CapsuleRadius;

@@ -46,7 +46,7 @@ public class PrefabTests
         PlayerParts p = null!;
         w.Load(s => p = PlayerPrefab.Build(s, new Vector3(5, 1, -3), yaw: 90f, flashlightOn: false));
         Assert.Equal(new Vector3(5, 1, -3), p.Root.Position);
-        Assert.Equal(new Vector3(5, 1 + PlayerPrefab.SpawnClearance, -3), p.Body.Position);
+        Assert.Equal(new Vector3(5, 1, -3), p.Body.Position);
         Assert.Equal(-1f, p.Body.Forward.X, 4); // facing right is -X
         Assert.False(p.FlashlightObject.Shown);
     }

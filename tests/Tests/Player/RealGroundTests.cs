@@ -16,7 +16,7 @@ public class RealGroundTests
         floor.Add<BoxCollider>().Size = new Vector3(20, 1, 20);
     }
 
-    /// <summary>Placed on the floor: the body starts a little above it and settles.</summary>
+    /// <summary>Placed right on the floor.</summary>
     private static readonly Vector3 DropIn = Vector3.Zero;
 
     [Fact]
