@@ -22,6 +22,8 @@ public sealed class ControlInputs : Behaviour, IActionHandler
     /// <summary>Look actions of the input-actions component reach <see cref="look"/> only while set.</summary>
     public bool cursorInputForLook = true;
 
+    private bool focusSeen, lastFocused;
+
     public void MoveInput(Vector2 newMoveDirection) => move = newMoveDirection;
 
     public void LookInput(Vector2 newLookDirection) => look = newLookDirection;
@@ -48,8 +50,6 @@ public sealed class ControlInputs : Behaviour, IActionHandler
             case "sprint": SprintInput(value.Pressed); break;
         }
     }
-
-    private bool focusSeen, lastFocused;
 
     public override void Frame()
     {
