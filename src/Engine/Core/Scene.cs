@@ -30,6 +30,8 @@ public sealed class Scene
     public TagIndex Tags { get; } = new();
     public RoutineScheduler Routines { get; }
     public bool IsUnloaded { get; private set; }
+    /// <summary>A scene build or a template copy is under way (creation calls are waiting for its end).</summary>
+    public bool IsBuilding => batchDepth > 0;
 
     /// <summary>Every object not yet removed, in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => objects;

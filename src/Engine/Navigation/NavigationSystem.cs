@@ -16,6 +16,7 @@ public sealed class NavigationSystem : SceneSystem
     private int bakeVersion;
     private int nextSlot;
     private long frame;
+    private bool bakedWhileBuilding;
 
     public override int Order => 10;
 
@@ -36,11 +37,25 @@ public sealed class NavigationSystem : SceneSystem
     public int SearchesStarted => motion?.SearchesStarted ?? 0;
 
     /// <summary>Drops the surface; the next use bakes it again from the colliders as they are then.</summary>
-    public void Rebake() => motion = null;
+    public void Rebake()
+    {
+        motion = null;
+        bakedWhileBuilding = false;
+    }
 
     internal NavGrid Grid => Motion.Grid;
 
-    private AgentMotion Motion => motion ??= Bake();
+    private AgentMotion Motion
+    {
+        get
+        {
+            if (motion != null) return motion;
+            // Asked while objects are still being made: what is there now serves, and the surface is
+            // made again once the build is over.
+            if (Scene.IsBuilding) bakedWhileBuilding = true;
+            return motion = Bake();
+        }
+    }
 
     private AgentMotion Bake()
     {
@@ -113,6 +128,11 @@ public sealed class NavigationSystem : SceneSystem
     public override void AfterFrame(float delta)
     {
         frame++;
+        if (bakedWhileBuilding && !Scene.IsBuilding)
+        {
+            bakedWhileBuilding = false;
+            motion = null;
+        }
         if (agents.Count == 0 || !(delta > 0f)) return;
         var m = Motion;
         separation.Begin();

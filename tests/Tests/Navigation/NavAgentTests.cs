@@ -272,6 +272,27 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void A_surface_asked_for_during_the_build_is_made_again_once_the_build_is_over()
+    {
+        var w = new TestWorld();
+        NavAgent agent = null!;
+        w.Load(s =>
+        {
+            agent = Agent(s, new Vector3(0, 0, -4));
+            Assert.True(s.System<NavigationSystem>()!.IsOnSurface(Vector3.Zero)); // the wall is not there yet
+            Wall(s, 0, 0, 10, 0.4f);
+        });
+        agent.SetDestination(new Vector3(0, 0, 4));
+        for (int i = 0; i < 500 && !agent.HasArrived; i++)
+        {
+            w.Frames(1);
+            AssertClearOfWall(agent.Owner.Position, 5f, 0.2f);
+        }
+        Assert.True(agent.HasArrived);
+        Assert.False(w.Scene.System<NavigationSystem>()!.IsOnSurface(Vector3.Zero));
+    }
+
+    [Fact]
     public void Rebake_takes_in_a_wall_added_after_the_first_bake()
     {
         var w = new TestWorld();
