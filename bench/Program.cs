@@ -8,6 +8,8 @@ public static class Program
         var name = args.Length > 0 ? args[0] : "";
         switch (name)
         {
+            case "render":
+                return RenderBench.Run(args);
             default:
                 Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render");
                 return 2;
