@@ -9,7 +9,7 @@ using Raylib_cs;
 namespace HungryFrost.Bench;
 
 /// <summary>
-/// `bench -- render [quality] [frames] [screenshot.png]`: a 1280x720 window with 2,000 primitives and
+/// `bench -- render [quality] [frames] [screenshot.png|-] [primitives] [widgets]`: a 1280x720 window with 2,000 primitives and
 /// 100 widgets; prints `fps=X draw_calls=Y` from measured frame times (no frame cap).
 /// </summary>
 public static class RenderBench
@@ -23,7 +23,9 @@ public static class RenderBench
         }
         int quality = args.Length > 1 && int.TryParse(args[1], out var q) ? q : 2;
         int frames = args.Length > 2 && int.TryParse(args[2], out var f) && f > 0 ? f : 300;
-        string? shot = args.Length > 3 ? args[3] : null;
+        string? shot = args.Length > 3 && args[3] != "-" ? args[3] : null;
+        int primitives = args.Length > 4 && int.TryParse(args[4], out var p) ? p : 2000;
+        int widgetCount = args.Length > 5 && int.TryParse(args[5], out var w) ? w : 100;
 
         var log = new Log();
         var app = new HeadlessAppServices { QualityLevel = quality };
@@ -31,20 +33,29 @@ public static class RenderBench
         DesktopShell.OpenWindow(runtime, "Hungry Frost render bench", hidden: false);
         Raylib.SetTargetFPS(0);
         var frame = new FrameRenderer(log);
-        runtime.LoadNow("render bench", BuildScene);
+        runtime.LoadNow("render bench", scene => BuildScene(scene, primitives, widgetCount));
 
         const int warmup = 30;
         var watch = new Stopwatch();
         var times = new List<double>();
+        double step = 0, draw = 0, present = 0, ui = 0, collect = 0;
         for (int i = 0; i < warmup + frames && !Raylib.WindowShouldClose(); i++)
         {
             watch.Restart();
             runtime.Step(1f / 60f);
+            double t0 = watch.Elapsed.TotalSeconds;
             Raylib.BeginDrawing();
             frame.Draw(runtime);
             if (shot != null && i == warmup + frames - 1) Screenshots.Save(shot, log);
+            double t1 = watch.Elapsed.TotalSeconds;
             Raylib.EndDrawing();
-            if (i >= warmup) times.Add(watch.Elapsed.TotalSeconds);
+            if (i < warmup) continue;
+            times.Add(watch.Elapsed.TotalSeconds);
+            step += t0;
+            ui += frame.InterfaceSeconds;
+            collect += frame.Scene.CollectSeconds;
+            draw += t1 - t0;
+            present += watch.Elapsed.TotalSeconds - t1;
         }
         int drawCalls = frame.DrawCalls, instances = frame.Scene.Instances, widgets = frame.Interface.WidgetsDrawn;
         frame.Dispose();
@@ -54,13 +65,14 @@ public static class RenderBench
         double mean = times.Average();
         double p95 = times[(int)(times.Count * 0.95)];
         Console.WriteLine($"quality={QualityPresets.Names[QualityPresets.Clamp(quality)]} frames={times.Count} instances={instances} widgets={widgets} " +
-                          $"mean_ms={mean * 1000:0.00} p95_ms={p95 * 1000:0.00}");
+                          $"mean_ms={mean * 1000:0.00} p95_ms={p95 * 1000:0.00} " +
+                          $"step_ms={step / times.Count * 1000:0.00} draw_ms={draw / times.Count * 1000:0.00} present_ms={present / times.Count * 1000:0.00} ui_ms={ui / times.Count * 1000:0.00} collect_ms={collect / times.Count * 1000:0.00}");
         Console.WriteLine($"fps={1 / mean:0.0} draw_calls={drawCalls}");
         return 0;
     }
 
     /// <summary>A field of 2,000 primitives (all kinds, a dozen materials) under lamps, and 100 widgets.</summary>
-    private static void BuildScene(Scene scene)
+    private static void BuildScene(Scene scene, int primitives, int widgetCount)
     {
         var camera = scene.Create("Main Camera");
         camera.Position = new Vector3(0, 2.2f, -12);
@@ -74,7 +86,7 @@ public static class RenderBench
         var random = new Random(5);
         var root = scene.Create("Field");
         int placed = 1;
-        while (placed < 2000)
+        while (placed < primitives)
         {
             float x = (float)(random.NextDouble() * 50 - 25), z = (float)(random.NextDouble() * 50 - 5);
             var kind = kinds[placed % kinds.Length];
@@ -97,7 +109,7 @@ public static class RenderBench
         full.AnchorMax = Vector2.One;
         full.Size = Vector2.Zero;
         string[] icons = { "stone", "snowball", "pie", "heart", "coin", "gear" };
-        for (int i = 0; i < 100; i++)
+        for (int i = 0; i < widgetCount; i++)
         {
             var o = scene.Create($"W{i}", canvas);
             var r = o.Add<ScreenRect>();

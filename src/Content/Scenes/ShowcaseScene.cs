@@ -129,8 +129,8 @@ public static class ShowcaseScene
         var back = panel.Add<ImageWidget>();
         back.Color = new Rgba(0.05f, 0.07f, 0.14f, 0.75f);
         back.Rounding = 14;
-        Text(scene, panel, "Ночь в деревне. Ёлки в снегу, фонари горят, а Дед Мороз голоден.", 40, 160, 300, 110, 21, Rgba.White);
-        Text(scene, panel, "Night in the village. Snowy firs, lit lamps, and Ded Moroz is hungry.", 40, 270, 300, 110, 21, ice);
+        Text(scene, panel, "Ночь в деревне. Ёлки в снегу, фонари горят, а Дед Мороз голоден.", 16, 10, 300, 110, 21, Rgba.White);
+        Text(scene, panel, "Night in the village. Snowy firs, lit lamps, and Ded Moroz is hungry.", 16, 125, 300, 110, 21, ice);
 
         // Bars: hunger (horizontal), stamina (vertical), a timer (radial).
         Text(scene, canvas, "Голод / Hunger", 400, 150, 240, 26, 20, Rgba.White);
@@ -189,7 +189,7 @@ public static class ShowcaseScene
         trayBack.Rounding = 18;
         for (int i = 0; i < icons.Length; i++)
         {
-            var img = Rect(scene, tray, $"Icon {icons[i]}", 214 + i * 66, 640, 60, 60).Add<ImageWidget>();
+            var img = Rect(scene, tray, $"Icon {icons[i]}", 14 + i * 66, 8, 60, 60).Add<ImageWidget>();
             img.Icon = icons[i];
         }
     }

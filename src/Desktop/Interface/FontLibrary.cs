@@ -4,13 +4,15 @@ using Raylib_cs;
 namespace HungryFrost.Desktop.Interface;
 
 /// <summary>
-/// The interface font: a TrueType font with Cyrillic from the system (or HUNGRYFROST_FONT), loaded
-/// at a few sizes (ASCII 32-126 and U+0400-U+045F). Falls back to raylib's own font with a log line.
+/// The interface font: a TrueType font with Cyrillic from the system (or HUNGRYFROST_FONT), ASCII
+/// 32-126 and U+0400-U+045F, in one mipmapped atlas. Shapes are drawn from the atlas's white corner too,
+/// so the whole interface goes out in one draw call (each call is costly on a software rasteriser).
+/// Falls back to raylib's own font with a log line.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
     public const string FontVariable = "HUNGRYFROST_FONT";
-    private static readonly int[] AtlasSizes = { 20, 36, 64 };
+    private const int AtlasSize = 64;
     private readonly List<(int Size, Font Font)> fonts = new();
 
     public FontLibrary(Log log, string? configured = null)
@@ -19,12 +21,16 @@ public sealed class FontLibrary : IDisposable
         var path = FindFontFile(configured ?? Environment.GetEnvironmentVariable(FontVariable));
         if (path != null)
         {
-            foreach (var size in AtlasSizes)
+            var f = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(f))
             {
-                var f = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-                if (!Raylib.IsFontValid(f)) { fonts.Clear(); break; }
-                Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
-                fonts.Add((size, f));
+                var texture = f.Texture;
+                Raylib.GenTextureMipmaps(ref texture);
+                f.Texture = texture;
+                Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+                // raylib leaves a 3x3 white square in the atlas's bottom-right corner for shapes.
+                Raylib.SetShapesTexture(f.Texture, new Rectangle(f.Texture.Width - 2, f.Texture.Height - 2, 1, 1));
+                fonts.Add((AtlasSize, f));
             }
         }
         if (fonts.Count == 0)
@@ -102,6 +108,7 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
+        Raylib.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1));
         foreach (var (_, f) in fonts) Raylib.UnloadFont(f);
         fonts.Clear();
     }

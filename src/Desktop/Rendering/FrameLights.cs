@@ -6,10 +6,10 @@ namespace HungryFrost.Desktop.Rendering;
 public sealed class FrameLights
 {
     public Vector3 ViewPosition;
-    public Vector3 Ambient = new(0.10f, 0.12f, 0.18f);
-    /// <summary>Direction the moonlight travels (from the moon down to the ground).</summary>
-    public Vector3 MoonDirection = Vector3.Normalize(new Vector3(0.45f, -0.6f, -0.65f));
-    public Vector3 MoonColor = new(0.30f, 0.36f, 0.52f);
+    public Vector3 Ambient = new(0.17f, 0.2f, 0.3f);
+    /// <summary>Direction the moonlight travels (from the moon down to the ground); the moon hangs low ahead and to the left.</summary>
+    public Vector3 MoonDirection = Vector3.Normalize(new Vector3(-0.55f, -0.36f, -0.75f));
+    public Vector3 MoonColor = new(0.34f, 0.4f, 0.58f);
     public int PointCount;
     public readonly Vector3[] PointPositions = new Vector3[LightingShaderSource.MaxPointLights];
     public readonly Vector3[] PointColors = new Vector3[LightingShaderSource.MaxPointLights];

@@ -26,6 +26,8 @@ public sealed class FrameRenderer : IDisposable
     public InterfaceRenderer Interface => ui;
     /// <summary>Draw calls of the last frame: 3D meshes, sky, snow and the stretch to the window (the interface's shape batches not counted).</summary>
     public int DrawCalls { get; private set; }
+    /// <summary>Seconds spent handing the last frame's interface to the GPU (bench figures).</summary>
+    public double InterfaceSeconds { get; private set; }
 
     /// <summary>Draws a whole frame; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Runtime runtime)
@@ -52,7 +54,10 @@ public sealed class FrameRenderer : IDisposable
             scene.Draw(runtime.Scene, quality, time, width, height);
             DrawCalls = scene.DrawCalls;
         }
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         ui.Draw(runtime, width, height);
+        Rlgl.DrawRenderBatchActive();
+        InterfaceSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
     private void EnsureTarget(int w, int h)

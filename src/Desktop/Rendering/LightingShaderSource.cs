@@ -3,11 +3,15 @@ namespace HungryFrost.Desktop.Rendering;
 /// <summary>
 /// The one lighting shader (GLSL 330), instanced: dim ambient, the moon as a directional light, up to
 /// <see cref="MaxPointLights"/> lamps, the flashlight as a spotlight, emission and exp² fog.
-/// DETAIL 0 lights and fogs per vertex, 1 per pixel, 2 adds ground haze and a moon glow in the fog.
+/// DETAIL 0 works out the fog per vertex, 1 per pixel, 2 adds a ground haze; the vertex stage stays
+/// small because the software rasteriser runs it on one thread.
 /// </summary>
 public static class LightingShaderSource
 {
     public const int MaxPointLights = 8;
+
+    /// <summary>Lamps lit per pixel at each detail level.</summary>
+    public static int LampsAt(int detail) => detail <= 0 ? 3 : detail == 1 ? 6 : MaxPointLights;
 
     public static string Vertex(int detail) => $"#version 330\n#define DETAIL {detail}\n#define MAX_LIGHTS {MaxPointLights}\n" + Common + VertexBody;
     public static string Fragment(int detail) => $"#version 330\n#define DETAIL {detail}\n#define MAX_LIGHTS {MaxPointLights}\n" + Common + FragmentBody;
@@ -36,8 +40,9 @@ public static class LightingShaderSource
 
         vec3 lighting(vec3 p, vec3 n)
         {
-            vec3 light = ambient;
-            light += moonColor * max(dot(n, -moonDir), 0.0);
+            // Sky fill from above (the snow bounces some back), then the moon.
+            vec3 light = ambient * (0.55 + 0.45 * n.y);
+            light += moonColor * max((dot(n, -moonDir) + 0.4) / 1.4, 0.0);
             for (int i = 0; i < lightCount; i++)
             {
                 vec3 d = lightPos[i] - p;
@@ -78,7 +83,7 @@ public static class LightingShaderSource
         uniform float outlineWidth;
         out vec3 fragPosition;
         out vec3 fragNormal;
-        out vec4 fragShade;
+        out float fragFog;
 
         void main()
         {
@@ -91,10 +96,9 @@ public static class LightingShaderSource
             fragPosition = world.xyz;
             fragNormal = n;
         #if DETAIL == 0
-            vec3 light = lit > 0.5 ? lighting(world.xyz, n) : vec3(1.0);
-            fragShade = vec4(light, fogAmount(world.xyz));
+            fragFog = fogAmount(world.xyz);
         #else
-            fragShade = vec4(1.0);
+            fragFog = 0.0;
         #endif
             gl_Position = mvp * world;
         }
@@ -103,18 +107,17 @@ public static class LightingShaderSource
     private const string FragmentBody = """
         in vec3 fragPosition;
         in vec3 fragNormal;
-        in vec4 fragShade;
+        in float fragFog;
         out vec4 finalColor;
 
         void main()
         {
-        #if DETAIL == 0
-            vec3 light = fragShade.rgb;
-            float fog = fragShade.a;
-        #else
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             vec3 light = lit > 0.5 ? lighting(fragPosition, n) : vec3(1.0);
+        #if DETAIL == 0
+            float fog = fragFog;
+        #else
             float fog = fogAmount(fragPosition);
         #endif
             vec3 c = colDiffuse.rgb * light + emission;

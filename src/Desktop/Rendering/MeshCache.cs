@@ -11,11 +11,16 @@ public sealed class MeshCache : IDisposable
 {
     private readonly List<GpuMesh> meshes = new();
     private readonly Dictionary<PrimitiveKind, GpuMesh> unit = new();
+    private readonly Dictionary<PrimitiveKind, GpuMesh> unitFar = new();
     private readonly Dictionary<int, GpuMesh> capsules = new();
+    private readonly Dictionary<int, GpuMesh> capsulesFar = new();
     private readonly Dictionary<MeshShape, Entry> entries = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>A shape's mesh and the scale that brings the unit mesh to the shape's size.</summary>
-    public readonly record struct Entry(GpuMesh Mesh, Matrix4x4 ShapeScale, float Radius);
+    /// <summary>Beyond this distance the coarser mesh of a round primitive is drawn.</summary>
+    public const float FarDistance = 16f;
+
+    /// <summary>A shape's mesh (and a coarser one for far away) and the scale that brings the unit mesh to the shape's size.</summary>
+    public readonly record struct Entry(GpuMesh Mesh, GpuMesh Far, Matrix4x4 ShapeScale, float Radius);
 
     public int Count => meshes.Count;
 
@@ -35,7 +40,7 @@ public sealed class MeshCache : IDisposable
             case PrimitiveKind.Terrain:
             {
                 var mesh = Add(PrimitiveMeshes.Terrain(shape));
-                return new Entry(mesh, Matrix4x4.Identity, mesh.Radius);
+                return new Entry(mesh, mesh, Matrix4x4.Identity, mesh.Radius);
             }
             case PrimitiveKind.Capsule:
             {
@@ -43,26 +48,34 @@ public sealed class MeshCache : IDisposable
                 float width = Math.Max(size.X, size.Z);
                 int ratio = (int)MathF.Round(Math.Max(1f, size.Y / width) * 10f);
                 if (!capsules.TryGetValue(ratio, out var mesh))
+                {
                     capsules[ratio] = mesh = Add(PrimitiveMeshes.Capsule(ratio / 10f));
+                    capsulesFar[ratio] = Add(PrimitiveMeshes.Capsule(ratio / 10f, 4, 8));
+                }
                 var scale = Matrix4x4.CreateScale(size.X, width, size.Z);
-                return new Entry(mesh, scale, mesh.Radius * width * 1.01f);
+                return new Entry(mesh, capsulesFar[ratio], scale, mesh.Radius * width * 1.01f);
             }
             default:
             {
                 if (!unit.TryGetValue(shape.Kind, out var mesh))
-                    unit[shape.Kind] = mesh = Add(shape.Kind switch
-                    {
-                        PrimitiveKind.Box => PrimitiveMeshes.Box(),
-                        PrimitiveKind.Sphere => PrimitiveMeshes.Sphere(),
-                        PrimitiveKind.Cylinder => PrimitiveMeshes.Cylinder(),
-                        PrimitiveKind.Cone => PrimitiveMeshes.Cone(),
-                        _ => PrimitiveMeshes.Plane(),
-                    });
+                {
+                    unit[shape.Kind] = mesh = Add(Primitive(shape.Kind, far: false));
+                    unitFar[shape.Kind] = shape.Kind is PrimitiveKind.Box or PrimitiveKind.Plane ? mesh : Add(Primitive(shape.Kind, far: true));
+                }
                 var sizeForScale = shape.Kind == PrimitiveKind.Plane ? size with { Y = 1 } : size;
-                return new Entry(mesh, Matrix4x4.CreateScale(sizeForScale), mesh.Radius * Math.Max(size.X, Math.Max(size.Y, size.Z)));
+                return new Entry(mesh, unitFar[shape.Kind], Matrix4x4.CreateScale(sizeForScale), mesh.Radius * Math.Max(size.X, Math.Max(size.Y, size.Z)));
             }
         }
     }
+
+    private static MeshData Primitive(PrimitiveKind kind, bool far) => kind switch
+    {
+        PrimitiveKind.Box => PrimitiveMeshes.Box(),
+        PrimitiveKind.Sphere => far ? PrimitiveMeshes.Sphere(5, 8) : PrimitiveMeshes.Sphere(),
+        PrimitiveKind.Cylinder => far ? PrimitiveMeshes.Cylinder(7) : PrimitiveMeshes.Cylinder(),
+        PrimitiveKind.Cone => far ? PrimitiveMeshes.Cone(7) : PrimitiveMeshes.Cone(),
+        _ => PrimitiveMeshes.Plane(),
+    };
 
     /// <summary>The falling snow's flake mesh.</summary>
     public GpuMesh Flake => flake ??= Add(PrimitiveMeshes.Flake());
@@ -85,7 +98,9 @@ public sealed class MeshCache : IDisposable
         foreach (var m in meshes) Raylib_cs.Raylib.UnloadMesh(m.Mesh);
         meshes.Clear();
         unit.Clear();
+        unitFar.Clear();
         capsules.Clear();
+        capsulesFar.Clear();
         entries.Clear();
     }
 }

@@ -44,6 +44,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Mesh instances drawn in the last frame.</summary>
     public int Instances { get; private set; }
     public ViewCamera LastCamera { get; private set; }
+    /// <summary>Seconds spent walking the scene and filling the batches in the last frame (bench figures).</summary>
+    public double CollectSeconds { get; private set; }
 
     /// <summary>Draws into the current target (screen or render texture) of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public void Draw(Scene scene, QualityPreset quality, float time, int width, int height)
@@ -54,7 +56,9 @@ public sealed class SceneRenderer : IDisposable
         LastCamera = cam;
         float far = Math.Min(cam.Far, quality.DrawDistance);
         float aspect = height > 0 ? width / (float)height : 1f;
-        var shader = shaders[Math.Clamp(quality.FogDetail, 0, shaders.Length - 1)];
+        int detail = Math.Clamp(quality.FogDetail, 0, shaders.Length - 1);
+        var shader = shaders[detail];
+        lampLimit = LightingShaderSource.LampsAt(detail);
 
         lights.ViewPosition = cam.Position;
         lights.FogDensity = Math.Max(0.035f, 1.9f / Math.Max(1f, quality.DrawDistance));
@@ -62,7 +66,9 @@ public sealed class SceneRenderer : IDisposable
         sky.Draw(cam, lights, aspect, width, height, time);
         DrawCalls++;
 
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Collect(scene, cam, far, aspect);
+        CollectSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
 
         Rlgl.SetClipPlanes(cam.Near, far + 5f);
         Raylib.BeginMode3D(cam.ToRaylib());
@@ -91,6 +97,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     private readonly Matrix4x4[] single = new Matrix4x4[1];
+    private int lampLimit = LightingShaderSource.MaxPointLights;
 
     private unsafe void DrawBatch(LightingShader shader, GpuMesh mesh, EngineMaterial m, Matrix4x4[] transforms, int count)
     {
@@ -135,7 +142,7 @@ public sealed class SceneRenderer : IDisposable
         }
 
         lamps.Sort(nearFirst);
-        int n = Math.Min(lamps.Count, LightingShaderSource.MaxPointLights);
+        int n = Math.Min(lamps.Count, lampLimit);
         lights.PointCount = n;
         for (int i = 0; i < n; i++)
         {
@@ -176,18 +183,19 @@ public sealed class SceneRenderer : IDisposable
             if (angle > halfDiagonal + MathF.Asin(Math.Min(1f, radius / dist))) return;
         }
         var gpu = Matrix4x4.Transpose(world);
+        var mesh = dist - radius > MeshCache.FarDistance ? entry.Far : entry.Mesh;
         foreach (var m in r.Materials)
         {
             if (m == null || m.IsInvisible) continue;
             if (m.IsTransparent)
             {
-                transparent.Add(new TransparentItem(entry.Mesh, m, gpu, dist));
+                transparent.Add(new TransparentItem(mesh, m, gpu, dist));
                 continue;
             }
-            var key = (entry.Mesh.Index, m);
+            var key = (mesh.Index, m);
             if (!batches.TryGetValue(key, out var batch))
             {
-                batches[key] = batch = new InstanceBatch(entry.Mesh, m);
+                batches[key] = batch = new InstanceBatch(mesh, m);
                 batchList.Add(batch);
             }
             batch.Add(gpu);
