@@ -10,8 +10,10 @@ public static class Program
         {
             case "render":
                 return RenderBench.Run(args);
+            case "physics":
+                return PhysicsBench.Run();
             default:
-                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render");
+                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render|physics");
                 return 2;
         }
     }

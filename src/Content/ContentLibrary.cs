@@ -30,8 +30,8 @@ public static class ContentLibrary
         Add(r, "RedCoat", new Rgba(0.72f, 0.07f, 0.08f));
         Add(r, "WhiteFur", new Rgba(0.95f, 0.95f, 0.93f));
         Add(r, "Skin", new Rgba(0.9f, 0.7f, 0.6f));
-        Add(r, "Stone", new Rgba(0.45f, 0.46f, 0.48f));
-        Add(r, "StoneDark", new Rgba(0.3f, 0.31f, 0.33f));
+        Add(r, "Stone", new Rgba(0.62f, 0.63f, 0.66f));
+        Add(r, "StoneDark", new Rgba(0.44f, 0.45f, 0.48f));
         Add(r, "Metal", new Rgba(0.16f, 0.17f, 0.2f));
         Add(r, "Gold", new Rgba(0.85f, 0.65f, 0.2f), new Rgba(0.1f, 0.07f, 0.01f));
         Add(r, "Carrot", new Rgba(0.95f, 0.45f, 0.1f));

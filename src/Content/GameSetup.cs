@@ -9,6 +9,7 @@ public static class GameSetup
     {
         var runtime = new Runtime(catalog, store, app, seed, log);
         ContentLibrary.Register(runtime);
+        SoundLibrary.RegisterAll(runtime.Audio.Clips);
         return runtime;
     }
 }

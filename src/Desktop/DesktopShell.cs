@@ -1,5 +1,4 @@
 using HungryFrost.Content;
-using HungryFrost.Desktop.Interface;
 using HungryFrost.Desktop.Rendering;
 using HungryFrost.Engine;
 using Raylib_cs;
@@ -24,6 +23,8 @@ public static class DesktopShell
 
         OpenWindow(runtime, "Hungry Frost", hidden: false);
         var frame = new FrameRenderer(log);
+        runtime.Audio.Backend = RaylibAudioBackend.TryCreate(log);
+        var input = new DesktopInput();
         runtime.LoadNow(sceneIndex);
 
         var fullscreen = new FullscreenToggle();
@@ -33,7 +34,8 @@ public static class DesktopShell
         while (!Raylib.WindowShouldClose() && !app.QuitRequested)
         {
             ApplyFrameRate(runtime.Clock, ref appliedRate, ref appliedVsync);
-            HandleWindowKeys(runtime, frame, fullscreen, out bool screenshotNow);
+            HandleWindowKeys(fullscreen, out bool screenshotNow);
+            input.Update(runtime);
             runtime.Step(Raylib.GetFrameTime());
             frames++;
 
@@ -48,6 +50,7 @@ public static class DesktopShell
         runtime.Suspend();
         // GPU resources go before the context does.
         frame.Dispose();
+        (runtime.Audio.Backend as IDisposable)?.Dispose();
         Raylib.CloseWindow();
         return options.Screenshot != null && options.Frames != null && !saved ? 1 : 0;
     }
@@ -82,16 +85,11 @@ public static class DesktopShell
         }
     }
 
-    /// <summary>F11 toggles full screen; F12 asks for a screenshot; the advert's close button.</summary>
-    private static void HandleWindowKeys(Runtime runtime, FrameRenderer frame, FullscreenToggle fullscreen, out bool screenshot)
+    /// <summary>F11 toggles full screen; F12 asks for a screenshot (the advert's close button goes through the interface's pointer events).</summary>
+    private static void HandleWindowKeys(FullscreenToggle fullscreen, out bool screenshot)
     {
         screenshot = Raylib.IsKeyPressed(KeyboardKey.F12);
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) fullscreen.Toggle();
-        if (runtime.Ads.Showing != null && Raylib.IsMouseButtonPressed(MouseButton.Left))
-        {
-            var close = AdvertOverlay.CloseButton(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), frame.Interface.Screen.Scale);
-            if (Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), close)) runtime.Ads.CloseCurrent();
-        }
     }
 
     public static bool HasDisplay() =>

@@ -4,20 +4,15 @@ using HungryFrost.Engine;
 namespace HungryFrost.Desktop.Interface;
 
 /// <summary>
-/// Maps the 1280x720 reference screen of the interface onto the window: one uniform scale, centred
-/// (a wider or taller window gets bands at the sides or at the top and bottom).
+/// The engine's canvas (reference pixels, see <see cref="ScreenSize"/>) to window pixels: one uniform
+/// scale from the top left.
 /// </summary>
-public readonly record struct ReferenceScreen(float Scale, Vector2 Offset)
+public readonly record struct ReferenceScreen(float Scale)
 {
-    public static ReferenceScreen ForWindow(int width, int height)
-    {
-        float scale = Math.Max(0.01f, Math.Min(width / ScreenRect.ReferenceWidth, height / ScreenRect.ReferenceHeight));
-        var offset = new Vector2((width - ScreenRect.ReferenceWidth * scale) / 2f, (height - ScreenRect.ReferenceHeight * scale) / 2f);
-        return new ReferenceScreen(scale, offset);
-    }
+    public static ReferenceScreen From(ScreenSize screen) => new(Math.Max(0.01f, screen.Scale));
 
-    public Vector2 ToWindow(Vector2 reference) => reference * Scale + Offset;
-    public Vector2 ToReference(Vector2 window) => (window - Offset) / Scale;
+    public Vector2 ToWindow(Vector2 reference) => reference * Scale;
+    public Vector2 ToReference(Vector2 window) => window / Scale;
 
     public Raylib_cs.Rectangle ToWindow(Vector2 min, Vector2 size)
     {

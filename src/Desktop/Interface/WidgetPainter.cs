@@ -127,19 +127,21 @@ public sealed class WidgetPainter
         else IconPainter.Tri(c + new Vector2(-a, -a * 0.6f), c + new Vector2(a, -a * 0.6f), c + new Vector2(0, a * 0.6f), ink);
     }
 
-    /// <summary>The open list of a drop-down, below its box; drawn after every other widget.</summary>
-    public void DrawDropdownList(Dropdown d, Rectangle r, float scale, float alpha)
+    /// <summary>The open list of a drop-down where the widget places it; drawn after every other widget.</summary>
+    public void DrawDropdownList(Dropdown d, ReferenceScreen screen, float alpha)
     {
         var bg = ToColor(d.Color, alpha);
         var ink = Contrast(d.Color, alpha);
-        float size = Math.Min(r.Height * 0.5f, 24f * scale);
+        float scale = screen.Scale;
         for (int i = 0; i < d.Entries.Count; i++)
         {
-            var row = new Rectangle(r.X, r.Y + r.Height * (i + 1), r.Width, r.Height);
+            var (min, size) = d.EntryRect(i);
+            var row = screen.ToWindow(min, size);
+            float textSize = Math.Min(row.Height * 0.5f, 24f * scale);
             Raylib.DrawRectangleRec(row, bg);
             if (i == d.Selected) Raylib.DrawRectangleRec(row, new Color(60, 120, 220, B(0.45f * alpha)));
             Raylib.DrawRectangleLinesEx(row, 1f, new Color(0, 0, 0, B(0.25f * alpha)));
-            text.Draw(d.Entries[i], new Rectangle(row.X + 10 * scale, row.Y, row.Width - 20 * scale, row.Height), size, TextAlign.Left, false, ink);
+            text.Draw(d.Entries[i], new Rectangle(row.X + 10 * scale, row.Y, row.Width - 20 * scale, row.Height), textSize, TextAlign.Left, false, ink);
         }
     }
 }

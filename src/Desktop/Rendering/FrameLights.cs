@@ -6,7 +6,7 @@ namespace HungryFrost.Desktop.Rendering;
 public sealed class FrameLights
 {
     public Vector3 ViewPosition;
-    public Vector3 Ambient = new(0.17f, 0.2f, 0.3f);
+    public Vector3 Ambient = new(0.2f, 0.23f, 0.34f);
     /// <summary>Direction the moonlight travels (from the moon down to the ground); the moon hangs low ahead and to the left.</summary>
     public Vector3 MoonDirection = Vector3.Normalize(new Vector3(-0.55f, -0.36f, -0.75f));
     public Vector3 MoonColor = new(0.34f, 0.4f, 0.58f);

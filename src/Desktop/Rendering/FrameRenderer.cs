@@ -33,6 +33,7 @@ public sealed class FrameRenderer : IDisposable
     public void Draw(Runtime runtime)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        runtime.Screen.SetWindowSize(width, height);
         var quality = QualityPresets.All[QualityPresets.Clamp(runtime.App.QualityLevel)];
         float time = (float)runtime.Clock.RealTime;
         float scale = Math.Clamp(quality.RenderScale, 0.25f, 1f);

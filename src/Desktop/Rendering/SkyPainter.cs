@@ -55,8 +55,8 @@ public sealed class SkyPainter
         if (Project(viewProj, moonDir * 1000f, width, height, out var m))
         {
             float r = height * 0.045f;
-            for (int g = 4; g >= 1; g--)
-                Raylib.DrawCircleV(m, r * (1f + g * 0.9f), ToColor(new Vector3(0.55f, 0.62f, 0.8f), 0.035f * (5 - g)));
+            for (int g = 10; g >= 1; g--)
+                Raylib.DrawCircleV(m, r * (1f + g * 0.36f), ToColor(new Vector3(0.55f, 0.62f, 0.8f), 0.022f));
             Raylib.DrawCircleV(m, r, ToColor(new Vector3(0.93f, 0.94f, 0.88f), 1));
             Raylib.DrawCircleV(m + new Vector2(-r * 0.3f, -r * 0.2f), r * 0.22f, ToColor(new Vector3(0.80f, 0.81f, 0.78f), 1));
             Raylib.DrawCircleV(m + new Vector2(r * 0.35f, r * 0.3f), r * 0.15f, ToColor(new Vector3(0.82f, 0.83f, 0.79f), 1));

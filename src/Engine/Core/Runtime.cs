@@ -23,6 +23,9 @@ public sealed class Runtime
         Scene = new Scene(this, "empty", -1);
         // Built-in systems every scene has.
         AddSystem(_ => new PhysicsWorld());
+        AddSystem(_ => new NavigationSystem());
+        AddSystem(_ => new InterfaceSystem());
+        AddSystem(_ => new AudioSystem());
     }
 
     public ISceneCatalog? Catalog { get; }
@@ -35,7 +38,11 @@ public sealed class Runtime
     public InputState Input { get; } = new();
     public AudioMixer Audio { get; } = new();
     public AdService Ads { get; } = new();
+    /// <summary>The window's size and the interface canvas over it (1280x720 headless).</summary>
+    public ScreenSize Screen { get; } = new();
     public ResourceRegistry Resources { get; } = new();
+    /// <summary>Game-wide physics settings (each scene's <see cref="PhysicsWorld"/> reads them).</summary>
+    public PhysicsSettings PhysicsSettings { get; } = new();
 
     /// <summary>The loaded scene.</summary>
     public Scene Scene { get; private set; }
@@ -120,6 +127,8 @@ public sealed class Runtime
         foreach (var f in systemFactories) scene.AddSystem(f(scene));
         foreach (var s in survivors) scene.Adopt(s, keptRoutines);
         keptRoutines.Clear();
+        // Before the build: adverts that the new scene's components make while it is built are kept.
+        Ads.SceneChanged();
         using (scene.BeginBatch())
         {
             if (build != null) build(scene);
@@ -169,8 +178,10 @@ public sealed class Runtime
     public void Step(float realDelta)
     {
         Clock.BeginFrame(realDelta);
+        Input.StartOfFrame();
         Ads.Tick(Clock.RealDeltaTime);
         Scene.RunFrame(Clock);
+        Input.EndOfFrame();
         if (pendingLoad is { } load)
         {
             pendingLoad = null;
