@@ -17,7 +17,7 @@ public sealed class MeshCache : IDisposable
     private readonly Dictionary<MeshShape, Entry> entries = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Beyond this distance the coarser mesh of a round primitive is drawn.</summary>
-    public const float FarDistance = 16f;
+    public const float FarDistance = 12f;
 
     /// <summary>A shape's mesh (and a coarser one for far away) and the scale that brings the unit mesh to the shape's size.</summary>
     public readonly record struct Entry(GpuMesh Mesh, GpuMesh Far, Matrix4x4 ShapeScale, float Radius);
@@ -50,7 +50,7 @@ public sealed class MeshCache : IDisposable
                 if (!capsules.TryGetValue(ratio, out var mesh))
                 {
                     capsules[ratio] = mesh = Add(PrimitiveMeshes.Capsule(ratio / 10f));
-                    capsulesFar[ratio] = Add(PrimitiveMeshes.Capsule(ratio / 10f, 4, 8));
+                    capsulesFar[ratio] = Add(PrimitiveMeshes.Capsule(ratio / 10f, 4, 6));
                 }
                 var scale = Matrix4x4.CreateScale(size.X, width, size.Z);
                 return new Entry(mesh, capsulesFar[ratio], scale, mesh.Radius * width * 1.01f);
@@ -71,9 +71,9 @@ public sealed class MeshCache : IDisposable
     private static MeshData Primitive(PrimitiveKind kind, bool far) => kind switch
     {
         PrimitiveKind.Box => PrimitiveMeshes.Box(),
-        PrimitiveKind.Sphere => far ? PrimitiveMeshes.Sphere(5, 8) : PrimitiveMeshes.Sphere(),
-        PrimitiveKind.Cylinder => far ? PrimitiveMeshes.Cylinder(7) : PrimitiveMeshes.Cylinder(),
-        PrimitiveKind.Cone => far ? PrimitiveMeshes.Cone(7) : PrimitiveMeshes.Cone(),
+        PrimitiveKind.Sphere => far ? PrimitiveMeshes.Sphere(4, 6) : PrimitiveMeshes.Sphere(),
+        PrimitiveKind.Cylinder => far ? PrimitiveMeshes.Cylinder(6) : PrimitiveMeshes.Cylinder(),
+        PrimitiveKind.Cone => far ? PrimitiveMeshes.Cone(6) : PrimitiveMeshes.Cone(),
         _ => PrimitiveMeshes.Plane(),
     };
 

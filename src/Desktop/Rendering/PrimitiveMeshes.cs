@@ -138,15 +138,15 @@ public static class PrimitiveMeshes
         int res = shape.HeightFieldResolution;
         var heights = shape.Heights;
         if (res < 2 || heights == null || heights.Length < res * res) return Plane();
-        int step = (res + 253) / 254;
-        int n = (res - 1) / step + 1;
+        int step = (res + 251) / 252;
+        int n = (res - 2) / step + 2;
         var m = new MeshData();
         float cellX = shape.Size.X / (res - 1), cellZ = shape.Size.Z / (res - 1);
         float H(int i, int j) => Finite(heights[Math.Clamp(j, 0, res - 1) * res + Math.Clamp(i, 0, res - 1)]) * shape.Size.Y;
         for (int gj = 0; gj < n; gj++)
             for (int gi = 0; gi < n; gi++)
             {
-                int i = gi * step, j = gj * step;
+                int i = Math.Min(gi * step, res - 1), j = Math.Min(gj * step, res - 1);
                 var normal = Vector3.Normalize(new Vector3((H(i - 1, j) - H(i + 1, j)) / (2 * cellX), 1f, (H(i, j - 1) - H(i, j + 1)) / (2 * cellZ)));
                 m.AddVertex(new Vector3(i * cellX - shape.Size.X / 2, H(i, j), j * cellZ - shape.Size.Z / 2), normal);
             }
