@@ -55,6 +55,7 @@ public sealed class FrameRenderer : IDisposable
             scene.Draw(runtime.Scene, quality, time, width, height);
             DrawCalls = scene.DrawCalls;
         }
+        Rlgl.DrawRenderBatchActive();
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         ui.Draw(runtime, width, height);
         Rlgl.DrawRenderBatchActive();

@@ -75,11 +75,13 @@ public sealed class SceneRenderer : IDisposable
         unsafe { material.Shader = shader.Shader; }
         shader.SetFrame(lights);
 
-        foreach (var b in batchList)
-        {
-            if (b.Count == 0) continue;
-            DrawBatch(shader, b.Mesh, b.Material, b.Transforms, b.Count);
-        }
+        // Small things first, the ground last: what they cover of it fails the depth test before shading.
+        for (int pass = 0; pass < 2; pass++)
+            foreach (var b in batchList)
+            {
+                if (b.Count == 0 || (b.Mesh.Radius > LargeMeshRadius) != (pass == 1)) continue;
+                DrawBatch(shader, b.Mesh, b.Material, b.Transforms, b.Count);
+            }
 
         transparent.Sort(farToNear);
         Rlgl.DisableDepthMask();
@@ -97,6 +99,8 @@ public sealed class SceneRenderer : IDisposable
     }
 
     private readonly Matrix4x4[] single = new Matrix4x4[1];
+    /// <summary>Meshes this big in their own units (terrain) are drawn after the rest.</summary>
+    private const float LargeMeshRadius = 4f;
     private int lampLimit = LightingShaderSource.MaxPointLights;
 
     private unsafe void DrawBatch(LightingShader shader, GpuMesh mesh, EngineMaterial m, Matrix4x4[] transforms, int count)
