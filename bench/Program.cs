@@ -10,6 +10,8 @@ public static class Program
         {
             case "nav":
                 return NavBenchmark.Run(args[1..]);
+            case "render":
+                return RenderBench.Run(args);
             case "physics":
                 return PhysicsBench.Run();
             default:

@@ -9,6 +9,8 @@ public sealed class SceneTable : ISceneCatalog
     {
         ("menu", MenuScene.Build),
         ("story", StoryScene.Build),
+        // Not a game scene: reached by name only ("--scene showcase"); keep it last.
+        (ShowcaseScene.Name, ShowcaseScene.Build),
     };
 
     public int Count => scenes.Count;

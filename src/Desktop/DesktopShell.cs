@@ -1,5 +1,5 @@
-using System.Numerics;
 using HungryFrost.Content;
+using HungryFrost.Desktop.Rendering;
 using HungryFrost.Engine;
 using Raylib_cs;
 
@@ -8,75 +8,92 @@ namespace HungryFrost.Desktop;
 /// <summary>The window and its loop: input in, one engine frame, draw.</summary>
 public static class DesktopShell
 {
+    public const int NoDisplayExitCode = 3;
+
     public static int Run(LaunchOptions options, SceneTable catalog, KeyValueStore store, Log log, string dataDir, int sceneIndex)
     {
         if (!HasDisplay())
         {
             Console.Error.WriteLine("HungryFrost: no display found (DISPLAY and WAYLAND_DISPLAY are unset). " +
                                     "Run under xvfb-run, or use --headless.");
-            return 3;
+            return NoDisplayExitCode;
         }
         var app = new DesktopAppServices(log);
         var runtime = GameSetup.Create(catalog, store, app, options.Seed, log);
 
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(1280, 720, "Hungry Frost");
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(runtime.Clock.TargetFrameRate);
+        OpenWindow(runtime, "Hungry Frost", hidden: false);
+        var frame = new FrameRenderer(log);
         runtime.Audio.Backend = RaylibAudioBackend.TryCreate(log);
         var input = new DesktopInput();
         runtime.LoadNow(sceneIndex);
 
-        int frame = 0;
+        var fullscreen = new FullscreenToggle();
+        int frames = 0;
+        int appliedRate = int.MinValue, appliedVsync = int.MinValue;
+        bool saved = false;
         while (!Raylib.WindowShouldClose() && !app.QuitRequested)
         {
+            ApplyFrameRate(runtime.Clock, ref appliedRate, ref appliedVsync);
+            HandleWindowKeys(fullscreen, out bool screenshotNow);
             input.Update(runtime);
             runtime.Step(Raylib.GetFrameTime());
-            frame++;
+            frames++;
+
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(8, 12, 24, 255));
-            DrawObjects(runtime.Scene);
+            frame.Draw(runtime);
+            bool last = options.Frames is int n && frames >= n;
+            if (screenshotNow) Screenshots.Save(Screenshots.NextInDataFolder(dataDir), log);
+            if (last && options.Screenshot != null) saved = Screenshots.Save(options.Screenshot, log);
             Raylib.EndDrawing();
-            if (options.Frames is int n && frame >= n)
-            {
-                if (options.Screenshot != null) SaveScreenshot(options.Screenshot, log);
-                break;
-            }
+            if (last) break;
         }
         runtime.Suspend();
+        // GPU resources go before the context does.
+        frame.Dispose();
         (runtime.Audio.Backend as IDisposable)?.Dispose();
         Raylib.CloseWindow();
-        return 0;
+        return options.Screenshot != null && options.Frames != null && !saved ? 1 : 0;
+    }
+
+    /// <summary>Opens the resizable window; anti-aliasing is asked for when the quality in force wants it.</summary>
+    public static void OpenWindow(Runtime runtime, string title, bool hidden)
+    {
+        var preset = QualityPresets.All[QualityPresets.Clamp(runtime.App.QualityLevel)];
+        var flags = ConfigFlags.ResizableWindow;
+        if (preset.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (hidden) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(1280, 720, title);
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    /// <summary>The frame-rate cap and vertical sync the game asked for, applied when they change.</summary>
+    private static void ApplyFrameRate(GameClock clock, ref int rate, ref int vsync)
+    {
+        if (clock.TargetFrameRate != rate)
+        {
+            rate = clock.TargetFrameRate;
+            Raylib.SetTargetFPS(Math.Max(0, rate));
+        }
+        if (clock.VSyncCount != vsync)
+        {
+            vsync = clock.VSyncCount;
+            if (vsync > 0) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
+    /// <summary>F11 toggles full screen; F12 asks for a screenshot (the advert's close button goes through the interface's pointer events).</summary>
+    private static void HandleWindowKeys(FullscreenToggle fullscreen, out bool screenshot)
+    {
+        screenshot = Raylib.IsKeyPressed(KeyboardKey.F12);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) fullscreen.Toggle();
     }
 
     public static bool HasDisplay() =>
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    /// <summary>A plan view of the scene: each object as a dot with its name.</summary>
-    private static void DrawObjects(Scene scene)
-    {
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        var centre = new Vector2(w / 2f, h / 2f);
-        foreach (var o in scene.Objects)
-        {
-            if (!o.Shown) continue;
-            var p = centre + new Vector2(-o.Position.X, -o.Position.Z) * 8f;
-            Raylib.DrawCircleV(p, 4, Color.SkyBlue);
-            Raylib.DrawText(o.Name, (int)p.X + 6, (int)p.Y - 6, 12, Color.RayWhite);
-        }
-        Raylib.DrawText($"Hungry Frost - {scene.Name}", 12, 12, 20, Color.White);
-    }
-
-    private static void SaveScreenshot(string file, Log log)
-    {
-        var full = Path.GetFullPath(file);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.ExportImage(image, full);
-        Raylib.UnloadImage(image);
-        log.Info($"Screenshot saved: {full}");
-    }
 }

@@ -16,5 +16,12 @@ public sealed class Material
     public bool IsTransparent => Color.A < 0.999f;
     /// <summary>Lit by the scene's lights (false: drawn flat in its colour, as outlines and the sky).</summary>
     public bool Lit { get; set; } = true;
+    /// <summary>
+    /// Above 0: the surface is drawn pushed out along its normals by this many metres and seen from
+    /// inside (the back faces), which leaves a rim around the object (the outline fill).
+    /// </summary>
+    public float OutlineWidth { get; set; }
+    /// <summary>Draws nothing visible (fully transparent colour), as an outline's mask slot.</summary>
+    public bool IsInvisible => Color.A <= 0.003f;
     public override string ToString() => $"Material {Name}";
 }

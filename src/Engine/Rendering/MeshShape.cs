@@ -20,7 +20,10 @@ public sealed class MeshShape
     public string Name { get; }
     public PrimitiveKind Kind { get; }
     public Vector3 Size { get; }
-    /// <summary>For terrain: heights on a square grid of <see cref="HeightFieldResolution"/> points a side.</summary>
+    /// <summary>
+    /// For terrain: heights on a square grid of <see cref="HeightFieldResolution"/> points a side, row by
+    /// row along +Z, each row along +X; the grid spans Size.X by Size.Z metres and heights are times Size.Y.
+    /// </summary>
     public float[]? Heights { get; init; }
     public int HeightFieldResolution { get; init; }
     public override string ToString() => $"Mesh {Name}";

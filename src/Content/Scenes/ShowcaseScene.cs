@@ -1,0 +1,196 @@
+using System.Numerics;
+using HungryFrost.Engine;
+
+namespace HungryFrost.Content;
+
+/// <summary>
+/// The showcase: a moonlit village corner with every primitive, material, light, model and widget kind.
+/// The window test looks for <see cref="KnownWidgetColor"/> filling <see cref="KnownWidgetRect"/>
+/// and for nothing of <see cref="HiddenWidgetColor"/> at <see cref="HiddenWidgetRect"/>.
+/// </summary>
+public static class ShowcaseScene
+{
+    public const string Name = "showcase";
+    /// <summary>Reference-pixel rectangle (x, y, width, height) of a solid magenta image.</summary>
+    public static readonly (float X, float Y, float W, float H) KnownWidgetRect = (1168, 96, 80, 80);
+    public static readonly Rgba KnownWidgetColor = new(1f, 0f, 1f);
+    /// <summary>A pure red image on a hidden object: it must not be drawn.</summary>
+    public static readonly (float X, float Y, float W, float H) HiddenWidgetRect = (1168, 196, 80, 40);
+    public static readonly Rgba HiddenWidgetColor = new(1f, 0f, 0f);
+
+    public static void Build(Scene scene)
+    {
+        BuildWorld(scene);
+        BuildInterface(scene);
+    }
+
+    private static Vector3 OnGround(float x, float z, float lift = 0f) => new(x, GroundModel.Height(x, z) + lift, z);
+
+    private static void BuildWorld(Scene scene)
+    {
+        var camera = scene.Create("Main Camera");
+        camera.Tag = "MainCamera";
+        camera.Position = new Vector3(0, 1.75f, -7.5f);
+        camera.LocalEuler = new Vector3(6, 0, 0);
+        camera.Add<CameraView>().FieldOfView = 62f;
+        var flashlight = camera.Add<SpotLight>();
+        flashlight.Intensity = 1.1f;
+        flashlight.Angle = 38f;
+
+        GroundModel.Build(scene);
+
+        HouseModel.Build(scene, OnGround(-7.5f, 11f), 160f);
+        HouseModel.Build(scene, OnGround(7.5f, 13f), 200f);
+        HouseModel.Build(scene, OnGround(-1f, 22f), 180f);
+        for (int i = 0; i < 6; i++) FenceModel.Build(scene, OnGround(-11f + i * FenceModel.Length, 5.5f), 0f);
+        for (int i = 0; i < 4; i++) FenceModel.Build(scene, OnGround(5f + i * FenceModel.Length, 6.5f), 0f);
+        StreetLampModel.Build(scene, OnGround(-3.2f, 4f), 20f);
+        StreetLampModel.Build(scene, OnGround(4.2f, 9f), -30f);
+
+        var firs = new (float X, float Z, float H)[]
+        {
+            (-13, 15, 6), (-10, 20, 7), (-4, 28, 8), (4, 27, 7.5f), (12, 20, 6.5f), (15, 12, 5), (-15, 8, 5.5f),
+            (10, 30, 8), (-9, 33, 8.5f), (0, 36, 9), (17, 25, 7), (-18, 24, 7), (6.5f, 3, 3.2f), (-6, 2.5f, 2.6f),
+        };
+        foreach (var (x, z, h) in firs) FirTreeModel.Build(scene, OnGround(x, z), h, x * 7f);
+
+        var ded = DedMorozModel.Build(scene, OnGround(0.8f, 9f), 185f);
+        ded.Get<AnimationController>()!.Play("walk");
+        SnowmanModel.Build(scene, OnGround(3.2f, 1.5f), 200f);
+
+        StoneModel.Build(scene, OnGround(-1.6f, -3.2f, 0.1f));
+        StoneModel.Build(scene, OnGround(-1.2f, -2.8f, 0.08f), 0.22f);
+        SnowballModel.Build(scene, OnGround(-0.6f, -3.3f, 0.11f));
+        SnowballModel.Build(scene, OnGround(-0.3f, -2.9f, 0.11f));
+        PieModel.Build(scene, OnGround(0.4f, -3.1f, 0.05f));
+
+        // One of each primitive on a row, in several materials; an ice block shows transparency.
+        var shelf = new (PrimitiveKind Kind, string Material)[]
+        {
+            (PrimitiveKind.Box, "Wood"), (PrimitiveKind.Sphere, "RedCoat"), (PrimitiveKind.Cylinder, "Stone"),
+            (PrimitiveKind.Cone, "Pine"), (PrimitiveKind.Capsule, "Gold"), (PrimitiveKind.Box, "Ice"),
+        };
+        var row = scene.Create("Primitives");
+        for (int i = 0; i < shelf.Length; i++)
+        {
+            var (kind, mat) = shelf[i];
+            float x = 4.6f - i * 1.1f;
+            var size = kind == PrimitiveKind.Capsule ? new Vector3(0.5f, 0.9f, 0.5f) : new Vector3(0.6f);
+            ModelParts.Part(row, $"{kind} {mat}", kind, size, OnGround(x, 1.5f, size.Y / 2 + 0.02f), mat, new Vector3(0, 25, 0));
+        }
+        var plane = ModelParts.Part(row, "Plane Ice", PrimitiveKind.Plane, new Vector3(2.5f, 1, 1.6f), OnGround(-2.2f, 0.8f, 0.03f), "Ice");
+        plane.Name = "Frozen puddle";
+
+        // A highlighted box: the outline child draws the same mesh with the mask and fill materials.
+        var crate = ModelParts.Part(row, "Crate", PrimitiveKind.Box, new Vector3(0.55f), OnGround(-3.4f, 1.8f, 0.3f), "WoodDark", new Vector3(0, 30, 0));
+        var outline = scene.Create("Outline", crate);
+        var outlineRenderer = outline.Add<MeshRenderer>();
+        outlineRenderer.Mesh = crate.Get<MeshRenderer>()!.Mesh;
+        outlineRenderer.Materials.Add(ContentLibrary.Material(scene.Runtime, ContentLibrary.OutlineMask));
+        outlineRenderer.Materials.Add(ContentLibrary.Material(scene.Runtime, ContentLibrary.OutlineFill));
+    }
+
+    private static SceneObject Rect(Scene scene, SceneObject parent, string name, float x, float y, float w, float h)
+    {
+        var o = scene.Create(name, parent);
+        var r = o.Add<ScreenRect>();
+        r.AnchorMin = r.AnchorMax = Vector2.Zero;
+        r.Pivot = Vector2.Zero;
+        r.Position = new Vector2(x, y);
+        r.Size = new Vector2(w, h);
+        return o;
+    }
+
+    private static Label Text(Scene scene, SceneObject parent, string text, float x, float y, float w, float h, float size, Rgba color, TextAlign align = TextAlign.Left)
+    {
+        var l = Rect(scene, parent, "Label", x, y, w, h).Add<Label>();
+        l.Text = text;
+        l.FontSize = size;
+        l.Color = color;
+        l.Align = align;
+        return l;
+    }
+
+    private static void BuildInterface(Scene scene)
+    {
+        var canvas = scene.Create("Canvas");
+        var full = canvas.Add<ScreenRect>();
+        full.AnchorMin = Vector2.Zero;
+        full.AnchorMax = Vector2.One;
+        full.Size = Vector2.Zero;
+
+        var ice = new Rgba(0.75f, 0.88f, 1f);
+        Text(scene, canvas, "Голодный Мороз", 0, 18, 1280, 70, 60, Rgba.White, TextAlign.Center);
+        Text(scene, canvas, "Hungry Frost", 0, 84, 1280, 40, 32, ice, TextAlign.Center);
+
+        // A half-transparent panel with wrapped text in both languages.
+        var panel = Rect(scene, canvas, "Panel", 24, 150, 330, 250);
+        panel.Add<GroupFade>().Alpha = 0.85f;
+        var back = panel.Add<ImageWidget>();
+        back.Color = new Rgba(0.05f, 0.07f, 0.14f, 0.75f);
+        back.Rounding = 14;
+        Text(scene, panel, "Ночь в деревне. Ёлки в снегу, фонари горят, а Дед Мороз голоден.", 16, 10, 300, 110, 21, Rgba.White);
+        Text(scene, panel, "Night in the village. Snowy firs, lit lamps, and Ded Moroz is hungry.", 16, 125, 300, 110, 21, ice);
+
+        // Bars: hunger (horizontal), stamina (vertical), a timer (radial).
+        Text(scene, canvas, "Голод / Hunger", 400, 150, 240, 26, 20, Rgba.White);
+        var hunger = Rect(scene, canvas, "Hunger Bar", 400, 178, 240, 22).Add<BarImage>();
+        hunger.Color = new Rgba(0.85f, 0.15f, 0.12f);
+        hunger.Fill = 0.65f;
+        hunger.Rounding = 8;
+        var stamina = Rect(scene, canvas, "Stamina Bar", 660, 150, 22, 100).Add<BarImage>();
+        stamina.Direction = FillDirection.Vertical;
+        stamina.Color = new Rgba(0.3f, 0.8f, 0.4f);
+        stamina.Fill = 0.4f;
+        var timer = Rect(scene, canvas, "Timer", 700, 150, 70, 70).Add<BarImage>();
+        timer.Direction = FillDirection.Radial;
+        timer.Color = new Rgba(0.95f, 0.8f, 0.3f);
+        timer.Fill = 0.7f;
+
+        // Buttons: normal with a caption, not usable, an icon button.
+        var play = Rect(scene, canvas, "Play Button", 400, 214, 240, 56).Add<Button>();
+        play.Color = new Rgba(0.2f, 0.45f, 0.85f);
+        play.Caption = "Играть / Play";
+        play.Rounding = 12;
+        var locked = Rect(scene, canvas, "Locked Button", 400, 280, 150, 44).Add<Button>();
+        locked.Color = new Rgba(0.2f, 0.6f, 0.35f);
+        locked.Caption = "Закрыто";
+        locked.Usable = false;
+        locked.Rounding = 10;
+        var pause = Rect(scene, canvas, "Pause Button", 1190, 20, 64, 64).Add<Button>();
+        pause.Color = new Rgba(0.1f, 0.12f, 0.2f, 0.7f);
+        pause.Icon = "pause";
+        pause.Rounding = 14;
+
+        Text(scene, canvas, "Громкость / Volume", 800, 150, 300, 26, 20, Rgba.White);
+        var volume = Rect(scene, canvas, "Volume Slider", 800, 180, 300, 30).Add<Slider>();
+        volume.Color = new Rgba(0.4f, 0.7f, 1f);
+        volume.SetWithoutNotify(0.6f);
+
+        var quality = Rect(scene, canvas, "Quality Dropdown", 800, 222, 300, 40).Add<Dropdown>();
+        quality.Color = new Rgba(0.92f, 0.94f, 0.98f);
+        quality.Entries.AddRange(new[] { "Низкое / Low", "Среднее / Medium", "Высокое / High" });
+        quality.SetWithoutNotify(2);
+        quality.IsOpen = true;
+
+        Text(scene, canvas, "справа / right", 560, 286, 200, 30, 18, ice, TextAlign.Right);
+
+        var known = Rect(scene, canvas, "Known Widget", KnownWidgetRect.X, KnownWidgetRect.Y, KnownWidgetRect.W, KnownWidgetRect.H).Add<ImageWidget>();
+        known.Color = KnownWidgetColor;
+        var hidden = Rect(scene, canvas, "Hidden Widget", HiddenWidgetRect.X, HiddenWidgetRect.Y, HiddenWidgetRect.W, HiddenWidgetRect.H);
+        hidden.Add<ImageWidget>().Color = HiddenWidgetColor;
+        hidden.Hide();
+
+        // Every procedural icon along the bottom.
+        string[] icons = { "stone", "snowball", "pie", "flashlight", "hand", "jump", "run", "throw", "heart", "coin", "pause", "gear", "advert" };
+        var tray = Rect(scene, canvas, "Icon Tray", 200, 632, 880, 76);
+        var trayBack = tray.Add<ImageWidget>();
+        trayBack.Color = new Rgba(0.04f, 0.06f, 0.12f, 0.6f);
+        trayBack.Rounding = 18;
+        for (int i = 0; i < icons.Length; i++)
+        {
+            var img = Rect(scene, tray, $"Icon {icons[i]}", 14 + i * 66, 8, 60, 60).Add<ImageWidget>();
+            img.Icon = icons[i];
+        }
+    }
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace HungryFrost.Desktop.Interface;
+
+/// <summary>
+/// The interface's procedural icons, drawn with shapes in a square of side <c>s</c> around a centre:
+/// stone, snowball, pie, flashlight, hand, jump, run, throw, heart, coin, pause, gear, advert (video).
+/// Every colour is multiplied by the tint.
+/// </summary>
+public static class IconPainter
+{
+    public static readonly string[] Names = { "stone", "snowball", "pie", "flashlight", "hand", "jump", "run", "throw", "heart", "coin", "pause", "gear", "advert" };
+
+    /// <summary>Draws the icon; false for an unknown name (the caller draws a plain fill).</summary>
+    public static bool Draw(string name, Vector2 c, float s, Color tint)
+    {
+        switch (name.ToLowerInvariant())
+        {
+            case "stone": Stone(c, s, tint); return true;
+            case "snowball": Snowball(c, s, tint); return true;
+            case "pie": case "pirog": Pie(c, s, tint); return true;
+            case "flashlight": Flashlight(c, s, tint); return true;
+            case "hand": Hand(c, s, tint); return true;
+            case "jump": Jump(c, s, tint); return true;
+            case "run": Run(c, s, tint); return true;
+            case "throw": Throw(c, s, tint); return true;
+            case "heart": Heart(c, s, tint); return true;
+            case "coin": Coin(c, s, tint); return true;
+            case "pause": Pause(c, s, tint); return true;
+            case "gear": case "settings": Gear(c, s, tint); return true;
+            case "advert": case "video": Advert(c, s, tint); return true;
+            default: return false;
+        }
+    }
+
+    private static Color T(Color tint, byte r, byte g, byte b, byte a = 255) =>
+        new((byte)(r * tint.R / 255), (byte)(g * tint.G / 255), (byte)(b * tint.B / 255), (byte)(a * tint.A / 255));
+
+    /// <summary>A filled triangle in any vertex order (raylib drops the ones wound the other way).</summary>
+    public static void Tri(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross > 0) (b, c) = (c, b);
+        Raylib.DrawTriangle(a, b, c, color);
+    }
+
+    private static void Stone(Vector2 c, float s, Color t)
+    {
+        Raylib.DrawPoly(c + new Vector2(0, s * 0.05f), 7, s * 0.42f, 10, T(t, 105, 108, 112));
+        Raylib.DrawPoly(c + new Vector2(-s * 0.06f, -s * 0.02f), 6, s * 0.34f, 25, T(t, 140, 143, 148));
+        Raylib.DrawCircleV(c + new Vector2(-s * 0.14f, -s * 0.14f), s * 0.08f, T(t, 185, 188, 192));
+    }
+
+    private static void Snowball(Vector2 c, float s, Color t)
+    {
+        Raylib.DrawCircleV(c, s * 0.42f, T(t, 175, 195, 225));
+        Raylib.DrawCircleV(c - new Vector2(s * 0.05f, s * 0.05f), s * 0.36f, T(t, 240, 246, 255));
+        Raylib.DrawCircleV(c + new Vector2(s * 0.12f, s * 0.1f), s * 0.05f, T(t, 200, 215, 240));
+        Raylib.DrawCircleV(c + new Vector2(-s * 0.15f, s * 0.12f), s * 0.04f, T(t, 205, 218, 240));
+    }
+
+    private static void Pie(Vector2 c, float s, Color t)
+    {
+        var body = new Rectangle(c.X - s * 0.44f, c.Y - s * 0.16f, s * 0.88f, s * 0.4f);
+        Raylib.DrawRectangleRounded(body, 0.9f, 12, T(t, 170, 100, 40));
+        Raylib.DrawRectangleRounded(new Rectangle(body.X + s * 0.04f, body.Y - s * 0.04f, body.Width - s * 0.08f, s * 0.3f), 0.9f, 12, T(t, 215, 150, 70));
+        for (int i = -1; i <= 1; i++)
+            Raylib.DrawLineEx(c + new Vector2(i * s * 0.18f - s * 0.06f, -s * 0.1f), c + new Vector2(i * s * 0.18f + s * 0.06f, s * 0.02f), Math.Max(1.5f, s * 0.04f), T(t, 140, 80, 30));
+    }
+
+    private static void Flashlight(Vector2 c, float s, Color t)
+    {
+        var body = new Rectangle(c.X - s * 0.42f, c.Y - s * 0.09f, s * 0.42f, s * 0.18f);
+        Raylib.DrawRectangleRounded(body, 0.4f, 6, T(t, 70, 75, 85));
+        Tri(c + new Vector2(0, -s * 0.09f), c + new Vector2(0, s * 0.09f), c + new Vector2(s * 0.14f, s * 0.17f), T(t, 95, 100, 110));
+        Tri(c + new Vector2(0, -s * 0.09f), c + new Vector2(s * 0.14f, s * 0.17f), c + new Vector2(s * 0.14f, -s * 0.17f), T(t, 95, 100, 110));
+        Tri(c + new Vector2(s * 0.14f, -s * 0.17f), c + new Vector2(s * 0.14f, s * 0.17f), c + new Vector2(s * 0.48f, s * 0.34f), T(t, 255, 240, 170, 120));
+        Tri(c + new Vector2(s * 0.14f, -s * 0.17f), c + new Vector2(s * 0.48f, s * 0.34f), c + new Vector2(s * 0.48f, -s * 0.34f), T(t, 255, 240, 170, 120));
+        Raylib.DrawRectangleV(c + new Vector2(-s * 0.3f, -s * 0.12f), new Vector2(s * 0.08f, s * 0.04f), T(t, 200, 60, 50));
+    }
+
+    private static void Hand(Vector2 c, float s, Color t)
+    {
+        var skin = T(t, 240, 205, 170);
+        Raylib.DrawRectangleRounded(new Rectangle(c.X - s * 0.2f, c.Y - s * 0.05f, s * 0.4f, s * 0.4f), 0.45f, 8, skin);
+        for (int i = 0; i < 4; i++)
+        {
+            float h = i is 1 or 2 ? 0.36f : 0.3f;
+            Raylib.DrawRectangleRounded(new Rectangle(c.X - s * 0.2f + i * s * 0.1f, c.Y - s * h, s * 0.085f, s * (h + 0.1f)), 1f, 6, skin);
+        }
+        Raylib.DrawLineEx(c + new Vector2(-s * 0.18f, s * 0.12f), c + new Vector2(-s * 0.36f, -s * 0.06f), s * 0.09f, skin);
+    }
+
+    private static void Jump(Vector2 c, float s, Color t)
+    {
+        var col = T(t, 255, 255, 255);
+        Tri(c + new Vector2(0, -s * 0.42f), c + new Vector2(-s * 0.3f, -s * 0.08f), c + new Vector2(s * 0.3f, -s * 0.08f), col);
+        Raylib.DrawRectangleV(c + new Vector2(-s * 0.09f, -s * 0.1f), new Vector2(s * 0.18f, s * 0.3f), col);
+        Raylib.DrawRectangleV(c + new Vector2(-s * 0.36f, s * 0.3f), new Vector2(s * 0.72f, s * 0.08f), col);
+    }
+
+    private static void Run(Vector2 c, float s, Color t)
+    {
+        var col = T(t, 255, 255, 255);
+        float w = Math.Max(2f, s * 0.08f);
+        var hip = c + new Vector2(-s * 0.02f, s * 0.08f);
+        var neck = c + new Vector2(s * 0.08f, -s * 0.2f);
+        Raylib.DrawCircleV(c + new Vector2(s * 0.14f, -s * 0.34f), s * 0.09f, col);
+        Raylib.DrawLineEx(hip, neck, w, col);
+        Raylib.DrawLineEx(neck, c + new Vector2(s * 0.3f, -s * 0.06f), w, col);
+        Raylib.DrawLineEx(neck, c + new Vector2(-s * 0.16f, -s * 0.12f), w, col);
+        Raylib.DrawLineEx(hip, c + new Vector2(s * 0.22f, s * 0.24f), w, col);
+        Raylib.DrawLineEx(c + new Vector2(s * 0.22f, s * 0.24f), c + new Vector2(s * 0.18f, s * 0.42f), w, col);
+        Raylib.DrawLineEx(hip, c + new Vector2(-s * 0.18f, s * 0.28f), w, col);
+        Raylib.DrawLineEx(c + new Vector2(-s * 0.18f, s * 0.28f), c + new Vector2(-s * 0.38f, s * 0.3f), w, col);
+        for (int i = 0; i < 3; i++)
+            Raylib.DrawLineEx(c + new Vector2(-s * 0.44f, -s * 0.2f + i * s * 0.12f), c + new Vector2(-s * 0.28f, -s * 0.2f + i * s * 0.12f), w * 0.6f, col);
+    }
+
+    private static void Throw(Vector2 c, float s, Color t)
+    {
+        var col = T(t, 255, 255, 255);
+        Raylib.DrawRingLines(c + new Vector2(-s * 0.05f, s * 0.3f), s * 0.5f, s * 0.5f, 200, 320, 16, col);
+        Raylib.DrawRing(c + new Vector2(-s * 0.05f, s * 0.3f), s * 0.44f, s * 0.52f, 200, 310, 16, col);
+        Tri(c + new Vector2(s * 0.42f, -s * 0.12f), c + new Vector2(s * 0.16f, -s * 0.24f), c + new Vector2(s * 0.3f, s * 0.04f), col);
+        Raylib.DrawCircleV(c + new Vector2(-s * 0.28f, s * 0.22f), s * 0.13f, T(t, 200, 205, 215));
+    }
+
+    private static void Heart(Vector2 c, float s, Color t)
+    {
+        var col = T(t, 215, 40, 55);
+        float r = s * 0.22f;
+        Raylib.DrawCircleV(c + new Vector2(-r * 0.95f, -s * 0.1f), r, col);
+        Raylib.DrawCircleV(c + new Vector2(r * 0.95f, -s * 0.1f), r, col);
+        Tri(c + new Vector2(-r * 1.9f, -s * 0.04f), c + new Vector2(0, s * 0.4f), c + new Vector2(r * 1.9f, -s * 0.04f), col);
+        Raylib.DrawCircleV(c + new Vector2(-r * 1.2f, -s * 0.18f), r * 0.3f, T(t, 250, 140, 150));
+    }
+
+    private static void Coin(Vector2 c, float s, Color t)
+    {
+        Raylib.DrawCircleV(c, s * 0.42f, T(t, 190, 140, 20));
+        Raylib.DrawCircleV(c, s * 0.36f, T(t, 245, 200, 60));
+        Raylib.DrawRing(c, s * 0.24f, s * 0.29f, 0, 360, 24, T(t, 210, 160, 30));
+        Raylib.DrawRectangleV(c + new Vector2(-s * 0.04f, -s * 0.16f), new Vector2(s * 0.08f, s * 0.32f), T(t, 210, 160, 30));
+    }
+
+    private static void Pause(Vector2 c, float s, Color t)
+    {
+        var col = T(t, 255, 255, 255);
+        Raylib.DrawRectangleRounded(new Rectangle(c.X - s * 0.28f, c.Y - s * 0.34f, s * 0.18f, s * 0.68f), 0.3f, 4, col);
+        Raylib.DrawRectangleRounded(new Rectangle(c.X + s * 0.1f, c.Y - s * 0.34f, s * 0.18f, s * 0.68f), 0.3f, 4, col);
+    }
+
+    private static void Gear(Vector2 c, float s, Color t)
+    {
+        var col = T(t, 220, 225, 235);
+        for (int i = 0; i < 8; i++)
+            Raylib.DrawRectanglePro(new Rectangle(c.X, c.Y, s * 0.16f, s * 0.86f), new Vector2(s * 0.08f, s * 0.43f), i * 22.5f, col);
+        Raylib.DrawCircleV(c, s * 0.32f, col);
+        Raylib.DrawCircleV(c, s * 0.13f, T(t, 40, 45, 60));
+    }
+
+    private static void Advert(Vector2 c, float s, Color t)
+    {
+        Raylib.DrawRectangleRounded(new Rectangle(c.X - s * 0.44f, c.Y - s * 0.3f, s * 0.88f, s * 0.6f), 0.25f, 8, T(t, 60, 140, 230));
+        Tri(c + new Vector2(-s * 0.1f, -s * 0.16f), c + new Vector2(-s * 0.1f, s * 0.16f), c + new Vector2(s * 0.18f, 0), T(t, 255, 255, 255));
+    }
+}

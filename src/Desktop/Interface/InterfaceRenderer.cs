@@ -1,0 +1,59 @@
+using HungryFrost.Engine;
+
+namespace HungryFrost.Desktop.Interface;
+
+/// <summary>
+/// Draws the screen interface over the 3D view in the interface system's drawing order (roots in
+/// creation order, each subtree depth first, later on top; hidden objects and switched-off widgets are
+/// not in it; group transparencies multiplied down), the open drop-down list above all widgets, then
+/// the advert placeholder over everything.
+/// </summary>
+public sealed class InterfaceRenderer : IDisposable
+{
+    private readonly FontLibrary fonts;
+    private readonly WidgetPainter painter;
+    private readonly AdvertOverlay advert;
+    private ReferenceScreen screen = new(1f);
+
+    public InterfaceRenderer(Log log)
+    {
+        fonts = new FontLibrary(log);
+        painter = new WidgetPainter(new TextPainter(fonts));
+        advert = new AdvertOverlay(painter);
+    }
+
+    public FontLibrary Fonts => fonts;
+    public ReferenceScreen Screen => screen;
+    /// <summary>Widgets drawn in the last frame.</summary>
+    public int WidgetsDrawn { get; private set; }
+
+    public void Draw(Runtime runtime, int width, int height)
+    {
+        screen = ReferenceScreen.From(runtime.Screen);
+        WidgetsDrawn = 0;
+        var system = runtime.Scene.System<InterfaceSystem>();
+        if (system != null)
+        {
+            var list = system.DrawList;
+            for (int i = 0; i < list.Count; i++)
+            {
+                var item = list[i];
+                if (item.Alpha <= 0.002f) continue;
+                painter.Draw(item.Widget, screen.ToWindow(item.Min, item.Size), screen.Scale, item.Alpha);
+                WidgetsDrawn++;
+            }
+            var open = system.OpenDropdown;
+            if (open != null) painter.DrawDropdownList(open, screen, AlphaOf(list, open));
+        }
+        if (runtime.Ads.Showing is string caption) advert.Draw(runtime.Ads, caption, runtime.Screen.CanvasSize, screen);
+    }
+
+    private static float AlphaOf(IReadOnlyList<WidgetDraw> list, Widget w)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].Widget == w) return list[i].Alpha;
+        return 1f;
+    }
+
+    public void Dispose() => fonts.Dispose();
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using System.Text;
+using HungryFrost.Engine;
+using Raylib_cs;
+
+namespace HungryFrost.Desktop.Interface;
+
+/// <summary>Draws text in a rectangle: alignment, word wrapping (cached per text, size and width), vertical centring.</summary>
+public sealed class TextPainter
+{
+    private const int CacheLimit = 1024;
+    private readonly FontLibrary fonts;
+    private readonly Dictionary<(string Text, int Size, int Width), string[]> wrapped = new();
+    private readonly StringBuilder line = new();
+
+    public TextPainter(FontLibrary fonts) => this.fonts = fonts;
+
+    public float Spacing(float size) => fonts.Fallback ? size / 10f : 0f;
+
+    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(fonts.For(size), text, size, Spacing(size));
+
+    public void Draw(string text, Rectangle rect, float size, TextAlign align, bool wrap, Color color)
+    {
+        if (string.IsNullOrEmpty(text) || size < 1f || color.A == 0) return;
+        var lines = Lines(text, size, wrap ? rect.Width : float.PositiveInfinity);
+        var font = fonts.For(size);
+        float lineHeight = size * 1.15f;
+        float y = rect.Y + (rect.Height - lines.Length * lineHeight) / 2f + (lineHeight - size) / 2f;
+        foreach (var l in lines)
+        {
+            float w = Raylib.MeasureTextEx(font, l, size, Spacing(size)).X;
+            float x = align switch
+            {
+                TextAlign.Center => rect.X + (rect.Width - w) / 2f,
+                TextAlign.Right => rect.X + rect.Width - w,
+                _ => rect.X,
+            };
+            Raylib.DrawTextEx(font, l, new Vector2(MathF.Round(x), MathF.Round(y)), size, Spacing(size), color);
+            y += lineHeight;
+        }
+    }
+
+    private string[] Lines(string text, float size, float width)
+    {
+        var key = (text, (int)MathF.Round(size), float.IsInfinity(width) ? -1 : (int)width);
+        if (wrapped.TryGetValue(key, out var lines)) return lines;
+        if (wrapped.Count > CacheLimit) wrapped.Clear();
+        lines = Wrap(text, size, width);
+        wrapped[key] = lines;
+        return lines;
+    }
+
+    private string[] Wrap(string text, float size, float width)
+    {
+        var result = new List<string>();
+        var font = fonts.For(size);
+        foreach (var paragraph in text.Replace("\r", "").Split('\n'))
+        {
+            if (float.IsInfinity(width))
+            {
+                result.Add(paragraph);
+                continue;
+            }
+            line.Clear();
+            foreach (var word in paragraph.Split(' '))
+            {
+                string candidate = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && Raylib.MeasureTextEx(font, candidate, size, Spacing(size)).X > width)
+                {
+                    result.Add(line.ToString());
+                    line.Clear().Append(word);
+                }
+                else line.Clear().Append(candidate);
+            }
+            result.Add(line.ToString());
+        }
+        return result.ToArray();
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace HungryFrost.Desktop.Rendering;
+
+/// <summary>A mesh on the GPU with its index in the cache (the batching key).</summary>
+public sealed class GpuMesh
+{
+    public GpuMesh(int index, Mesh mesh, float radius)
+    {
+        Index = index;
+        Mesh = mesh;
+        Radius = radius;
+    }
+
+    public int Index { get; }
+    public Mesh Mesh { get; }
+    /// <summary>Radius of a sphere around the origin that holds every vertex.</summary>
+    public float Radius { get; }
+
+    public static unsafe Mesh Upload(MeshData data)
+    {
+        var mesh = new Mesh(data.VertexCount, data.TriangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocIndices();
+        var positions = mesh.VerticesAs<Vector3>();
+        var normals = mesh.NormalsAs<Vector3>();
+        var indices = mesh.IndicesAs<ushort>();
+        for (int i = 0; i < data.VertexCount; i++)
+        {
+            positions[i] = data.Positions[i];
+            normals[i] = data.Normals[i];
+        }
+        for (int i = 0; i < data.Indices.Count; i++) indices[i] = (ushort)data.Indices[i];
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace HungryFrost.Desktop.Rendering;
+
+/// <summary>One compiled variant of the lighting shader with its uniform locations.</summary>
+public sealed class LightingShader : IDisposable
+{
+    private readonly int viewPos, ambient, moonDir, moonColor, lightCount, lightPos, lightColor, lightRange;
+    private readonly int spotOn, spotPos, spotDir, spotColor, spotRange, spotCosOuter, spotCosInner;
+    private readonly int fogColor, fogDensity, emission, lit, outlineWidth;
+
+    public LightingShader(int detail)
+    {
+        Shader = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex(detail), LightingShaderSource.Fragment(detail));
+        Valid = Raylib.IsShaderValid(Shader);
+        unsafe
+        {
+            // Instanced draws read each instance's matrix through the model-matrix slot.
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        }
+        viewPos = Loc("viewPos"); ambient = Loc("ambient"); moonDir = Loc("moonDir"); moonColor = Loc("moonColor");
+        lightCount = Loc("lightCount"); lightPos = Loc("lightPos"); lightColor = Loc("lightColor"); lightRange = Loc("lightRange");
+        spotOn = Loc("spotOn"); spotPos = Loc("spotPos"); spotDir = Loc("spotDir"); spotColor = Loc("spotColor");
+        spotRange = Loc("spotRange"); spotCosOuter = Loc("spotCosOuter"); spotCosInner = Loc("spotCosInner");
+        fogColor = Loc("fogColor"); fogDensity = Loc("fogDensity"); emission = Loc("emission"); lit = Loc("lit");
+        outlineWidth = Loc("outlineWidth");
+    }
+
+    public Shader Shader { get; }
+    public bool Valid { get; }
+
+    private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
+
+    public void SetFrame(FrameLights f)
+    {
+        Vec3(viewPos, f.ViewPosition);
+        Vec3(ambient, f.Ambient);
+        Vec3(moonDir, f.MoonDirection);
+        Vec3(moonColor, f.MoonColor);
+        Int(lightCount, f.PointCount);
+        if (f.PointCount > 0)
+        {
+            Raylib.SetShaderValueV(Shader, lightPos, f.PointPositions, ShaderUniformDataType.Vec3, f.PointCount);
+            Raylib.SetShaderValueV(Shader, lightColor, f.PointColors, ShaderUniformDataType.Vec3, f.PointCount);
+            Raylib.SetShaderValueV(Shader, lightRange, f.PointRanges, ShaderUniformDataType.Float, f.PointCount);
+        }
+        Int(spotOn, f.SpotOn ? 1 : 0);
+        Vec3(spotPos, f.SpotPosition);
+        Vec3(spotDir, f.SpotDirection);
+        Vec3(spotColor, f.SpotColor);
+        Float(spotRange, f.SpotRange);
+        Float(spotCosOuter, f.SpotCosOuter);
+        Float(spotCosInner, f.SpotCosInner);
+        Vec3(fogColor, f.FogColor);
+        Float(fogDensity, f.FogDensity);
+    }
+
+    public void SetSurface(Vector3 emissionColor, bool isLit, float outline)
+    {
+        Vec3(emission, emissionColor);
+        Float(lit, isLit ? 1f : 0f);
+        Float(outlineWidth, outline);
+    }
+
+    private void Vec3(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
+    private void Float(int loc, float v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Float);
+    private void Int(int loc, int v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Int);
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

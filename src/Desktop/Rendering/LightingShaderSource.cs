@@ -1,0 +1,127 @@
+namespace HungryFrost.Desktop.Rendering;
+
+/// <summary>
+/// The one lighting shader (GLSL 330), instanced: dim ambient, the moon as a directional light, up to
+/// <see cref="MaxPointLights"/> lamps, the flashlight as a spotlight, emission and exp² fog.
+/// DETAIL 0 works out the fog per vertex, 1 per pixel, 2 adds a ground haze; the vertex stage stays
+/// small because the software rasteriser runs it on one thread.
+/// </summary>
+public static class LightingShaderSource
+{
+    public const int MaxPointLights = 8;
+
+    /// <summary>Lamps lit per pixel at each detail level.</summary>
+    public static int LampsAt(int detail) => detail <= 0 ? 3 : detail == 1 ? 6 : MaxPointLights;
+
+    public static string Vertex(int detail) => $"#version 330\n#define DETAIL {detail}\n#define MAX_LIGHTS {MaxPointLights}\n" + Common + VertexBody;
+    public static string Fragment(int detail) => $"#version 330\n#define DETAIL {detail}\n#define MAX_LIGHTS {MaxPointLights}\n" + Common + FragmentBody;
+
+    private const string Common = """
+        uniform vec3 viewPos;
+        uniform vec3 ambient;
+        uniform vec3 moonDir;
+        uniform vec3 moonColor;
+        uniform int lightCount;
+        uniform vec3 lightPos[MAX_LIGHTS];
+        uniform vec3 lightColor[MAX_LIGHTS];
+        uniform float lightRange[MAX_LIGHTS];
+        uniform int spotOn;
+        uniform vec3 spotPos;
+        uniform vec3 spotDir;
+        uniform vec3 spotColor;
+        uniform float spotRange;
+        uniform float spotCosOuter;
+        uniform float spotCosInner;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform float lit;
+
+        vec3 lighting(vec3 p, vec3 n)
+        {
+            // Sky fill from above (the snow bounces some back), then the moon.
+            vec3 light = ambient * (0.55 + 0.45 * n.y);
+            light += moonColor * max((dot(n, -moonDir) + 0.4) / 1.4, 0.0);
+            for (int i = 0; i < lightCount; i++)
+            {
+                vec3 d = lightPos[i] - p;
+                float dist = length(d);
+                float fall = clamp(1.0 - dist / lightRange[i], 0.0, 1.0);
+                light += lightColor[i] * fall * fall * max(dot(n, d / max(dist, 0.0001)), 0.0);
+            }
+            if (spotOn != 0)
+            {
+                vec3 d = spotPos - p;
+                float dist = length(d);
+                vec3 l = d / max(dist, 0.0001);
+                float cone = smoothstep(spotCosOuter, spotCosInner, dot(-l, spotDir));
+                float fall = clamp(1.0 - dist / spotRange, 0.0, 1.0);
+                light += spotColor * cone * fall * max(dot(n, l), 0.0);
+            }
+            return light;
+        }
+
+        float fogAmount(vec3 p)
+        {
+            float d = length(p - viewPos) * fogDensity;
+            float f = 1.0 - exp(-d * d);
+        #if DETAIL >= 2
+            // Thicker haze near the snow, thinner above the roofs.
+            f = clamp(f * (1.0 + 0.35 * clamp(1.0 - p.y / 6.0, 0.0, 1.0)), 0.0, 1.0);
+        #endif
+            return f;
+        }
+
+        """;
+
+    private const string VertexBody = """
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform float outlineWidth;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out float fragFog;
+
+        void main()
+        {
+            // For a rotation times a scale, dividing by the squared axis lengths gives the inverse transpose.
+            mat3 m = mat3(instanceTransform);
+            vec3 axis2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
+            vec3 n = normalize(m * (vertexNormal / max(axis2, vec3(1e-8))));
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            world.xyz += n * outlineWidth;
+            fragPosition = world.xyz;
+            fragNormal = n;
+        #if DETAIL == 0
+            fragFog = fogAmount(world.xyz);
+        #else
+            fragFog = 0.0;
+        #endif
+            gl_Position = mvp * world;
+        }
+        """;
+
+    private const string FragmentBody = """
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in float fragFog;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            vec3 light = lit > 0.5 ? lighting(fragPosition, n) : vec3(1.0);
+        #if DETAIL == 0
+            float fog = fragFog;
+        #else
+            float fog = fogAmount(fragPosition);
+        #endif
+            vec3 c = colDiffuse.rgb * light + emission;
+            finalColor = vec4(mix(c, fogColor, fog), colDiffuse.a);
+        }
+        """;
+}

@@ -1,0 +1,237 @@
+using System.Numerics;
+using HungryFrost.Engine;
+using Raylib_cs;
+using EngineMaterial = HungryFrost.Engine.Material;
+using RlMaterial = Raylib_cs.Material;
+
+namespace HungryFrost.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D view of a scene: sky, every shown mesh renderer (instanced by mesh and material,
+/// opaque first, then see-through ones from far to near), falling snow. Lights are gathered each frame:
+/// the moon, the lamps nearest the camera and the first live spotlight (the flashlight).
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly MeshCache meshes = new();
+    private readonly LightingShader[] shaders;
+    private RlMaterial material;
+    private readonly Dictionary<(int Mesh, EngineMaterial Material), InstanceBatch> batches = new();
+    private readonly List<InstanceBatch> batchList = new();
+    private readonly List<TransparentItem> transparent = new();
+    private readonly List<(float Distance, Vector3 Position, PointLight Light)> lamps = new();
+    private readonly FrameLights lights = new();
+    private readonly CameraFinder cameras = new();
+    private readonly SkyPainter sky = new();
+    private readonly SnowField snow = new();
+    private readonly EngineMaterial flakeMaterial = new("Snowflake", new Rgba(0.80f, 0.85f, 0.95f), new Rgba(0.25f, 0.27f, 0.32f)) { Lit = false };
+    private readonly Comparison<TransparentItem> farToNear = (a, b) => b.Distance.CompareTo(a.Distance);
+    private readonly Comparison<(float Distance, Vector3 Position, PointLight Light)> nearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
+
+    public SceneRenderer(Log log)
+    {
+        shaders = new LightingShader[3];
+        for (int i = 0; i < shaders.Length; i++)
+        {
+            shaders[i] = new LightingShader(i);
+            if (!shaders[i].Valid) log.Error($"The lighting shader (detail {i}) did not compile; surfaces draw unlit.");
+        }
+        material = Raylib.LoadMaterialDefault();
+    }
+
+    /// <summary>GPU draw calls of the last frame (instanced meshes, sky and snow).</summary>
+    public int DrawCalls { get; private set; }
+    /// <summary>Mesh instances drawn in the last frame.</summary>
+    public int Instances { get; private set; }
+    public ViewCamera LastCamera { get; private set; }
+    /// <summary>Seconds spent walking the scene and filling the batches in the last frame (bench figures).</summary>
+    public double CollectSeconds { get; private set; }
+
+    /// <summary>Draws into the current target (screen or render texture) of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    public void Draw(Scene scene, QualityPreset quality, float time, int width, int height)
+    {
+        DrawCalls = 0;
+        Instances = 0;
+        var cam = cameras.Find(scene);
+        LastCamera = cam;
+        float far = Math.Min(cam.Far, quality.DrawDistance);
+        float aspect = height > 0 ? width / (float)height : 1f;
+        int detail = Math.Clamp(quality.FogDetail, 0, shaders.Length - 1);
+        var shader = shaders[detail];
+        lampLimit = LightingShaderSource.LampsAt(detail);
+
+        lights.ViewPosition = cam.Position;
+        lights.FogDensity = Math.Max(0.035f, 1.9f / Math.Max(1f, quality.DrawDistance));
+        Raylib.ClearBackground(ToColor(lights.FogColor));
+        sky.Draw(cam, lights, aspect, width, height, time);
+        DrawCalls++;
+
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        Collect(scene, cam, far, aspect);
+        CollectSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
+
+        Rlgl.SetClipPlanes(cam.Near, far + 5f);
+        Raylib.BeginMode3D(cam.ToRaylib());
+        unsafe { material.Shader = shader.Shader; }
+        shader.SetFrame(lights);
+
+        // Small things first, the ground last: what they cover of it fails the depth test before shading.
+        for (int pass = 0; pass < 2; pass++)
+            foreach (var b in batchList)
+            {
+                if (b.Count == 0 || (b.Mesh.Radius > LargeMeshRadius) != (pass == 1)) continue;
+                DrawBatch(shader, b.Mesh, b.Material, b.Transforms, b.Count);
+            }
+
+        transparent.Sort(farToNear);
+        Rlgl.DisableDepthMask();
+        foreach (var t in transparent)
+        {
+            single[0] = t.GpuMatrix;
+            DrawBatch(shader, t.Mesh, t.Material, single, 1);
+        }
+        Rlgl.EnableDepthMask();
+
+        int flakes = snow.Update(cam.Position, time, quality.SnowFlakes);
+        if (flakes > 0) DrawBatch(shader, meshes.Flake, flakeMaterial, snow.Transforms, flakes);
+
+        Raylib.EndMode3D();
+    }
+
+    private readonly Matrix4x4[] single = new Matrix4x4[1];
+    /// <summary>Meshes this big in their own units (terrain) are drawn after the rest.</summary>
+    private const float LargeMeshRadius = 4f;
+    private int lampLimit = LightingShaderSource.MaxPointLights;
+
+    private unsafe void DrawBatch(LightingShader shader, GpuMesh mesh, EngineMaterial m, Matrix4x4[] transforms, int count)
+    {
+        var c = m.Color;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(To255(c.R), To255(c.G), To255(c.B), To255(c.A));
+        var e = m.Emission;
+        shader.SetSurface(new Vector3(e.R, e.G, e.B) * e.A, m.Lit, m.OutlineWidth);
+        bool inverted = m.OutlineWidth > 0;
+        if (inverted) Rlgl.SetCullFace(0);
+        Raylib.DrawMeshInstanced(mesh.Mesh, material, transforms, count);
+        if (inverted) Rlgl.SetCullFace(1);
+        DrawCalls++;
+        Instances += count;
+    }
+
+    private void Collect(Scene scene, ViewCamera cam, float far, float aspect)
+    {
+        foreach (var b in batchList) b.Clear();
+        transparent.Clear();
+        lamps.Clear();
+        lights.SpotOn = false;
+
+        float tanV = MathF.Tan(cam.FieldOfView * MathF.PI / 360f);
+        float halfDiagonal = MathF.Atan(tanV * MathF.Sqrt(1 + aspect * aspect));
+        var objects = scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (!o.Shown) continue;
+            var components = o.Components;
+            for (int c = 0; c < components.Count; c++)
+            {
+                var comp = components[c];
+                if (!comp.Enabled) continue;
+                switch (comp)
+                {
+                    case MeshRenderer r: AddRenderer(o, r, cam, far, halfDiagonal); break;
+                    case PointLight p: AddLamp(o, p, cam, far); break;
+                    case SpotLight s when !lights.SpotOn: SetSpot(o, s); break;
+                }
+            }
+        }
+
+        lamps.Sort(nearFirst);
+        int n = Math.Min(lamps.Count, lampLimit);
+        lights.PointCount = n;
+        for (int i = 0; i < n; i++)
+        {
+            var (_, pos, l) = lamps[i];
+            lights.PointPositions[i] = pos;
+            lights.PointColors[i] = new Vector3(l.Color.R, l.Color.G, l.Color.B) * Math.Max(0f, l.Intensity);
+            lights.PointRanges[i] = Math.Max(0.01f, l.Range);
+        }
+
+        // Drop batches unused for a while (materials of objects long gone).
+        for (int i = batchList.Count - 1; i >= 0; i--)
+        {
+            var b = batchList[i];
+            b.IdleFrames = b.Count == 0 ? b.IdleFrames + 1 : 0;
+            if (b.IdleFrames > 600)
+            {
+                batches.Remove((b.Mesh.Index, b.Material));
+                batchList.RemoveAt(i);
+            }
+        }
+    }
+
+    private void AddRenderer(SceneObject o, MeshRenderer r, ViewCamera cam, float far, float halfDiagonal)
+    {
+        if (r.Mesh == null || r.Materials.Count == 0) return;
+        var entry = meshes.Get(r.Mesh);
+        var world = entry.ShapeScale * o.WorldMatrix;
+        var centre = new Vector3(world.M41, world.M42, world.M43);
+        var s = o.WorldScale;
+        float radius = entry.Radius * Math.Max(Math.Abs(s.X), Math.Max(Math.Abs(s.Y), Math.Abs(s.Z)));
+        var d = centre - cam.Position;
+        float dist = d.Length();
+        if (dist - radius > far) return;
+        if (dist > radius)
+        {
+            float cos = Vector3.Dot(d, cam.Forward) / dist;
+            float angle = MathF.Acos(Math.Clamp(cos, -1f, 1f));
+            if (angle > halfDiagonal + MathF.Asin(Math.Min(1f, radius / dist))) return;
+        }
+        var gpu = Matrix4x4.Transpose(world);
+        var mesh = dist - radius > MeshCache.FarDistance ? entry.Far : entry.Mesh;
+        foreach (var m in r.Materials)
+        {
+            if (m == null || m.IsInvisible) continue;
+            if (m.IsTransparent)
+            {
+                transparent.Add(new TransparentItem(mesh, m, gpu, dist));
+                continue;
+            }
+            var key = (mesh.Index, m);
+            if (!batches.TryGetValue(key, out var batch))
+            {
+                batches[key] = batch = new InstanceBatch(mesh, m);
+                batchList.Add(batch);
+            }
+            batch.Add(gpu);
+        }
+    }
+
+    private void AddLamp(SceneObject o, PointLight p, ViewCamera cam, float far)
+    {
+        var pos = o.Position;
+        float dist = Vector3.Distance(pos, cam.Position);
+        if (dist - p.Range > far) return;
+        lamps.Add((dist, pos, p));
+    }
+
+    private void SetSpot(SceneObject o, SpotLight s)
+    {
+        lights.SpotOn = true;
+        lights.SpotPosition = o.Position;
+        lights.SpotDirection = o.Forward;
+        lights.SpotColor = new Vector3(s.Color.R, s.Color.G, s.Color.B) * Math.Max(0f, s.Intensity);
+        lights.SpotRange = Math.Max(0.01f, s.Range);
+        float half = Math.Clamp(s.Angle, 1f, 170f) * MathF.PI / 360f;
+        lights.SpotCosOuter = MathF.Cos(half);
+        lights.SpotCosInner = MathF.Cos(half * 0.7f);
+    }
+
+    private static byte To255(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+    private static Color ToColor(Vector3 c) => new(To255(c.X), To255(c.Y), To255(c.Z), (byte)255);
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        foreach (var s in shaders) s.Dispose();
+    }
+}

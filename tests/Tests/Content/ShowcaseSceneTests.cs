@@ -1,0 +1,46 @@
+using HungryFrost.Content;
+using HungryFrost.Engine;
+using Xunit;
+
+namespace HungryFrost.Tests.Content;
+
+public sealed class ShowcaseSceneTests
+{
+    [Fact]
+    public void ShowcaseIsReachedByNameAfterTheGameScenes()
+    {
+        var table = new SceneTable();
+        int index = table.IndexOf("showcase");
+        Assert.Equal(table.Count - 1, index);
+        Assert.Equal(0, table.IndexOf("menu"));
+        Assert.Equal(1, table.IndexOf("story"));
+    }
+
+    [Fact]
+    public void ShowcaseHoldsEveryPrimitiveLightAndWidgetKind()
+    {
+        var world = new TestWorld(new SceneTable());
+        world.Runtime.LoadNow(world.Runtime.Catalog!.IndexOf("showcase"));
+        world.Frames(5);
+        var scene = world.Scene;
+
+        var kinds = scene.FindComponents<MeshRenderer>().Select(r => r.Mesh!.Kind).ToHashSet();
+        Assert.Equal(Enum.GetValues<PrimitiveKind>().ToHashSet(), kinds);
+        Assert.Contains(scene.FindComponents<MeshRenderer>(), r => r.Materials.Any(m => m.IsTransparent && !m.IsInvisible));
+        Assert.Contains(scene.FindComponents<MeshRenderer>(), r => r.Materials.Count == 2 && r.Materials[0].Name == "OutlineMask");
+        Assert.NotEmpty(scene.FindComponents<PointLight>());
+        Assert.NotNull(scene.FindComponent<SpotLight>());
+        Assert.NotNull(scene.FindComponent<CameraView>());
+
+        var drawn = scene.System<InterfaceSystem>()!.DrawList.Select(d => d.Widget).ToList();
+        Assert.Contains(drawn, w => w is Label { Text: "Голодный Мороз" });
+        Assert.Contains(drawn, w => w is Label { Text: "Hungry Frost" });
+        foreach (var dir in Enum.GetValues<FillDirection>()) Assert.Contains(drawn, w => w is BarImage b && b.Direction == dir);
+        Assert.Contains(drawn, w => w is Button);
+        Assert.Contains(drawn, w => w is Slider);
+        Assert.Contains(drawn, w => w is Dropdown);
+        Assert.Contains(drawn, w => w.GetType() == typeof(ImageWidget) && w.Color == ShowcaseScene.KnownWidgetColor);
+        Assert.DoesNotContain(drawn, w => w.Color == ShowcaseScene.HiddenWidgetColor);
+        Assert.NotNull(scene.FindComponent<GroupFade>());
+    }
+}

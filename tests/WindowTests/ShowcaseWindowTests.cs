@@ -1,0 +1,138 @@
+using System.Diagnostics;
+using System.Reflection;
+using HungryFrost.Content;
+using HungryFrost.Engine;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace HungryFrost.WindowTests;
+
+/// <summary>
+/// Runs the built game on the showcase scene in a real window (under xvfb-run on servers), saves the
+/// last frame and looks at it. Without a display the test passes with a note: it cannot run there.
+/// </summary>
+public sealed class ShowcaseWindowTests
+{
+    private readonly ITestOutputHelper output;
+
+    public ShowcaseWindowTests(ITestOutputHelper output) => this.output = output;
+
+    [Fact]
+    public void ShowcaseFrameShowsTheSceneAndTheKnownWidget()
+    {
+        if (!HasDisplay())
+        {
+            output.WriteLine("No display (DISPLAY and WAYLAND_DISPLAY unset): the window test needs one; run it under xvfb-run -a. Skipped.");
+            return;
+        }
+        var dir = Path.Combine(Path.GetTempPath(), $"hungryfrost-window-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(dir);
+        var png = Path.Combine(dir, "showcase.png");
+        try
+        {
+            var (code, log) = RunGame(dir, "--scene", "showcase", "--frames", "60", "--screenshot", png, "--data-dir", Path.Combine(dir, "data"));
+            output.WriteLine(log);
+            Assert.True(code == 0, $"the game exited with {code}:\n{log}");
+            Assert.True(File.Exists(png), "no screenshot was written");
+
+            var image = PngImage.Load(png);
+            Assert.True(image.Width >= 320 && image.Height >= 180, $"screenshot is only {image.Width}x{image.Height}");
+            AssertNotBlank(image);
+
+            // The known widget is a solid colour at a known reference rectangle; the window is scaled uniformly.
+            float scale = Math.Min(image.Width / ScreenRect.ReferenceWidth, image.Height / ScreenRect.ReferenceHeight);
+            float offX = (image.Width - ScreenRect.ReferenceWidth * scale) / 2, offY = (image.Height - ScreenRect.ReferenceHeight * scale) / 2;
+            (int X, int Y) At(float rx, float ry) => ((int)(offX + rx * scale), (int)(offY + ry * scale));
+
+            var known = ShowcaseScene.KnownWidgetRect;
+            var expected = ShowcaseScene.KnownWidgetColor;
+            foreach (var (fx, fy) in new[] { (0.5f, 0.5f), (0.2f, 0.2f), (0.8f, 0.8f), (0.2f, 0.8f), (0.8f, 0.2f) })
+            {
+                var (x, y) = At(known.X + known.W * fx, known.Y + known.H * fy);
+                var p = image[x, y];
+                Assert.True(Near(p.R, expected.R) && Near(p.G, expected.G) && Near(p.B, expected.B),
+                    $"known widget pixel at ({x},{y}) is ({p.R},{p.G},{p.B}), expected ({expected.R * 255:0},{expected.G * 255:0},{expected.B * 255:0})");
+            }
+
+            // The hidden widget must not be drawn.
+            var hidden = ShowcaseScene.HiddenWidgetRect;
+            var (hx, hy) = At(hidden.X + hidden.W / 2, hidden.Y + hidden.H / 2);
+            var h = image[hx, hy];
+            Assert.False(h.R > 240 && h.G < 15 && h.B < 15, $"the hidden widget shows at ({hx},{hy})");
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
+    public void MissingDisplayIsReportedWithAnExitCode()
+    {
+        var (code, log) = RunGame(Path.GetTempPath(), environment: new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+            "--scene", "showcase", "--frames", "1", "--data-dir", Path.Combine(Path.GetTempPath(), $"hungryfrost-nodisplay-{Environment.ProcessId}"));
+        Assert.Equal(3, code);
+        Assert.Contains("no display", log);
+    }
+
+    private static void AssertNotBlank(PngImage image)
+    {
+        // Enough distinct colours and brightness spread over a grid of samples.
+        var colours = new HashSet<int>();
+        int min = 255, max = 0;
+        for (int y = 4; y < image.Height; y += image.Height / 24)
+            for (int x = 4; x < image.Width; x += image.Width / 32)
+            {
+                var p = image[x, y];
+                colours.Add((p.R >> 3) << 10 | (p.G >> 3) << 5 | (p.B >> 3));
+                int l = (p.R + p.G + p.B) / 3;
+                min = Math.Min(min, l);
+                max = Math.Max(max, l);
+            }
+        Assert.True(colours.Count > 40, $"the frame looks blank: only {colours.Count} distinct colours in the samples");
+        Assert.True(max - min > 80, $"the frame looks flat: brightness spans {min}..{max}");
+    }
+
+    private static bool Near(byte actual, float expected) => Math.Abs(actual - expected * 255f) <= 6f;
+
+    private static bool HasDisplay() =>
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    private static (int Code, string Log) RunGame(string workDir, params string[] args) => RunGame(workDir, new(), args);
+
+    private static (int Code, string Log) RunGame(string workDir, Dictionary<string, string?> environment, params string[] args)
+    {
+        var dll = FindGame();
+        var info = new ProcessStartInfo("dotnet") { WorkingDirectory = workDir, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(dll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var (k, v) in environment)
+        {
+            if (v == null) info.Environment.Remove(k);
+            else info.Environment[k] = v;
+        }
+        using var p = Process.Start(info)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(120)))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not finish in 120 s");
+        }
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>The game's HungryFrost.dll built with the same configuration as this test.</summary>
+    private static string FindGame()
+    {
+        string config = typeof(ShowcaseWindowTests).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "Debug";
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "src", "Desktop", "bin", config, "net10.0", "HungryFrost.dll");
+            if (File.Exists(candidate)) return candidate;
+        }
+        throw new FileNotFoundException($"HungryFrost.dll ({config}) not found above {AppContext.BaseDirectory}; build the solution first.");
+    }
+}
