@@ -1,18 +1,51 @@
 using System.Numerics;
+using HungryFrost.Content.Items;
+using HungryFrost.Content.Story;
 using HungryFrost.Engine;
 
 namespace HungryFrost.Content;
 
-/// <summary>Build index 1: the story village.</summary>
+/// <summary>
+/// Build index 1: the story village at night. About 80 × 80 m of snow with log houses, firs, fences and
+/// street lamps; the player at the south gate with ten stones, the start trigger across the village,
+/// Ded Moroz at the north end and his far figure at the crossing; the hunger bar, the advert button,
+/// the death scare, five death scenes and the death screen.
+/// </summary>
 public static class StoryScene
 {
     public static void Build(Scene scene)
     {
-        var player = scene.Create("Player");
-        player.Tag = "cont";
-        player.Position = new Vector3(0, 0, 0);
-        var ded = scene.Create("Ded Moroz");
-        ded.Tag = "mob";
-        ded.Position = new Vector3(0, 0, 30);
+        var palette = new VillagePalette(scene.Runtime.Resources);
+        var village = scene.Create("Village");
+        VillageGround.Build(scene, palette, village);
+        VillageHouses.Build(scene, palette, village);
+        VillageTrees.Build(scene, palette, village);
+        VillageFences.Build(scene, palette, village);
+        VillageLamps.Build(scene, palette, village);
+
+        var player = StandInPlayer.Build(scene, StoryLayout.PlayerStart, StoryLayout.PlayerYaw);
+
+        var hud = StoryHudRoot.Create(scene);
+        var inventoryHolder = StoryHudRoot.Holder(scene, hud, "InventoryBarSlot", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(620f, 92f));
+        var throwHolder = StoryHudRoot.Holder(scene, hud, "ThrowSlot", new Vector2(1f, 1f), new Vector2(-105f, -265f), new Vector2(110f, 110f));
+        var hungerHolder = StoryHudRoot.Holder(scene, hud, "HungerBarSlot", new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(420f, 26f));
+        var advertHolder = StoryHudRoot.Holder(scene, hud, "AdvertButtonSlot", new Vector2(1f, 0f), new Vector2(-175f, 70f), new Vector2(84f, 84f));
+        var coinHolder = StoryHudRoot.Holder(scene, hud, "Coins", new Vector2(0f, 0f), new Vector2(90f, 80f), new Vector2(160f, 44f));
+
+        var inventory = InventoryHud.Build(scene, inventoryHolder, throwHolder, player.Camera);
+        inventory.Inventory.counts[ItemCatalog.Stone] = StoryLayout.StartingStones;
+        HungerHud.Build(scene, hungerHolder, advertHolder, coinHolder);
+
+        StoryChaser.Build(scene, StoryLayout.ChaserStart, StoryLayout.ChaserYaw);
+        StoryChaser.BuildIdleFigure(scene, StoryLayout.IdleFigure, StoryLayout.IdleFigureYaw);
+
+        var start = Shapes.Root(scene, "StartTrigger", null, StoryLayout.StartTrigger);
+        var volume = start.Add<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = StoryLayout.StartTriggerSize;
+
+        var death = DeathOverlays.Build(scene, hud);
+        death.Restart.Clicked += () => scene.Runtime.ReloadScene();
+        death.Menu.Clicked += () => scene.Runtime.LoadScene(0);
     }
 }

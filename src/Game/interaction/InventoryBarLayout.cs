@@ -3,7 +3,7 @@ using HungryFrost.Engine;
 
 namespace HungryFrost.Game;
 
-/// <summary>Lines the shown inventory slots up side by side, so that hidden ones leave no gap.</summary>
+/// <summary>Lines the shown inventory slots up side by side around the bar's middle, so that hidden ones leave no gap.</summary>
 public sealed class InventoryBarLayout : Behaviour
 {
     /// <summary>The slot rectangles in bar order.</summary>
@@ -13,10 +13,13 @@ public sealed class InventoryBarLayout : Behaviour
 
     public override void Frame()
     {
-        float x = 0f;
+        int shown = 0;
+        foreach (var slot in slots)
+            if (slot != null && slot.Owner.SelfShown) shown++;
+        float x = -(shown - 1) * step / 2f;
         foreach (var slot in slots)
         {
-            if (slot == null || !slot.Owner.Shown) continue;
+            if (slot == null || !slot.Owner.SelfShown) continue;
             slot.Position = new Vector2(x, slot.Position.Y);
             x += step;
         }

@@ -1,0 +1,26 @@
+using System.Numerics;
+using HungryFrost.Engine;
+
+namespace HungryFrost.Content.Story;
+
+/// <summary>The story's own screen layer, over the touch controls, and the holders its controls sit in.</summary>
+internal sealed record StoryHolders(SceneObject Root, SceneObject InventoryBar, SceneObject Throw, SceneObject HungerBar,
+    SceneObject Advert, SceneObject Coins);
+
+internal static class StoryHudRoot
+{
+    public static SceneObject Create(Scene scene)
+    {
+        var root = scene.Create("StoryHud");
+        HudLook.Stretch(root);
+        return root;
+    }
+
+    /// <summary>A holder of the given place, when the touch controls offer none.</summary>
+    public static SceneObject Holder(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var holder = scene.Create(name, parent);
+        HudLook.Place(holder, anchor, position, size);
+        return holder;
+    }
+}
