@@ -45,6 +45,9 @@ internal static class InventoryHud
         var useAnimation = hand.Add<AnimationController>();
         useAnimation.AddOneShot("use", 0.35f);
         inventory.useAnim = useAnimation;
+        var swing = hand.Add<HandSwing>();
+        swing.animation = useAnimation;
+        swing.length = 0.35f;
 
         var point = scene.Create("ThrowPoint", camera);
         point.LocalPosition = new Vector3(-0.2f, -0.15f, 0.7f);
