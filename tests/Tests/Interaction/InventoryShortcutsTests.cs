@@ -60,4 +60,18 @@ public class InventoryShortcutsTests
         Assert.Equal(7, f.Inventory.counts[1]);
         Assert.Equal(3, f.Thrown.Count);
     }
+
+    [Fact]
+    public void The_bar_centres_the_shown_slots_without_gaps()
+    {
+        var f = new InventoryFixture(0, 10, 0, 3, 0, 2);
+        var layout = f.Inventory.Owner.Add<InventoryBarLayout>();
+        layout.step = 80f;
+        layout.slots.AddRange(f.Slots.Select(s => s.Rect));
+        f.World.Frames(1);
+        Assert.Equal(new[] { -80f, 0f, 80f }, new[] { 1, 3, 5 }.Select(i => f.Slots[i].Rect!.Position.X));
+        f.Inventory.addInventory(0, 1);
+        f.World.Frames(1);
+        Assert.Equal(new[] { -120f, -40f, 40f, 120f }, new[] { 0, 1, 3, 5 }.Select(i => f.Slots[i].Rect!.Position.X));
+    }
 }
