@@ -8,6 +8,7 @@ public static class GameSetup
     public static Runtime Create(ISceneCatalog catalog, KeyValueStore store, IAppServices app, int? seed = null, Log? log = null)
     {
         var runtime = new Runtime(catalog, store, app, seed, log);
+        SoundLibrary.RegisterAll(runtime.Audio.Clips);
         return runtime;
     }
 }

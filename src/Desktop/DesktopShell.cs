@@ -23,11 +23,14 @@ public static class DesktopShell
         Raylib.InitWindow(1280, 720, "Hungry Frost");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(runtime.Clock.TargetFrameRate);
+        runtime.Audio.Backend = RaylibAudioBackend.TryCreate(log);
+        var input = new DesktopInput();
         runtime.LoadNow(sceneIndex);
 
         int frame = 0;
         while (!Raylib.WindowShouldClose() && !app.QuitRequested)
         {
+            input.Update(runtime);
             runtime.Step(Raylib.GetFrameTime());
             frame++;
             Raylib.BeginDrawing();
@@ -41,6 +44,7 @@ public static class DesktopShell
             }
         }
         runtime.Suspend();
+        (runtime.Audio.Backend as IDisposable)?.Dispose();
         Raylib.CloseWindow();
         return 0;
     }

@@ -1,41 +1,99 @@
+using System.Numerics;
+
 namespace HungryFrost.Engine;
 
 /// <summary>
 /// The advertising stand-in: makes advert objects and, when one is shown, puts a labelled placeholder
-/// over the game for a few real seconds while the loop goes on. The desktop shell draws
-/// <see cref="Showing"/> and its close button calls <see cref="CloseCurrent"/>.
+/// over the game for a few real seconds while the loop goes on. The renderer draws <see cref="Showing"/>,
+/// <see cref="SecondsLeft"/> and the close button at <see cref="CloseButtonRect"/>; the interface
+/// sends every press to the advert while it shows, and its close button calls <see cref="CloseCurrent"/>.
+/// Rewarded adverts load by themselves, as an SDK's automatic caching does: at creation and again
+/// after each show, expiry or failed load.
 /// </summary>
 public sealed class AdService
 {
+    public const float CloseButtonSize = 72f;
+    public const float CloseButtonMargin = 24f;
+
     private object? current;
+    private readonly List<RewardedAd> rewarded = new();
 
     /// <summary>Seconds a placeholder stays before it closes by itself (rewarded ones count as finished).</summary>
     public float ShowSeconds { get; set; } = 5f;
+    /// <summary>Every load fails ("no fill").</summary>
     public bool FailLoads { get; set; }
+    /// <summary>Every show of a loaded advert fails.</summary>
     public bool FailShows { get; set; }
+    /// <summary>Real seconds an automatic load takes.</summary>
+    public float LoadSeconds { get; set; } = 0.5f;
+    /// <summary>Real seconds after a failed load before the next try.</summary>
+    public float RetrySeconds { get; set; } = 10f;
+    /// <summary>Real seconds a loaded rewarded advert stays valid unshown before it expires.</summary>
+    public float ExpireSeconds { get; set; } = 3600f;
+    /// <summary>Rewarded adverts load on their own; off, only <see cref="RewardedAd.Load"/> loads them.</summary>
+    public bool AutoLoad { get; set; } = true;
+
+    /// <summary>The reward a watched rewarded advert pays: its type and amount.</summary>
+    public string RewardType { get; set; } = "coins";
+    public double RewardAmount { get; set; } = 1;
 
     public InterstitialAd CreateInterstitial() => new(this);
-    public RewardedAd CreateRewarded() => new(this);
+
+    public RewardedAd CreateRewarded()
+    {
+        var ad = new RewardedAd(this);
+        rewarded.Add(ad);
+        if (AutoLoad) ad.ScheduleLoad(LoadSeconds);
+        return ad;
+    }
 
     /// <summary>The caption of the placeholder on screen, or null.</summary>
     public string? Showing { get; private set; }
+    /// <summary>Real seconds the placeholder has been on screen.</summary>
     public float ShowingFor { get; private set; }
+    /// <summary>Real seconds until the placeholder closes by itself.</summary>
+    public float SecondsLeft => Showing == null ? 0f : Math.Max(0f, ShowSeconds - ShowingFor);
+    /// <summary>The placeholder on screen is a rewarded video.</summary>
+    public bool ShowingRewarded => current is RewardedAd;
 
-    internal void Present(object ad, string caption)
+    /// <summary>The close button in reference pixels: a square in the top right corner of the canvas.</summary>
+    public (Vector2 Min, Vector2 Size) CloseButtonRect(Vector2 canvasSize) =>
+        (new Vector2(canvasSize.X - CloseButtonMargin - CloseButtonSize, CloseButtonMargin), new Vector2(CloseButtonSize, CloseButtonSize));
+
+    public bool CloseButtonContains(Vector2 referencePoint, Vector2 canvasSize)
     {
-        if (current != null) return;
+        var (min, size) = CloseButtonRect(canvasSize);
+        return referencePoint.X >= min.X && referencePoint.Y >= min.Y &&
+               referencePoint.X <= min.X + size.X && referencePoint.Y <= min.Y + size.Y;
+    }
+
+    /// <summary>Puts an advert on screen; false (nothing shown) when another one is already there.</summary>
+    internal bool Present(object ad, string caption)
+    {
+        if (current != null) return false;
         current = ad;
         Showing = caption;
         ShowingFor = 0;
         if (ad is RewardedAd r) r.RaiseShown();
+        return true;
     }
 
-    /// <summary>Advances the placeholder by real time; called by the runtime every frame.</summary>
+    /// <summary>Advances the placeholder and the rewarded adverts' loading by real time; called by the runtime every frame.</summary>
     public void Tick(float realDelta)
     {
-        if (current == null) return;
-        ShowingFor += realDelta;
-        if (ShowingFor >= ShowSeconds) CloseCurrent(finished: true);
+        if (!float.IsFinite(realDelta) || realDelta < 0) realDelta = 0;
+        if (current != null)
+        {
+            ShowingFor += realDelta;
+            if (ShowingFor >= ShowSeconds) CloseCurrent(finished: true);
+        }
+        for (int i = 0; i < rewarded.Count; i++) rewarded[i].Tick(realDelta);
+    }
+
+    /// <summary>A press on the placeholder outside its close button: a rewarded video reports the click.</summary>
+    public void ClickCurrent()
+    {
+        if (current is RewardedAd r) r.RaiseClicked();
     }
 
     /// <summary>The close button: a rewarded video closed early is not finished and pays nothing.</summary>
@@ -45,10 +103,21 @@ public sealed class AdService
         if (ad == null) return;
         current = null;
         Showing = null;
+        ShowingFor = 0;
         if (ad is RewardedAd r)
         {
-            if (finished) r.RaiseRewarded("coins", 1);
+            if (finished) r.RaiseRewarded(RewardType, RewardAmount);
             r.RaiseClosed(finished);
+            if (AutoLoad) r.ScheduleLoad(LoadSeconds);
         }
+    }
+
+    /// <summary>
+    /// A new scene was loaded: the adverts of the old one stop loading by themselves (an advert on
+    /// screen stays until it is closed).
+    /// </summary>
+    public void SceneChanged()
+    {
+        rewarded.RemoveAll(r => r != current);
     }
 }

@@ -1,6 +1,9 @@
 namespace HungryFrost.Engine;
 
-/// <summary>A full-screen advert shown between moments of play.</summary>
+/// <summary>
+/// A full-screen advert shown between moments of play. Showing returns at once; whether a placeholder
+/// appears is the service's matter (nothing when showing fails or another advert is on screen).
+/// </summary>
 public sealed class InterstitialAd
 {
     private readonly AdService service;
@@ -9,10 +12,13 @@ public sealed class InterstitialAd
 
     /// <summary>Times a show was asked for.</summary>
     public int ShowRequests { get; private set; }
+    /// <summary>Times a placeholder really went on screen.</summary>
+    public int TimesShown { get; private set; }
 
     public void Show()
     {
         ShowRequests++;
-        service.Present(this, "Interstitial advert");
+        if (service.FailShows) return;
+        if (service.Present(this, "Interstitial advert")) TimesShown++;
     }
 }

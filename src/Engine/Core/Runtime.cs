@@ -23,6 +23,9 @@ public sealed class Runtime
         Scene = new Scene(this, "empty", -1);
         // Built-in systems every scene has.
         AddSystem(_ => new PhysicsWorld());
+        AddSystem(_ => new NavigationSystem());
+        AddSystem(_ => new InterfaceSystem());
+        AddSystem(_ => new AudioSystem());
     }
 
     public ISceneCatalog? Catalog { get; }
@@ -35,6 +38,8 @@ public sealed class Runtime
     public InputState Input { get; } = new();
     public AudioMixer Audio { get; } = new();
     public AdService Ads { get; } = new();
+    /// <summary>The window's size and the interface canvas over it (1280x720 headless).</summary>
+    public ScreenSize Screen { get; } = new();
     public ResourceRegistry Resources { get; } = new();
 
     /// <summary>The loaded scene.</summary>
@@ -125,6 +130,7 @@ public sealed class Runtime
             if (build != null) build(scene);
             else Catalog!.Build(index, scene);
         }
+        Ads.SceneChanged();
         Log.Info($"Scene loaded: {index} {name}");
         SceneChanged?.Invoke(old, scene);
     }
@@ -169,8 +175,10 @@ public sealed class Runtime
     public void Step(float realDelta)
     {
         Clock.BeginFrame(realDelta);
+        Input.StartOfFrame();
         Ads.Tick(Clock.RealDeltaTime);
         Scene.RunFrame(Clock);
+        Input.EndOfFrame();
         if (pendingLoad is { } load)
         {
             pendingLoad = null;

@@ -4,23 +4,33 @@ namespace HungryFrost.Engine;
 
 /// <summary>
 /// Turns keyboard, mouse and gamepad into the four actions and hands them to every
-/// <see cref="IActionHandler"/> on its object: "move" and "look" (2D vectors), "jump" and "sprint" (pressed).
-/// Move: WASD, arrows, left stick. Look: mouse while the cursor is locked, right stick.
+/// <see cref="IActionHandler"/> on its object: "move" and "look" (2D vectors, x right and y up/forward),
+/// "jump" and "sprint" (pressed).
+/// Move: WASD, arrows, left stick. Look: the mouse in mouse-look mode (cursor locked), right stick.
 /// Jump: Space, south button. Sprint: Shift, left-stick press or left shoulder.
+/// Move, jump and sprint are sent when they change; look is sent every frame it is not zero, and once
+/// more as zero when it stops. While it is live it asks for mouse look, so the cursor locks in
+/// mouse-look mode.
 /// </summary>
 public sealed class InputActions : Behaviour
 {
-    /// <summary>Degrees-per-pixel-like scale of mouse movement into the look action.</summary>
+    /// <summary>Scale of mouse movement (window pixels) into the look action.</summary>
     public float MouseLookScale { get; set; } = 0.1f;
     /// <summary>Scale of the right stick into the look action, per second.</summary>
     public float StickLookScale { get; set; } = 120f;
+    /// <summary>
+    /// Whether the component may switch control schemes by itself. The desktop merges keyboard, mouse
+    /// and gamepad at all times, so turning it off changes nothing here; it is kept for the game code
+    /// that sets it.
+    /// </summary>
+    public bool AutoSwitchControls { get; set; } = true;
 
     private bool lastJump, lastSprint;
     private Vector2 lastMove, lastLook;
 
-    public override void Frame()
+    /// <summary>This frame's move vector from keys and the left stick, length at most 1.</summary>
+    public static Vector2 ReadMove(InputState input)
     {
-        var input = Runtime.Input;
         var move = Vector2.Zero;
         if (input.IsHeld(Key.W) || input.IsHeld(Key.Up)) move.Y += 1;
         if (input.IsHeld(Key.S) || input.IsHeld(Key.Down)) move.Y -= 1;
@@ -28,15 +38,23 @@ public sealed class InputActions : Behaviour
         if (input.IsHeld(Key.A) || input.IsHeld(Key.Left)) move.X -= 1;
         move += input.GamepadLeftStick;
         if (move.LengthSquared() > 1) move = Vector2.Normalize(move);
+        return move;
+    }
+
+    public override void Frame()
+    {
+        var input = Runtime.Input;
+        input.RequestMouseLook();
+        var move = ReadMove(input);
 
         var look = Vector2.Zero;
-        if (input.CursorLocked) look += input.MouseDelta * MouseLookScale;
+        // The mouse moves down the window with y growing; the look action's y grows upward.
+        if (input.CursorLocked) look += new Vector2(input.MouseDelta.X, -input.MouseDelta.Y) * MouseLookScale;
         look += input.GamepadRightStick * StickLookScale * Runtime.Clock.RealDeltaTime;
 
         bool jump = input.IsHeld(Key.Space) || input.GamepadSouth;
         bool sprint = input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift) || input.GamepadSprint;
 
-        // Like a real input system: values are sent when they change; look is sent every frame it moves.
         if (move != lastMove) Send("move", new ActionValue(move, false));
         if (look != Vector2.Zero || lastLook != Vector2.Zero) Send("look", new ActionValue(look, false));
         if (jump != lastJump) Send("jump", new ActionValue(Vector2.Zero, jump));
@@ -47,9 +65,21 @@ public sealed class InputActions : Behaviour
         lastSprint = sprint;
     }
 
+    /// <summary>Switched off or hidden: held actions are let go, as a real input system does when it stops.</summary>
+    public override void Hidden()
+    {
+        if (lastMove != Vector2.Zero) Send("move", new ActionValue(Vector2.Zero, false));
+        if (lastLook != Vector2.Zero) Send("look", new ActionValue(Vector2.Zero, false));
+        if (lastJump) Send("jump", new ActionValue(Vector2.Zero, false));
+        if (lastSprint) Send("sprint", new ActionValue(Vector2.Zero, false));
+        lastMove = lastLook = Vector2.Zero;
+        lastJump = lastSprint = false;
+    }
+
     private void Send(string action, ActionValue value)
     {
-        foreach (var c in Owner.Components)
-            if (c is IActionHandler h && c.Enabled) h.HandleAction(action, value);
+        var comps = Owner.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is IActionHandler h && comps[i].Enabled) h.HandleAction(action, value);
     }
 }

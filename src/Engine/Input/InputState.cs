@@ -4,31 +4,75 @@ namespace HungryFrost.Engine;
 
 /// <summary>
 /// This frame's raw input, filled by the desktop backend before each frame (or by tests):
-/// keys, mouse, gamepad and touches. Pointer positions are reference pixels (1280x720).
+/// keys, mouse, gamepad and touches. Pointer positions are reference pixels (see <see cref="ScreenSize"/>).
+/// The runtime works out the one-frame parts itself from what is held (a key that is held now and was
+/// not in the last frame counts as pressed), keeps <see cref="Touches"/> with their phases, and clears
+/// the one-frame parts at the end of every frame.
 /// </summary>
 public sealed class InputState
 {
+    private readonly HashSet<Key> heldLastFrame = new();
+    private readonly List<Touch> previousTouches = new();
+    private readonly List<TouchPoint> currentPoints = new();
+    private bool leftHeldLastFrame;
+    private bool freeCursorRequested, mouseLookRequested;
+
     public HashSet<Key> Held { get; } = new();
     public HashSet<Key> PressedThisFrame { get; } = new();
 
     public Vector2 PointerPosition { get; set; }
-    /// <summary>Mouse movement this frame in window pixels (for mouse look).</summary>
+    /// <summary>Mouse movement this frame in window pixels (for mouse look), x right, y down.</summary>
     public Vector2 MouseDelta { get; set; }
     public bool LeftButtonHeld { get; set; }
     public bool LeftButtonPressed { get; set; }
     public bool RightButtonHeld { get; set; }
     public float Wheel { get; set; }
-    /// <summary>The cursor is locked to the window for mouse look.</summary>
+    /// <summary>
+    /// The cursor is locked to the window for mouse look. Decided by the engine every frame from the
+    /// control mode, the requests of menus and the window's focus; the desktop backend applies it.
+    /// While it is locked the mouse is not a finger.
+    /// </summary>
     public bool CursorLocked { get; set; }
 
+    /// <summary>Left stick, x right and y up, length at most 1, dead zone already applied.</summary>
     public Vector2 GamepadLeftStick { get; set; }
+    /// <summary>Right stick, x right and y up, length at most 1, dead zone already applied.</summary>
     public Vector2 GamepadRightStick { get; set; }
     public bool GamepadSouth { get; set; }
     public bool GamepadSprint { get; set; }
     public bool GamepadThrow { get; set; }
 
-    /// <summary>Current touches; the mouse appears as touch 0 while its left button is held.</summary>
+    /// <summary>Current touches; the mouse appears as touch 0 while its left button is held and the cursor is free.</summary>
     public List<Touch> Touches { get; } = new();
+
+    /// <summary>Real fingers the platform reports this frame (none on a plain desktop). When there are any, the mouse is not a finger.</summary>
+    public List<TouchPoint> PlatformTouches { get; } = new();
+
+    // ---- control mode and cursor -------------------------------------------------------------------
+
+    /// <summary>Mouse look or on-screen touch controls; <see cref="ControlModeKey"/> switches.</summary>
+    public ControlMode Mode { get; set; } = ControlMode.MouseLook;
+    /// <summary>The key that switches between mouse look and touch controls (Tab; <see cref="Key.None"/> for none).</summary>
+    public Key ControlModeKey { get; set; } = Key.Tab;
+    /// <summary>The window has the keyboard focus (set by the backend; the cursor is never held by an unfocused window).</summary>
+    public bool WindowFocused { get; set; } = true;
+
+    /// <summary>
+    /// A menu or panel needs the cursor this frame: call it every frame while it is open (see
+    /// <see cref="FreeCursorWhileShown"/>). The cursor stays free in the next frame.
+    /// </summary>
+    public void RequestFreeCursor() => freeCursorRequested = true;
+
+    /// <summary>Something in the scene turns the view with the mouse this frame (the input-actions component asks for it).</summary>
+    public void RequestMouseLook() => mouseLookRequested = true;
+
+    /// <summary>A free cursor was asked for during the last frame.</summary>
+    public bool FreeCursorWanted { get; private set; }
+    /// <summary>Mouse look was asked for during the last frame.</summary>
+    public bool MouseLookWanted { get; private set; }
+
+    /// <summary>The mouse acts as touch 0 (the cursor is free).</summary>
+    public bool MouseIsFinger => !CursorLocked;
 
     public bool IsHeld(Key k) => Held.Contains(k);
     public bool WasPressed(Key k) => PressedThisFrame.Contains(k);
@@ -40,5 +84,77 @@ public sealed class InputState
         MouseDelta = Vector2.Zero;
         LeftButtonPressed = false;
         Wheel = 0;
+    }
+
+    /// <summary>Start of a frame: presses from what became held since the last frame.</summary>
+    internal void StartOfFrame()
+    {
+        foreach (var k in Held)
+            if (!heldLastFrame.Contains(k)) PressedThisFrame.Add(k);
+        if (LeftButtonHeld && !leftHeldLastFrame) LeftButtonPressed = true;
+    }
+
+    /// <summary>End of a frame: the one-frame parts are consumed and this frame's requests carry over to the next.</summary>
+    internal void EndOfFrame()
+    {
+        heldLastFrame.Clear();
+        foreach (var k in Held) heldLastFrame.Add(k);
+        leftHeldLastFrame = LeftButtonHeld;
+        FreeCursorWanted = freeCursorRequested;
+        MouseLookWanted = mouseLookRequested;
+        freeCursorRequested = mouseLookRequested = false;
+        BeginFrame();
+    }
+
+    /// <summary>
+    /// Works out this frame's touches from the platform's fingers (or the mouse as touch 0): a new
+    /// finger has begun, one that moved has moved, one that rests is stationary, and one that is gone
+    /// shows as ended for this one frame.
+    /// </summary>
+    public void UpdateTouches()
+    {
+        currentPoints.Clear();
+        if (PlatformTouches.Count > 0) currentPoints.AddRange(PlatformTouches);
+        else if (MouseIsFinger && LeftButtonHeld) currentPoints.Add(new TouchPoint(0, PointerPosition));
+
+        previousTouches.Clear();
+        previousTouches.AddRange(Touches);
+        Touches.Clear();
+        foreach (var p in currentPoints)
+        {
+            int before = IndexOf(previousTouches, p.Id);
+            if (before < 0 || previousTouches[before].Phase == TouchPhase.Ended)
+            {
+                Touches.Add(new Touch(p.Id, p.Position, Vector2.Zero, TouchPhase.Began));
+                continue;
+            }
+            var delta = p.Position - previousTouches[before].Position;
+            Touches.Add(new Touch(p.Id, p.Position, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
+        }
+        foreach (var t in previousTouches)
+            if (t.Phase != TouchPhase.Ended && IndexOf(currentPoints, t.Id) < 0)
+                Touches.Add(t with { Delta = Vector2.Zero, Phase = TouchPhase.Ended });
+    }
+
+    /// <summary>The touch with this identifier, if it is in the list.</summary>
+    public bool TryGetTouch(int id, out Touch touch)
+    {
+        int i = IndexOf(Touches, id);
+        touch = i >= 0 ? Touches[i] : default;
+        return i >= 0;
+    }
+
+    private static int IndexOf(List<Touch> list, int id)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].Id == id) return i;
+        return -1;
+    }
+
+    private static int IndexOf(List<TouchPoint> list, int id)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].Id == id) return i;
+        return -1;
     }
 }

@@ -2,8 +2,16 @@ using System.Numerics;
 
 namespace HungryFrost.Engine;
 
-/// <summary>One pointer event in reference pixels (1280x720, origin top left).</summary>
-public readonly record struct PointerEvent(int PointerId, Vector2 Position, Vector2 Delta, Vector2 PressPosition, bool OverTarget);
+/// <summary>One pointer event in reference pixels (origin top left, y down).</summary>
+/// <remarks>
+/// <see cref="OverTarget"/> tells, on release, whether the pointer is still over the widget that took
+/// the press. <see cref="Over"/> is the object of the topmost widget under the pointer when the event
+/// was sent (the pointer's current raycast result), or null.
+/// </remarks>
+public readonly record struct PointerEvent(int PointerId, Vector2 Position, Vector2 Delta, Vector2 PressPosition, bool OverTarget)
+{
+    public SceneObject? Over { get; init; }
+}
 
 /// <summary>Told when a pointer goes down over the widget.</summary>
 public interface IPointerPress { void PointerPressed(PointerEvent e); }

@@ -3,9 +3,11 @@ using System.Numerics;
 namespace HungryFrost.Engine;
 
 /// <summary>
-/// A rectangle of the screen interface, laid out in a 1280x720 reference screen (origin top left,
-/// y down) and scaled to the window. Anchors are fractions of the parent rectangle (0,0 top left,
-/// 1,1 bottom right); <see cref="Position"/> moves the pivot away from the anchor point.
+/// A rectangle of the screen interface, laid out in reference pixels (origin top left, y down) on a
+/// canvas that is 1280x720 scaled to the window and grows on one axis when the window's aspect differs
+/// (<see cref="ScreenSize"/>). Anchors are fractions of the parent rectangle (0,0 top left, 1,1 bottom
+/// right; a root rectangle's parent is the whole canvas); <see cref="Position"/> moves the pivot away
+/// from the anchor point.
 /// </summary>
 public sealed class ScreenRect : Component
 {
@@ -26,7 +28,7 @@ public sealed class ScreenRect : Component
         get
         {
             var parent = Owner.Parent?.GetInParents<ScreenRect>();
-            Vector2 pMin = Vector2.Zero, pSize = new(ReferenceWidth, ReferenceHeight);
+            Vector2 pMin = Vector2.Zero, pSize = Owner.Scene.Runtime.Screen.CanvasSize;
             if (parent != null) (pMin, pSize) = parent.ReferenceRect;
             var aMin = pMin + pSize * AnchorMin;
             var aMax = pMin + pSize * AnchorMax;
@@ -43,5 +45,25 @@ public sealed class ScreenRect : Component
         var (min, size) = ReferenceRect;
         return referencePoint.X >= min.X && referencePoint.Y >= min.Y &&
                referencePoint.X <= min.X + size.X && referencePoint.Y <= min.Y + size.Y;
+    }
+
+    /// <summary>
+    /// A point in reference pixels as an offset from this rectangle's pivot point (x right, y down),
+    /// the local point on-screen sticks measure their deflection in.
+    /// </summary>
+    public Vector2 ToLocalPoint(Vector2 referencePoint)
+    {
+        var (min, size) = ReferenceRect;
+        return referencePoint - (min + size * Pivot);
+    }
+
+    /// <summary>The pivot point in reference pixels.</summary>
+    public Vector2 PivotPoint
+    {
+        get
+        {
+            var (min, size) = ReferenceRect;
+            return min + size * Pivot;
+        }
     }
 }

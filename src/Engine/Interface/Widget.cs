@@ -7,5 +7,11 @@ public abstract class Widget : Behaviour
     /// <summary>Takes pointer presses (and hides what lies below it from them).</summary>
     public bool CatchesPointer { get; set; } = true;
 
+    /// <summary>
+    /// An on-screen touch control (stick, look area, action button): when the mouse presses it while
+    /// the desktop is in mouse-look mode, the controls switch to touch.
+    /// </summary>
+    public bool IsTouchControl { get; set; }
+
     public ScreenRect? Rect => Owner.Get<ScreenRect>();
 }

@@ -5,6 +5,9 @@ namespace HungryFrost.Engine;
 /// <summary>
 /// Walks its object over the scene's navigation surface toward <see cref="Destination"/>.
 /// A stopped agent keeps its path and stands still until the flag is cleared.
+/// The scene's <see cref="NavigationSystem"/> moves every agent after the frame calls, in game time:
+/// it follows the surface at <see cref="Speed"/>, turns the object's heading toward its velocity,
+/// keeps apart from other agents and stands on the ground.
 /// </summary>
 public sealed class NavAgent : Component, IMovingBody
 {
@@ -16,6 +19,7 @@ public sealed class NavAgent : Component, IMovingBody
     public float Radius { get; set; } = 0.5f;
     public float Height { get; set; } = 2f;
     public bool IsStopped { get; set; }
+    /// <summary>The real movement of the last frame, metres per second.</summary>
     public Vector3 Velocity { get; internal set; }
     public Vector3 Destination { get; private set; }
     public bool HasDestination { get; private set; }
@@ -23,14 +27,71 @@ public sealed class NavAgent : Component, IMovingBody
     /// <summary>Asks for a path to the point (the nearest reachable point when it is off the surface).</summary>
     public bool SetDestination(Vector3 target)
     {
+        if (!float.IsFinite(target.X) || !float.IsFinite(target.Y) || !float.IsFinite(target.Z))
+        {
+            Owner?.Scene.Runtime.Log.Warn($"Navigation: {Owner?.Name} was given a destination that is not a number; it keeps its old one.");
+            return false;
+        }
         Destination = target;
         HasDestination = true;
+        DestinationDirty = true;
         return true;
     }
 
-    /// <summary>Straight-line distance still to go along the path.</summary>
-    public float RemainingDistance => HasDestination ? Vector3.Distance(Owner.Position, Destination) : 0f;
+    /// <summary>Forgets the destination; the agent slows down and stands.</summary>
+    public void ResetPath()
+    {
+        HasDestination = false;
+        DestinationDirty = true;
+        PathEnd = Owner != null ? Owner.Position : Vector3.Zero;
+    }
+
+    /// <summary>Distance still to go along the path (straight-line until the first path is made).</summary>
+    public float RemainingDistance
+    {
+        get
+        {
+            if (!HasDestination) return 0f;
+            return HasPath ? PathRemaining : Vector3.Distance(Owner.Position, Destination);
+        }
+    }
+
+    /// <summary>The reachable point the agent is heading for: the destination, or the nearest point to it on the surface.</summary>
+    public Vector3 PathEnd { get; internal set; }
+
+    /// <summary>A path toward the destination has been made since it was set.</summary>
+    public bool HasPath { get; internal set; }
+
+    /// <summary>The next corner the agent walks to (the path end when it is in plain sight).</summary>
+    public Vector3 SteeringTarget { get; internal set; }
+
+    /// <summary>The agent stands within <see cref="StoppingDistance"/> of the end of its path.</summary>
+    public bool HasArrived { get; internal set; }
 
     /// <summary>Puts the agent at a point without walking.</summary>
-    public void Warp(Vector3 position) => Owner.Position = position;
+    public void Warp(Vector3 position)
+    {
+        Owner.Position = position;
+        Velocity = Vector3.Zero;
+        Moving = Vector2.Zero;
+        ReplanIn = 0;
+        HasArrived = false;
+    }
+
+    // ---- state kept by the navigation system --------------------------------------------------------
+
+    internal bool DestinationDirty;
+    internal int BakeVersion = -1;
+    internal int TargetCell = -1;
+    internal int TargetRegion = -1;
+    internal int GoalCell = -1;
+    internal bool GoalInTargetCell;
+    internal bool PathDirect;
+    internal int SteerCell = -1;
+    internal float SteerRemaining;
+    internal float PathRemaining;
+    internal int ReplanIn;
+    /// <summary>Intended flat velocity (x, z) that acceleration works on.</summary>
+    internal Vector2 Moving;
+    internal int Slot;
 }

@@ -1,30 +1,542 @@
 using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace HungryFrost.Engine;
 
 /// <summary>
-/// The scene's physics: bodies, trigger volumes, character movers and queries.
+/// The scene's physics: bodies, trigger volumes, character movers and queries, on the Jitter2 library.
+/// Every collider of a shown object gets a shape in the library's world: a fixed body of its own that
+/// follows its object, or a share of the body of the <see cref="RigidBody"/> on it or above it.
 /// </summary>
 public sealed class PhysicsWorld : SceneSystem
 {
+    /// <summary>Longest step the library is given; the game's fixed step is cut into equal pieces no longer.</summary>
+    private const float MaxSolverStep = 1f / 60f;
+    private const float AngularDamping = 0.005f;
+
+    private World? world;
+    private readonly List<ColliderEntry> colliders = new();
+    private readonly Dictionary<Collider, ColliderEntry> colliderEntries = new();
+    private readonly List<BodyEntry> bodies = new();
+    private readonly Dictionary<RigidBody, BodyEntry> bodyEntries = new();
+    private readonly Dictionary<RigidBodyShape, ColliderEntry> shapeOwners = new();
+    private readonly List<RigidBodyShape> shapeBuffer = new();
+    private readonly List<IDynamicTreeProxy> candidates = new();
+    private readonly List<Collider> overlapBuffer = new();
+    private readonly TriggerTracker triggers;
+    private readonly MoverSolver movers;
+    private readonly DynamicTree.RayCastFilterPre rayPre;
+    private readonly DynamicTree.RayCastFilterPost rayPost;
+    private int rayMask;
+    private int nextId;
+    private bool dirty;
+    private bool anyRemoved;
+    private long syncedFrame = -1;
+
+    public PhysicsWorld()
+    {
+        triggers = new TriggerTracker(this);
+        movers = new MoverSolver(this);
+        rayPre = proxy => TryGetEntry(proxy, out var e) && RayAccepts(e);
+        // A ray that starts inside a shape does not hit it (the camera sits inside the player's capsule).
+        rayPost = result => result.Normal != JVector.Zero;
+    }
+
     /// <summary>Whether rays hit trigger volumes (one setting for the whole game).</summary>
     public bool RaysHitTriggers { get; set; }
+
+    /// <summary>Downward acceleration of bodies, metres per second squared (positive).</summary>
+    public float Gravity { get; set; } = 9.81f;
 
     /// <summary>The nearest hit along a ray, or false. Triggers count only when <see cref="RaysHitTriggers"/>.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.All)
     {
         hit = default;
-        return false;
+        float length = direction.Length();
+        if (!Finite(origin) || !float.IsFinite(length) || length < 1e-8f || float.IsNaN(maxDistance) || maxDistance <= 0) return false;
+        Refresh(false);
+        if (world == null) return false;
+        var dir = direction / length;
+        rayMask = layerMask;
+        IDynamicTreeProxy? proxy;
+        JVector normal;
+        float lambda;
+        bool found = maxDistance >= float.MaxValue
+            ? world.DynamicTree.RayCast(origin, dir, rayPre, rayPost, out proxy, out normal, out lambda)
+            : world.DynamicTree.RayCast(origin, dir, maxDistance, rayPre, rayPost, out proxy, out normal, out lambda);
+        if (!found || proxy == null || !TryGetEntry(proxy, out var entry)) return false;
+        hit = new RayHit(lambda, origin + dir * lambda, normal, entry.Collider);
+        return true;
     }
 
     /// <summary>Solid colliders overlapping a sphere (triggers ignored).</summary>
-    public List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask = Layers.All) => new();
+    public List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask = Layers.All)
+    {
+        var list = new List<Collider>();
+        CollectSphere(center, radius, layerMask, list, false);
+        return list;
+    }
 
     /// <summary>Whether any solid collider overlaps the sphere.</summary>
-    public bool CheckSphere(Vector3 center, float radius, int layerMask = Layers.All) => OverlapSphere(center, radius, layerMask).Count > 0;
+    public bool CheckSphere(Vector3 center, float radius, int layerMask = Layers.All)
+    {
+        overlapBuffer.Clear();
+        CollectSphere(center, radius, layerMask, overlapBuffer, true);
+        bool any = overlapBuffer.Count > 0;
+        overlapBuffer.Clear();
+        return any;
+    }
 
     internal void MoveCharacter(CharacterMover mover, Vector3 delta)
     {
-        mover.Owner.Position += delta;
+        Refresh(false);
+        colliderEntries.TryGetValue(mover, out var self);
+        movers.Move(mover, delta, self);
     }
+
+    // ---- scene hooks -----------------------------------------------------------------------------
+
+    public override void ComponentAdded(Component component)
+    {
+        if (component is Collider collider && !colliderEntries.ContainsKey(collider))
+        {
+            var entry = new ColliderEntry(collider, nextId++);
+            colliders.Add(entry);
+            colliderEntries[collider] = entry;
+            dirty = true;
+        }
+        else if (component is RigidBody body && !bodyEntries.ContainsKey(body))
+        {
+            var entry = new BodyEntry(body);
+            bodies.Add(entry);
+            bodyEntries[body] = entry;
+            // Colliders already standing on their own bodies move onto this one.
+            foreach (var c in component.Owner.GetAllInChildren<Collider>())
+                if (colliderEntries.TryGetValue(c, out var ce)) Detach(ce);
+            dirty = true;
+        }
+    }
+
+    public override void ObjectShownChanged(SceneObject obj, bool shown)
+    {
+        if (shown)
+        {
+            dirty = true;
+            return;
+        }
+        TakeOut(obj);
+    }
+
+    public override void ObjectRemoved(SceneObject obj)
+    {
+        TakeOut(obj);
+        anyRemoved = true;
+        dirty = true;
+    }
+
+    /// <summary>A collider was switched on or off.</summary>
+    internal void ColliderSwitched(Collider collider)
+    {
+        if (!colliderEntries.TryGetValue(collider, out var entry)) return;
+        if (!collider.Enabled) Deactivate(entry);
+        dirty = true;
+    }
+
+    public override void PhysicsStep(float step)
+    {
+        Refresh(true);
+        if (world == null) return;
+        int pieces = Math.Max(1, (int)MathF.Ceiling(step / MaxSolverStep - 1e-4f));
+        float piece = step / pieces;
+        foreach (var b in bodies)
+            if (b.Body != null) PrepareForStep(b, step, piece);
+        world.Gravity = new JVector(0, -Gravity, 0);
+        for (int i = 0; i < pieces; i++) world.Step(piece, false);
+        foreach (var b in bodies)
+            if (b.Body != null) WriteBack(b);
+        triggers.Pass();
+    }
+
+    public override void Unload()
+    {
+        world?.Dispose();
+        world = null;
+        colliders.Clear();
+        colliderEntries.Clear();
+        bodies.Clear();
+        bodyEntries.Clear();
+        shapeOwners.Clear();
+        triggers.Clear();
+    }
+
+    // ---- what the helpers share ------------------------------------------------------------------
+
+    internal World? Library => world;
+    internal IReadOnlyList<ColliderEntry> ColliderEntries => colliders;
+    internal IReadOnlyList<BodyEntry> BodyEntries => bodies;
+
+    internal bool TryGetEntry(IDynamicTreeProxy proxy, out ColliderEntry entry)
+    {
+        if (proxy is RigidBodyShape shape && shapeOwners.TryGetValue(shape, out var e) && e.Active)
+        {
+            entry = e;
+            return true;
+        }
+        entry = null!;
+        return false;
+    }
+
+    /// <summary>Switched on, on a shown object, not about to be removed.</summary>
+    internal static bool Participates(ColliderEntry e)
+    {
+        var c = e.Collider;
+        return c.Enabled && c.Owner != null && !c.Owner.IsGone && !c.Owner.RemovalPending && c.Owner.Shown;
+    }
+
+    private static bool Participates(BodyEntry b)
+    {
+        var o = b.Component.Owner;
+        return o != null && !o.IsGone && !o.RemovalPending && o.Shown;
+    }
+
+    /// <summary>World centre of a mover's capsule, which always stands upright.</summary>
+    internal static Vector3 MoverCenter(CharacterMover mover) => mover.Owner.TransformPoint(mover.Center);
+
+    /// <summary>Puts a mover's own body where its object now stands.</summary>
+    internal void SyncMover(ColliderEntry entry)
+    {
+        if (!entry.Active || entry.Body == null || entry.Collider is not CharacterMover mover) return;
+        var center = MoverCenter(mover);
+        if (center == entry.SyncedPosition) return;
+        entry.Body.Position = center;
+        entry.SyncedPosition = center;
+    }
+
+    // ---- bringing the library's world up to date ---------------------------------------------------
+
+    /// <summary>
+    /// Builds, rebuilds and removes shapes and bodies, and moves fixed bodies to their objects. Runs in full
+    /// before every step and before the first query of a frame; later queries in the frame only pick up
+    /// new and switched colliders.
+    /// </summary>
+    private void Refresh(bool stepping)
+    {
+        long frame = Scene.Runtime.Clock.FrameCount;
+        if (!stepping && !dirty && syncedFrame == frame) return;
+        syncedFrame = frame;
+        dirty = false;
+        if (anyRemoved)
+        {
+            anyRemoved = false;
+            colliders.RemoveAll(e => e.Collider.Owner.IsGone);
+            bodies.RemoveAll(b => b.Component.Owner.IsGone);
+        }
+        if (colliders.Count == 0 && bodies.Count == 0) return;
+        EnsureWorld();
+
+        foreach (var b in bodies)
+        {
+            if (!Participates(b))
+            {
+                if (b.Active) RemoveBody(b);
+                continue;
+            }
+            if (!b.Active) CreateBody(b);
+            else FollowCode(b);
+        }
+        foreach (var e in colliders)
+        {
+            if (!Participates(e))
+            {
+                Deactivate(e);
+                continue;
+            }
+            var host = HostOf(e);
+            var scale = e.Owner.WorldScale;
+            if (!e.Active || e.Host != host || e.BuiltVersion != e.Collider.ShapeVersion || e.BuiltScale != scale)
+            {
+                Detach(e);
+                Build(e, host, scale);
+            }
+            else if (e.OwnsBody) FollowObject(e);
+        }
+        foreach (var b in bodies)
+            if (b.Active && (b.MassDirty || b.BuiltMass != b.Component.Mass)) ApplyMass(b);
+    }
+
+    private void EnsureWorld()
+    {
+        if (world != null) return;
+        world = new World { SolveMode = SolveMode.Deterministic };
+        world.BroadPhaseFilter = new TriggerContactFilter(this);
+    }
+
+    private BodyEntry? HostOf(ColliderEntry e)
+    {
+        if (e.Collider is CharacterMover) return null;
+        var component = e.Owner.GetInParents<RigidBody>();
+        if (component == null || !bodyEntries.TryGetValue(component, out var host) || !host.Active) return null;
+        return host;
+    }
+
+    private void Build(ColliderEntry e, BodyEntry? host, Vector3 scale)
+    {
+        var obj = e.Owner;
+        shapeBuffer.Clear();
+        var log = Scene.Runtime.Log;
+        if (host == null)
+        {
+            ShapeBuilder.Build(e.Collider, scale, Vector3.Zero, Quaternion.Identity, shapeBuffer, log);
+            var body = world!.CreateRigidBody();
+            body.MotionType = MotionType.Static;
+            GetOwnPose(e, out var pos, out var rot);
+            body.Position = pos;
+            body.Orientation = rot;
+            if (shapeBuffer.Count > 0) body.AddShapes(shapeBuffer, MassInertiaUpdateMode.Preserve);
+            body.Tag = e;
+            e.Body = body;
+            e.SyncedPosition = pos;
+            e.SyncedRotation = rot;
+        }
+        else
+        {
+            if (e.Collider is MeshCollider or HeightFieldCollider)
+            {
+                log.Warn($"'{obj.Name}': a surface of triangles cannot ride on a moving body; it is left out.");
+            }
+            else
+            {
+                var hostObj = host.Component.Owner;
+                var back = Quaternion.Inverse(hostObj.Rotation);
+                var offset = Vector3.Transform(obj.Position - hostObj.Position, back);
+                var turn = Quaternion.Normalize(back * obj.Rotation);
+                ShapeBuilder.Build(e.Collider, scale, offset, turn, shapeBuffer, log);
+                if (shapeBuffer.Count > 0) host.Body!.AddShapes(shapeBuffer, MassInertiaUpdateMode.Preserve);
+            }
+            host.Colliders.Add(e);
+            host.MassDirty = true;
+            e.Body = host.Body;
+        }
+        e.Host = host;
+        e.Shapes.Clear();
+        e.Shapes.AddRange(shapeBuffer);
+        foreach (var s in e.Shapes) shapeOwners[s] = e;
+        e.BuiltVersion = e.Collider.ShapeVersion;
+        e.BuiltScale = scale;
+        e.Active = true;
+    }
+
+    private static void GetOwnPose(ColliderEntry e, out Vector3 position, out Quaternion rotation)
+    {
+        if (e.Collider is CharacterMover mover)
+        {
+            position = MoverCenter(mover);
+            rotation = Quaternion.Identity;
+            return;
+        }
+        position = e.Owner.Position;
+        rotation = e.Owner.Rotation;
+    }
+
+    /// <summary>Moves a collider's own fixed body to where its object stands now.</summary>
+    private void FollowObject(ColliderEntry e)
+    {
+        GetOwnPose(e, out var pos, out var rot);
+        if (pos == e.SyncedPosition && rot == e.SyncedRotation) return;
+        var body = e.Body!;
+        body.Position = pos;
+        if (rot != e.SyncedRotation) body.Orientation = rot;
+        e.SyncedPosition = pos;
+        e.SyncedRotation = rot;
+    }
+
+    /// <summary>Takes the collider's shapes out of the library's world; its trigger pairs stay.</summary>
+    private void Detach(ColliderEntry e)
+    {
+        if (!e.Active) return;
+        foreach (var s in e.Shapes) shapeOwners.Remove(s);
+        if (e.Host == null)
+        {
+            if (e.Body != null && world != null) world.Remove(e.Body);
+        }
+        else
+        {
+            if (e.Host.Body != null && e.Shapes.Count > 0) e.Host.Body.RemoveShapes(e.Shapes, MassInertiaUpdateMode.Preserve);
+            e.Host.Colliders.Remove(e);
+            e.Host.MassDirty = true;
+        }
+        e.Shapes.Clear();
+        e.Body = null;
+        e.Host = null;
+        e.Active = false;
+    }
+
+    /// <summary>The collider stops taking part: out of the world, and out of every trigger pair without a word.</summary>
+    private void Deactivate(ColliderEntry e)
+    {
+        Detach(e);
+        triggers.Forget(e);
+    }
+
+    private void TakeOut(SceneObject obj)
+    {
+        foreach (var c in obj.Components)
+        {
+            if (c is Collider collider && colliderEntries.TryGetValue(collider, out var e))
+            {
+                Deactivate(e);
+                if (obj.IsGone || obj.RemovalPending) colliderEntries.Remove(collider);
+            }
+            else if (c is RigidBody rb && bodyEntries.TryGetValue(rb, out var b))
+            {
+                RemoveBody(b);
+                if (obj.IsGone || obj.RemovalPending) bodyEntries.Remove(rb);
+            }
+        }
+    }
+
+    // ---- rigid bodies ----------------------------------------------------------------------------
+
+    private void CreateBody(BodyEntry b)
+    {
+        var c = b.Component;
+        var body = world!.CreateRigidBody();
+        body.Position = c.Owner.Position;
+        body.Orientation = c.Owner.Rotation;
+        body.MotionType = c.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.AffectedByGravity = c.UseGravity;
+        body.EnableCcd = true;
+        body.Tag = b;
+        if (!c.IsKinematic && Finite(c.Velocity)) body.Velocity = c.Velocity;
+        b.Body = body;
+        b.WrittenPosition = c.Owner.Position;
+        b.WrittenRotation = c.Owner.Rotation;
+        b.WrittenVelocity = c.Velocity;
+        b.MassDirty = true;
+        // Colliders that stood on their own bodies move onto this one at the next build.
+        foreach (var col in c.Owner.GetAllInChildren<Collider>())
+            if (colliderEntries.TryGetValue(col, out var ce) && ce.Host == null) Detach(ce);
+    }
+
+    private void RemoveBody(BodyEntry b)
+    {
+        if (b.Body == null) return;
+        foreach (var e in b.Colliders.ToArray()) Detach(e);
+        world?.Remove(b.Body);
+        b.Body = null;
+    }
+
+    /// <summary>Takes over what game code changed since the last step: a moved object, a set velocity, switches.</summary>
+    private static void FollowCode(BodyEntry b)
+    {
+        var c = b.Component;
+        var body = b.Body!;
+        var motion = c.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (body.MotionType != motion)
+        {
+            body.MotionType = motion;
+            if (motion == MotionType.Kinematic) body.Velocity = JVector.Zero;
+        }
+        var pos = c.Owner.Position;
+        var rot = c.Owner.Rotation;
+        if (pos != b.WrittenPosition || rot != b.WrittenRotation)
+        {
+            if (Finite(pos)) body.Position = pos;
+            body.Orientation = rot;
+            b.WrittenPosition = pos;
+            b.WrittenRotation = rot;
+        }
+        if (motion == MotionType.Dynamic && c.Velocity != b.WrittenVelocity)
+        {
+            if (Finite(c.Velocity)) body.Velocity = c.Velocity;
+            b.WrittenVelocity = c.Velocity;
+        }
+        if (body.AffectedByGravity != c.UseGravity) body.AffectedByGravity = c.UseGravity;
+    }
+
+    private static void ApplyMass(BodyEntry b)
+    {
+        float mass = SafeMass(b.Component.Mass);
+        b.Body!.SetMassInertia(mass);
+        b.BuiltMass = b.Component.Mass;
+        b.MassDirty = false;
+    }
+
+    internal static float SafeMass(float mass) => float.IsFinite(mass) && mass > 1e-4f ? mass : (float.IsFinite(mass) ? 1e-4f : 1f);
+
+    private static void PrepareForStep(BodyEntry b, float step, float piece)
+    {
+        var c = b.Component;
+        var body = b.Body!;
+        b.StepStart = body.Position;
+        if (body.MotionType != MotionType.Dynamic)
+        {
+            c.PendingForce = Vector3.Zero;
+            return;
+        }
+        // Continuous force: it acts over this one step.
+        if (c.PendingForce != Vector3.Zero)
+        {
+            if (Finite(c.PendingForce)) body.Velocity += (JVector)(c.PendingForce * (step / SafeMass(c.Mass)));
+            c.PendingForce = Vector3.Zero;
+        }
+        float drag = float.IsFinite(c.Drag) ? Math.Clamp(c.Drag * piece, 0f, 1f) : 0f;
+        body.Damping = (drag, AngularDamping);
+    }
+
+    private static void WriteBack(BodyEntry b)
+    {
+        var c = b.Component;
+        var body = b.Body!;
+        if (body.MotionType != MotionType.Dynamic) return;
+        Vector3 pos = body.Position;
+        Quaternion rot = body.Orientation;
+        c.Owner.Position = pos;
+        c.Owner.Rotation = rot;
+        c.Velocity = body.Velocity;
+        // Read back what the object now reports, so rounding through parents is not taken for a move by code.
+        b.WrittenPosition = c.Owner.Position;
+        b.WrittenRotation = c.Owner.Rotation;
+        b.WrittenVelocity = c.Velocity;
+    }
+
+    // ---- queries ---------------------------------------------------------------------------------
+
+    private bool RayAccepts(ColliderEntry e)
+    {
+        var c = e.Collider;
+        if (c.Layer == Layers.IgnoreRaycast || (c.LayerBit & rayMask) == 0) return false;
+        return !c.IsTrigger || RaysHitTriggers;
+    }
+
+    private void CollectSphere(Vector3 center, float radius, int layerMask, List<Collider> into, bool firstOnly)
+    {
+        if (!Finite(center) || !float.IsFinite(radius) || radius < 0) return;
+        Refresh(false);
+        if (world == null) return;
+        float r = MathF.Max(radius, 1e-4f);
+        var box = new JBoundingBox(center - new Vector3(r), center + new Vector3(r));
+        candidates.Clear();
+        world.DynamicTree.Query(candidates, box);
+        var sphere = new SupportPrimitives.Sphere(r);
+        JVector at = center;
+        foreach (var proxy in candidates)
+        {
+            if (!TryGetEntry(proxy, out var e) || e.IsTrigger || (e.Collider.LayerBit & layerMask) == 0) continue;
+            if (into.Contains(e.Collider)) continue;
+            var shape = (RigidBodyShape)proxy;
+            var body = e.Body!;
+            if (!NarrowPhase.Overlap(sphere, shape, JQuaternion.Identity, body.Orientation, at, body.Position)) continue;
+            into.Add(e.Collider);
+            if (firstOnly) break;
+        }
+        candidates.Clear();
+    }
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

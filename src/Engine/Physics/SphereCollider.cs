@@ -4,8 +4,11 @@ namespace HungryFrost.Engine;
 
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
-    public Vector3 Center { get; set; }
+    private float radius = 0.5f;
+    private Vector3 center;
+
+    public float Radius { get => radius; set { radius = value; ShapeChanged(); } }
+    public Vector3 Center { get => center; set { center = value; ShapeChanged(); } }
 
     public override Bounds WorldBounds
     {

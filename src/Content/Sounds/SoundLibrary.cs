@@ -1,0 +1,54 @@
+using HungryFrost.Engine;
+
+namespace HungryFrost.Content;
+
+/// <summary>
+/// Every sound of the game, made in code and registered by name in <see cref="AudioMixer.Clips"/>
+/// (`runtime.Audio.Clips.Find(SoundLibrary.WindLoop)`). Building all of them takes a few tens of
+/// milliseconds and gives the same samples every time.
+/// </summary>
+public static class SoundLibrary
+{
+    public const string WindLoop = "wind_loop";
+    public const string ScareSting = "sting_scare";
+    public const string DeathSting = "sting_death";
+    public const string Click = "ui_click";
+    public const string SoftClick = "ui_click_soft";
+    public const string ThrowWhoosh = "throw_whoosh";
+    public const string HitThud = "hit_thud";
+    public const string PickupChime = "pickup_chime";
+
+    /// <summary>Footsteps in snow, to be picked at random.</summary>
+    public static readonly IReadOnlyList<string> SnowSteps = new[] { "step_snow_1", "step_snow_2", "step_snow_3", "step_snow_4", "step_snow_5" };
+    /// <summary>Ded Moroz hurt (a stone hits him).</summary>
+    public static readonly IReadOnlyList<string> MorozPain = new[] { "moroz_pain_1", "moroz_pain_2", "moroz_pain_3" };
+    /// <summary>Ded Moroz talking to himself while he hunts: a low laugh, a hungry moan, a call.</summary>
+    public static readonly IReadOnlyList<string> MorozVoice = new[] { "moroz_voice_1", "moroz_voice_2", "moroz_voice_3" };
+
+    /// <summary>Makes every clip and registers it.</summary>
+    public static void RegisterAll(SoundBank bank)
+    {
+        foreach (var clip in BuildAll()) bank.Register(clip);
+    }
+
+    public static List<SoundClip> BuildAll()
+    {
+        var clips = new List<SoundClip>();
+        for (int i = 0; i < SnowSteps.Count; i++) clips.Add(SnowStepSound.Make(SnowSteps[i], 101u + (uint)i * 7919u));
+        clips.Add(WindSound.Make(WindLoop, 7u));
+        clips.Add(MorozVoiceLines.Pain(MorozPain[0], 301u, "a", 150f, 0.55f));
+        clips.Add(MorozVoiceLines.Pain(MorozPain[1], 302u, "ou", 130f, 0.7f));
+        clips.Add(MorozVoiceLines.Pain(MorozPain[2], 303u, "ea", 170f, 0.45f));
+        clips.Add(MorozVoiceLines.Line(MorozVoice[0], 401u, new[] { "o", "o", "o" }, 0.26f, 0.12f, 82f));
+        clips.Add(MorozVoiceLines.Line(MorozVoice[1], 402u, new[] { "um", "aa" }, 0.6f, 0.08f, 75f));
+        clips.Add(MorozVoiceLines.Line(MorozVoice[2], 403u, new[] { "ye", "ao", "u" }, 0.4f, 0.1f, 90f));
+        clips.Add(Stings.Scare(ScareSting, 501u));
+        clips.Add(Stings.Death(DeathSting, 502u));
+        clips.Add(EffectSounds.Click(Click, 601u, 2200f));
+        clips.Add(EffectSounds.Click(SoftClick, 602u, 1400f));
+        clips.Add(EffectSounds.Whoosh(ThrowWhoosh, 701u));
+        clips.Add(EffectSounds.Thud(HitThud, 702u));
+        clips.Add(EffectSounds.Chime(PickupChime, 703u));
+        return clips;
+    }
+}

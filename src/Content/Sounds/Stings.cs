@@ -1,0 +1,58 @@
+using HungryFrost.Engine;
+
+namespace HungryFrost.Content;
+
+/// <summary>Musical stings: the scare when he is suddenly near, and the fall when he catches you.</summary>
+public static class Stings
+{
+    /// <summary>A stab: a noise hit and a low boom under a dissonant cluster that swells and shivers.</summary>
+    public static SoundClip Scare(string name, uint seed)
+    {
+        var s = new SoundSynth(seed);
+        const float length = 2.2f;
+        int n = SoundSynth.Samples(length);
+        var buf = new float[n];
+        float[] cluster = { 311.1f, 329.6f, 466.2f, 493.9f, 622.3f };
+        float hitLow = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            float t = i / (float)SoundSynth.Rate;
+            float tremolo = 1f + 0.25f * MathF.Sin(2f * MathF.PI * 9f * t);
+            float c = 0f;
+            foreach (var f in cluster)
+            {
+                float ph = 2f * MathF.PI * f * t;
+                c += MathF.Sin(ph) + 0.4f * MathF.Sin(2f * ph + 0.5f) + 0.2f * MathF.Sin(3f * ph);
+            }
+            c *= SoundSynth.AttackDecay(t, 0.02f, 0.9f) * tremolo * 0.25f;
+            hitLow += 0.25f * (s.Noise() - hitLow);
+            float hit = hitLow * SoundSynth.AttackDecay(t, 0.002f, 0.12f) * 1.5f;
+            float boom = MathF.Sin(2f * MathF.PI * (48f - 10f * t) * t) * SoundSynth.AttackDecay(t, 0.005f, 0.5f);
+            buf[i] = SoundSynth.Saturate(c + hit + boom, 1.2f) * SoundSynth.Fade(t, length, 0f, 0.3f);
+        }
+        return SoundSynth.ToClip(name, buf, 0.9f);
+    }
+
+    /// <summary>A heavy distorted hit and a low drone sliding down into silence.</summary>
+    public static SoundClip Death(string name, uint seed)
+    {
+        var s = new SoundSynth(seed);
+        const float length = 3.2f;
+        int n = SoundSynth.Samples(length);
+        var buf = new float[n];
+        float ph1 = 0f, ph2 = 0f, noiseLow = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            float t = i / (float)SoundSynth.Rate;
+            float slide = MathF.Pow(0.5f, t / 1.6f);
+            ph1 += 110f * slide / SoundSynth.Rate;
+            ph2 += 116.5f * slide / SoundSynth.Rate;
+            float drone = (2f * (ph1 % 1f) - 1f) * 0.5f + (2f * (ph2 % 1f) - 1f) * 0.5f;
+            noiseLow += 0.1f * (s.Noise() - noiseLow);
+            float hit = (noiseLow * 2f + MathF.Sin(2f * MathF.PI * 40f * t)) * SoundSynth.AttackDecay(t, 0.003f, 0.25f);
+            float env = SoundSynth.AttackDecay(t, 0.01f, 1.4f) * SoundSynth.Fade(t, length, 0f, 0.5f);
+            buf[i] = SoundSynth.Saturate(drone * env * 0.8f + hit, 2f);
+        }
+        return SoundSynth.ToClip(name, buf, 0.9f);
+    }
+}

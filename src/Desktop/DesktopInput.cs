@@ -1,0 +1,141 @@
+using System.Numerics;
+using HungryFrost.Engine;
+using Raylib_cs;
+
+namespace HungryFrost.Desktop;
+
+/// <summary>
+/// Fills <see cref="Runtime.Input"/> from Raylib once a frame, before <see cref="Runtime.Step"/>:
+/// keys, the mouse in reference pixels, mouse movement for mouse look, buttons, wheel, the first
+/// gamepad and any touch points, plus the window size and focus. It also applies the cursor lock the
+/// engine decided in the last frame (Tab switches mouse look and touch controls; menus free the cursor).
+/// The first mouse movements after the cursor locks, or after the window gets its focus back, jump by
+/// hundreds of pixels: they are skipped, and every movement is clamped.
+/// </summary>
+public sealed class DesktopInput
+{
+    /// <summary>Stick deflection below this is read as rest.</summary>
+    public float StickDeadZone { get; set; } = 0.18f;
+    /// <summary>Largest mouse movement taken in one frame, window pixels per axis.</summary>
+    public float MaxMouseDelta { get; set; } = 250f;
+    /// <summary>Frames whose mouse movement is dropped after the cursor locks.</summary>
+    public int FramesToSkipAfterLock { get; set; } = 2;
+
+    private bool cursorLocked;
+    private bool wasFocused = true;
+    private int skipDeltas;
+
+    private static readonly (Key Key, KeyboardKey Raylib)[] KeyTable = BuildKeyTable();
+
+    /// <summary>One frame of input; call before <see cref="Runtime.Step"/>.</summary>
+    public void Update(Runtime runtime)
+    {
+        var input = runtime.Input;
+        runtime.Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        input.BeginFrame();
+
+        bool focused = Raylib.IsWindowFocused();
+        input.WindowFocused = focused;
+        if (focused && !wasFocused) skipDeltas = FramesToSkipAfterLock;
+        wasFocused = focused;
+        ApplyCursor(input.CursorLocked && focused);
+
+        input.Held.Clear();
+        foreach (var (key, rl) in KeyTable)
+        {
+            if (Raylib.IsKeyDown(rl)) input.Held.Add(key);
+            if (Raylib.IsKeyPressed(rl)) input.PressedThisFrame.Add(key);
+        }
+
+        input.PointerPosition = runtime.Screen.ToReference(Raylib.GetMousePosition());
+        input.LeftButtonHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.LeftButtonPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        input.RightButtonHeld = Raylib.IsMouseButtonDown(MouseButton.Right);
+        input.Wheel = Raylib.GetMouseWheelMove();
+        input.MouseDelta = ReadMouseDelta();
+
+        ReadGamepad(input);
+        ReadTouches(runtime);
+    }
+
+    private void ApplyCursor(bool locked)
+    {
+        if (locked == cursorLocked) return;
+        cursorLocked = locked;
+        if (locked)
+        {
+            Raylib.DisableCursor();
+            skipDeltas = FramesToSkipAfterLock;
+        }
+        else Raylib.EnableCursor();
+    }
+
+    private Vector2 ReadMouseDelta()
+    {
+        var d = Raylib.GetMouseDelta();
+        if (skipDeltas > 0)
+        {
+            skipDeltas--;
+            return Vector2.Zero;
+        }
+        if (!float.IsFinite(d.X) || !float.IsFinite(d.Y)) return Vector2.Zero;
+        return Vector2.Clamp(d, new Vector2(-MaxMouseDelta), new Vector2(MaxMouseDelta));
+    }
+
+    private void ReadGamepad(InputState input)
+    {
+        const int pad = 0;
+        if (!Raylib.IsGamepadAvailable(pad))
+        {
+            input.GamepadLeftStick = input.GamepadRightStick = Vector2.Zero;
+            input.GamepadSouth = input.GamepadSprint = input.GamepadThrow = false;
+            return;
+        }
+        // Raylib's stick y grows downward; the engine's grows upward.
+        input.GamepadLeftStick = DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
+            -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY)), StickDeadZone);
+        input.GamepadRightStick = DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX),
+            -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY)), StickDeadZone);
+        input.GamepadSouth = Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceDown);
+        input.GamepadSprint = Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftThumb) ||
+                              Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftTrigger1);
+        // Triggers rest at -1 on most pads and some report only the digital button.
+        input.GamepadThrow = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger) > 0.3f ||
+                             Raylib.IsGamepadButtonDown(pad, GamepadButton.RightTrigger2);
+    }
+
+    /// <summary>A radial dead zone that rescales the rest so the output still starts at 0 and ends at 1.</summary>
+    public static Vector2 DeadZone(Vector2 stick, float deadZone)
+    {
+        if (!float.IsFinite(stick.X) || !float.IsFinite(stick.Y)) return Vector2.Zero;
+        float len = stick.Length();
+        if (len <= deadZone) return Vector2.Zero;
+        float scaled = Math.Min(1f, (len - deadZone) / (1f - deadZone));
+        return stick / len * scaled;
+    }
+
+    private static void ReadTouches(Runtime runtime)
+    {
+        var input = runtime.Input;
+        input.PlatformTouches.Clear();
+        int n = Raylib.GetTouchPointCount();
+        // A desktop reports none; where there are real fingers the mouse stops acting as one.
+        for (int i = 0; i < n; i++)
+            input.PlatformTouches.Add(new TouchPoint(Raylib.GetTouchPointId(i), runtime.Screen.ToReference(Raylib.GetTouchPosition(i))));
+    }
+
+    private static (Key, KeyboardKey)[] BuildKeyTable()
+    {
+        var list = new List<(Key, KeyboardKey)>
+        {
+            (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
+            (Key.Tab, KeyboardKey.Tab), (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+            (Key.LeftControl, KeyboardKey.LeftControl), (Key.Backspace, KeyboardKey.Backspace),
+            (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+        };
+        for (int i = 0; i < 26; i++) list.Add((Key.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++) list.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
+        for (int i = 0; i < 12; i++) list.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        return list.ToArray();
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+
+namespace HungryFrost.Engine;
+
+/// <summary>
+/// Turns the frame's touches into press, drag and release events. A press goes to the topmost widget
+/// under the pointer that takes it, or to the nearest parent with a press handler; drags and the
+/// release go to the objects found at the press, wherever the pointer is later. While an advert is on
+/// screen it takes every press (its close button closes it).
+/// </summary>
+internal sealed class PointerDispatcher
+{
+    private sealed class Capture
+    {
+        public SceneObject? Over, PressTarget, DragTarget, ReleaseTarget;
+        public Vector2 PressPosition;
+        public bool ToAdvert;
+    }
+
+    private readonly InterfaceSystem ui;
+    private readonly Dictionary<int, Capture> captures = new();
+
+    public PointerDispatcher(InterfaceSystem ui) { this.ui = ui; }
+
+    public void Clear() => captures.Clear();
+
+    public void Dispatch(InputState input)
+    {
+        var touches = input.Touches;
+        for (int i = 0; i < touches.Count; i++)
+        {
+            var t = touches[i];
+            switch (t.Phase)
+            {
+                case TouchPhase.Began: Press(input, t); break;
+                case TouchPhase.Moved: Drag(t); break;
+                case TouchPhase.Ended: Release(t); break;
+            }
+        }
+    }
+
+    public bool IsPressing(int pointerId, SceneObject obj) =>
+        captures.TryGetValue(pointerId, out var c) && c.Over != null && IsSelfOrAncestor(obj, c.Over);
+
+    private void Press(InputState input, Touch t)
+    {
+        if (captures.ContainsKey(t.Id)) Release(t with { Phase = TouchPhase.Ended });
+        var cap = new Capture { PressPosition = t.Position };
+        captures[t.Id] = cap;
+
+        var ads = ui.Scene.Runtime.Ads;
+        if (ads.Showing != null)
+        {
+            cap.ToAdvert = true;
+            if (ads.CloseButtonContains(t.Position, ui.CanvasSize)) ads.CloseCurrent();
+            else ads.ClickCurrent();
+            return;
+        }
+
+        var hit = ui.WidgetAt(t.Position);
+        cap.Over = hit?.Owner;
+        cap.PressTarget = FindHandler<IPointerPress>(cap.Over);
+        cap.DragTarget = FindHandler<IPointerDrag>(cap.Over);
+        cap.ReleaseTarget = FindHandler<IPointerRelease>(cap.Over);
+
+        if (hit != null && hit.IsTouchControl && t.Id == 0 && input.PlatformTouches.Count == 0 && input.Mode == ControlMode.MouseLook)
+            input.Mode = ControlMode.Touch;
+
+        if (cap.PressTarget == null) return;
+        var e = new PointerEvent(t.Id, t.Position, t.Delta, t.Position, true) { Over = cap.Over };
+        var comps = cap.PressTarget.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is IPointerPress h && comps[i].Enabled) h.PointerPressed(e);
+    }
+
+    private void Drag(Touch t)
+    {
+        if (!captures.TryGetValue(t.Id, out var cap) || cap.ToAdvert) return;
+        var target = cap.DragTarget;
+        if (target == null || target.IsGone || !target.Shown) return;
+        var over = ui.WidgetAt(t.Position)?.Owner;
+        var e = new PointerEvent(t.Id, t.Position, t.Delta, cap.PressPosition, over != null && IsSelfOrAncestor(target, over)) { Over = over };
+        var comps = target.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is IPointerDrag h && comps[i].Enabled) h.PointerDragged(e);
+    }
+
+    /// <summary>The release reaches its object even when that was hidden meanwhile, so held states always end.</summary>
+    private void Release(Touch t)
+    {
+        if (!captures.Remove(t.Id, out var cap) || cap.ToAdvert) return;
+        var target = cap.ReleaseTarget;
+        if (target == null || target.IsGone) return;
+        var over = ui.WidgetAt(t.Position)?.Owner;
+        var e = new PointerEvent(t.Id, t.Position, t.Delta, cap.PressPosition, over != null && IsSelfOrAncestor(target, over)) { Over = over };
+        var comps = target.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is IPointerRelease h && comps[i].Enabled) h.PointerReleased(e);
+    }
+
+    private static SceneObject? FindHandler<T>(SceneObject? from) where T : class
+    {
+        for (var o = from; o != null; o = o.Parent)
+        {
+            var comps = o.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is T && comps[i].Enabled) return o;
+        }
+        return null;
+    }
+
+    private static bool IsSelfOrAncestor(SceneObject ancestor, SceneObject obj)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+            if (o == ancestor) return true;
+        return false;
+    }
+}

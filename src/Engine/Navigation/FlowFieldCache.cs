@@ -1,0 +1,68 @@
+namespace HungryFrost.Engine;
+
+/// <summary>
+/// A few flow fields kept for the goals agents are heading to. A field is reused for a goal that moved
+/// only a little and can still be seen from the field's own goal (a chaser's target walking about), so
+/// a moving target costs a new search only every few metres, whatever the number of agents after it.
+/// </summary>
+internal sealed class FlowFieldCache
+{
+    private readonly NavGrid grid;
+    private readonly FlowField?[] fields;
+    private readonly float reuseDistance;
+
+    public FlowFieldCache(NavGrid grid, int capacity, float reuseDistance)
+    {
+        this.grid = grid;
+        fields = new FlowField?[Math.Max(1, capacity)];
+        this.reuseDistance = reuseDistance;
+    }
+
+    /// <summary>Searches started since the bake (for the benchmark and tests).</summary>
+    public int SearchesStarted { get; private set; }
+
+    /// <summary>A field whose goal is the cell, or near enough to it and in plain sight of it.</summary>
+    public FlowField FieldFor(int goalCell, long frame)
+    {
+        FlowField? near = null;
+        float nearDist = float.PositiveInfinity;
+        foreach (var f in fields)
+        {
+            if (f == null || f.Goal < 0) continue;
+            if (f.Goal == goalCell)
+            {
+                f.LastUsed = frame;
+                return f;
+            }
+            if (grid.Region[f.Goal] != grid.Region[goalCell]) continue;
+            float dx = grid.CenterX(f.Goal) - grid.CenterX(goalCell), dz = grid.CenterZ(f.Goal) - grid.CenterZ(goalCell);
+            float d = dx * dx + dz * dz;
+            if (d <= reuseDistance * reuseDistance && d < nearDist && grid.LineClear(grid.Center(f.Goal), grid.Center(goalCell)))
+            {
+                near = f;
+                nearDist = d;
+            }
+        }
+        if (near != null)
+        {
+            near.LastUsed = frame;
+            return near;
+        }
+        return Start(goalCell, frame);
+    }
+
+    private FlowField Start(int goalCell, long frame)
+    {
+        int slot = 0;
+        for (int i = 0; i < fields.Length; i++)
+        {
+            if (fields[i] == null) { slot = i; break; }
+            if (fields[i]!.LastUsed < fields[slot]!.LastUsed) slot = i;
+        }
+        var f = fields[slot] ??= new FlowField(grid);
+        f.Reset(goalCell);
+        f.LastUsed = frame;
+        SearchesStarted++;
+        return f;
+    }
+}

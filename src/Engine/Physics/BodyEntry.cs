@@ -1,0 +1,22 @@
+using System.Numerics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace HungryFrost.Engine;
+
+/// <summary>The physics world's record of one <see cref="RigidBody"/> and its library body.</summary>
+internal sealed class BodyEntry(RigidBody component)
+{
+    public RigidBody Component { get; } = component;
+    public JBody? Body;
+    public bool Active => Body != null;
+    public List<ColliderEntry> Colliders { get; } = new();
+
+    public float BuiltMass;
+    /// <summary>What the world last wrote to the object and the component; a difference means code changed it.</summary>
+    public Vector3 WrittenPosition;
+    public Quaternion WrittenRotation;
+    public Vector3 WrittenVelocity;
+    /// <summary>Body position at the start of the last step (for sweeping fast bodies through trigger volumes).</summary>
+    public Vector3 StepStart;
+    public bool MassDirty = true;
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace HungryFrost.Engine;
+
+/// <summary>The physics world's record of one collider: its shapes and the body that carries them.</summary>
+internal sealed class ColliderEntry(Collider collider, int id)
+{
+    public Collider Collider { get; } = collider;
+    /// <summary>Registration order; orders trigger pairs and notifications.</summary>
+    public int Id { get; } = id;
+    public List<RigidBodyShape> Shapes { get; } = new();
+
+    /// <summary>In the library's world now.</summary>
+    public bool Active;
+    /// <summary>The body carrying the shapes: its own fixed body, or the body of a <see cref="RigidBody"/> above it.</summary>
+    public JBody? Body;
+    public BodyEntry? Host;
+
+    public int BuiltVersion;
+    public Vector3 BuiltScale;
+    /// <summary>Pose last given to its own body.</summary>
+    public Vector3 SyncedPosition;
+    public Quaternion SyncedRotation;
+
+    public bool IsTrigger => Collider.IsTrigger;
+    public SceneObject Owner => Collider.Owner;
+    public bool OwnsBody => Host == null;
+}

@@ -1,0 +1,255 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace HungryFrost.Engine;
+
+/// <summary>
+/// Move and slide for character movers: an upright capsule swept through the solid colliders a few
+/// times per move, lifted by the step offset before the sideways part and lowered after it, so that it
+/// climbs steps and follows slopes; a short probe below decides whether it stands on ground.
+/// </summary>
+internal sealed class MoverSolver
+{
+    /// <summary>Gap kept between the capsule and what it touches.</summary>
+    private const float Skin = 0.01f;
+    private const int SlideIterations = 4;
+    private const int PushOutIterations = 4;
+    private const float ProbeDistance = 0.05f;
+
+    private readonly PhysicsWorld physics;
+    private readonly List<MoverContact> contacts = new();
+    private readonly List<IDynamicTreeProxy> candidates = new();
+    private readonly List<Behaviour> listeners = new();
+    private readonly List<MoverContact> reportBuffer = new();
+    private bool reporting;
+    private readonly DynamicTree.SweepCastFilterPre sweepPre;
+    private SceneObject? movingObject;
+    private float radius;
+    private float halfLength;
+    private float walkableCos;
+
+    public MoverSolver(PhysicsWorld physics)
+    {
+        this.physics = physics;
+        sweepPre = proxy => physics.TryGetEntry(proxy, out var e) && Blocks(e);
+    }
+
+    private bool Blocks(ColliderEntry e) => !e.IsTrigger && e.Owner != movingObject;
+
+    public void Move(CharacterMover mover, Vector3 delta, ColliderEntry? self)
+    {
+        float dt = mover.Clock.DeltaTime;
+        if (!float.IsFinite(delta.X) || !float.IsFinite(delta.Y) || !float.IsFinite(delta.Z)) delta = Vector3.Zero;
+        var tree = physics.Library?.DynamicTree;
+        if (tree == null || self == null || !self.Active)
+        {
+            // Switched off (or no world): it moves without collisions.
+            mover.Owner.Position += delta;
+            mover.Velocity = dt > 0 ? delta / dt : Vector3.Zero;
+            mover.IsGrounded = false;
+            return;
+        }
+
+        var abs = Vector3.Abs(mover.Owner.WorldScale);
+        var capsule = ShapeBuilder.Capsule(mover.Radius, mover.Height, abs);
+        radius = capsule.Radius;
+        halfLength = capsule.Length * 0.5f;
+        walkableCos = MathF.Cos(Math.Clamp(mover.SlopeLimit, 0f, 90f) * MathF.PI / 180f) - 1e-4f;
+        movingObject = mover.Owner;
+        contacts.Clear();
+
+        var start = PhysicsWorld.MoverCenter(mover);
+        var from = PushOut(tree, start);
+        var flat = new Vector3(delta.X, 0, delta.Z);
+        float stepUp = flat.LengthSquared() > 1e-12f && mover.IsGrounded ? MathF.Max(0f, mover.StepOffset) : 0f;
+
+        int contactMark = contacts.Count;
+        var end = Attempt(tree, from, flat, delta.Y, stepUp, out bool grounded);
+        if (stepUp > 0 && !grounded && end.Y > from.Y + MathF.Max(delta.Y, 0f) + 1e-3f)
+        {
+            // The lift carried it onto something it cannot stand on (a steep slope): move without it.
+            contacts.RemoveRange(contactMark, contacts.Count - contactMark);
+            end = Attempt(tree, from, flat, delta.Y, 0f, out grounded);
+        }
+        if (!grounded) grounded = Probe(tree, end);
+
+        var moved = end - start;
+        mover.Owner.Position += moved;
+        mover.Velocity = dt > 0 ? moved / dt : Vector3.Zero;
+        mover.IsGrounded = grounded;
+        physics.SyncMover(self);
+        movingObject = null;
+        Report(mover);
+    }
+
+    private Vector3 Attempt(DynamicTree tree, Vector3 p, Vector3 flat, float vertical, float stepUp, out bool grounded)
+    {
+        grounded = false;
+        float up = MathF.Max(vertical, 0f) + stepUp;
+        float lifted = 0f;
+        if (up > 0) lifted = Straight(tree, ref p, Vector3.UnitY, up);
+        Slide(tree, ref p, flat, sideways: true, ref grounded);
+        float down = lifted - vertical;
+        if (down > 0)
+        {
+            grounded = false;
+            Slide(tree, ref p, new Vector3(0, -down, 0), sideways: false, ref grounded);
+        }
+        return p;
+    }
+
+    /// <summary>Moves along one direction until something is in the way; returns the distance gone.</summary>
+    private float Straight(DynamicTree tree, ref Vector3 p, Vector3 dir, float distance)
+    {
+        if (!Sweep(tree, p, dir, distance + Skin, out var hit))
+        {
+            p += dir * distance;
+            return distance;
+        }
+        float go = Math.Clamp(hit.Distance - Skin, 0f, distance);
+        p += dir * go;
+        Record(hit, dir);
+        return go;
+    }
+
+    /// <summary>
+    /// Sweeps along <paramref name="move"/>, sliding along what it meets. Sideways, surfaces too steep to
+    /// stand on act as upright walls; downwards, it stops on ground it can stand on and slides down steeper.
+    /// </summary>
+    private void Slide(DynamicTree tree, ref Vector3 p, Vector3 move, bool sideways, ref bool grounded)
+    {
+        var remaining = move;
+        for (int i = 0; i < SlideIterations; i++)
+        {
+            float length = remaining.Length();
+            if (length < 1e-6f) return;
+            var dir = remaining / length;
+            if (!Sweep(tree, p, dir, length + Skin, out var hit))
+            {
+                p += remaining;
+                return;
+            }
+            if (hit.Overlapping)
+            {
+                p = PushOut(tree, p);
+                continue;
+            }
+            float go = Math.Clamp(hit.Distance - Skin, 0f, length);
+            p += dir * go;
+            Record(hit, dir);
+            var normal = hit.SurfaceNormal;
+            bool walkable = normal.Y >= walkableCos;
+            if (!sideways && walkable)
+            {
+                grounded = true;
+                return;
+            }
+            if (hit.Distance - Skin >= length) return;
+            var rest = remaining - dir * go;
+            if (sideways && !walkable)
+            {
+                var upright = new Vector3(normal.X, 0, normal.Z);
+                if (upright.LengthSquared() > 1e-8f) normal = Vector3.Normalize(upright);
+            }
+            remaining = rest - normal * Vector3.Dot(rest, normal);
+            if (sideways && !walkable && remaining.Y > 0) remaining.Y = 0;
+        }
+    }
+
+    /// <summary>Whether ground one can stand on lies just below.</summary>
+    private bool Probe(DynamicTree tree, Vector3 p)
+    {
+        if (!Sweep(tree, p, -Vector3.UnitY, ProbeDistance + Skin, out var hit)) return false;
+        if (hit.Overlapping) return false;
+        if (hit.SurfaceNormal.Y < walkableCos) return false;
+        Record(hit, -Vector3.UnitY);
+        return true;
+    }
+
+    private readonly record struct SweepHit(Collider Collider, float Distance, Vector3 Point, Vector3 SurfaceNormal, bool Overlapping);
+
+    private bool Sweep(DynamicTree tree, Vector3 p, Vector3 dir, float distance, out SweepHit hit)
+    {
+        hit = default;
+        JVector at = p;
+        JVector direction = dir;
+        var up = JQuaternion.Identity;
+        if (!tree.SweepCastCapsule(radius, halfLength, up, at, direction, distance, sweepPre, null,
+                out var proxy, out _, out var pointB, out var normal, out float lambda)) return false;
+        if (proxy == null || !physics.TryGetEntry(proxy, out var entry)) return false;
+        Vector3 n = normal;
+        bool overlapping = lambda <= 0f && n.LengthSquared() < 1e-12f;
+        var surface = n.LengthSquared() > 1e-12f ? -Vector3.Normalize(n) : Vector3.UnitY;
+        hit = new SweepHit(entry.Collider, lambda, pointB, surface, overlapping);
+        return true;
+    }
+
+    /// <summary>Pushes the capsule out of whatever solid it starts inside.</summary>
+    private Vector3 PushOut(DynamicTree tree, Vector3 p)
+    {
+        var capsule = new SupportPrimitives.Capsule(radius, halfLength);
+        for (int iteration = 0; iteration < PushOutIterations; iteration++)
+        {
+            var extent = new Vector3(radius + Skin, radius + halfLength + Skin, radius + Skin);
+            candidates.Clear();
+            tree.Query(candidates, new JBoundingBox(p - extent, p + extent));
+            bool moved = false;
+            foreach (var proxy in candidates)
+            {
+                if (!physics.TryGetEntry(proxy, out var e) || !Blocks(e)) continue;
+                var shape = (RigidBodyShape)proxy;
+                var body = e.Body!;
+                JVector at = p;
+                if (!NarrowPhase.MprEpa(capsule, shape, JQuaternion.Identity, body.Orientation, at, body.Position,
+                        out _, out _, out var normal, out float depth, 0.01f)) continue;
+                if (!(depth >= 0) || !float.IsFinite(depth)) continue;
+                Vector3 n = normal;
+                // Out of the ground always upwards: a triangle has no inside to be pushed through to.
+                if (shape is TriangleShape && n.Y > 0) n = -n;
+                p -= n * (depth + Skin);
+                moved = true;
+            }
+            candidates.Clear();
+            if (!moved) break;
+        }
+        return p;
+    }
+
+    private void Record(in SweepHit hit, Vector3 dir)
+    {
+        foreach (var c in contacts)
+            if (c.Collider == hit.Collider) return;
+        contacts.Add(new MoverContact(hit.Collider, hit.Point, hit.SurfaceNormal, dir));
+    }
+
+    private void Report(CharacterMover mover)
+    {
+        if (contacts.Count == 0) return;
+        // A listener may move the character again; the nested report then gets buffers of its own.
+        bool nested = reporting;
+        var found = nested ? new List<MoverContact>() : reportBuffer;
+        var targets = nested ? new List<Behaviour>() : listeners;
+        found.Clear();
+        found.AddRange(contacts);
+        contacts.Clear();
+        targets.Clear();
+        foreach (var c in mover.Owner.Components)
+            if (c is Behaviour b) targets.Add(b);
+        reporting = true;
+        try
+        {
+            foreach (var contact in found)
+            {
+                if (!contact.Collider.Enabled) continue;
+                foreach (var b in targets)
+                    if (b.IsLive && !b.Owner.IsGone) b.MoverTouched(contact);
+            }
+        }
+        finally
+        {
+            reporting = nested;
+        }
+    }
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using HungryFrost.Engine;
+using Xunit;
+
+namespace HungryFrost.Tests.Physics;
+
+public class TriggerTests
+{
+    /// <summary>A 1 m volume at the origin and a ball that rolls through it along x at 3 m/s.</summary>
+    private static (TestWorld world, TriggerLog volume, TriggerLog ball, RigidBody body) Crossing(Action<Scene, RigidBody>? tweak = null)
+    {
+        var world = new TestWorld();
+        TriggerLog volume = null!, ball = null!;
+        RigidBody body = null!;
+        world.Load(s =>
+        {
+            volume = s.Box("volume", Vector3.Zero, Vector3.One, trigger: true).Owner.Add<TriggerLog>();
+            body = s.Ball("ball", new Vector3(-3, 0, 0));
+            body.Velocity = new Vector3(3, 0, 0);
+            ball = body.Owner.Add<TriggerLog>();
+            tweak?.Invoke(s, body);
+        });
+        return (world, volume, ball, body);
+    }
+
+    [Fact]
+    public void A_body_crossing_a_volume_enters_and_leaves_once_and_both_sides_are_told()
+    {
+        var (world, volume, ball, body) = Crossing();
+        world.Seconds(1f);
+        Assert.Equal(new[] { "enter ball" }, volume.Events);
+        Assert.Equal(new[] { "enter volume" }, ball.Events);
+        world.Seconds(2f);
+        Assert.True(body.Owner.Position.X > 2f);
+        Assert.Equal(new[] { "enter ball", "leave ball" }, volume.Events);
+        Assert.Equal(new[] { "enter volume", "leave volume" }, ball.Events);
+    }
+
+    [Fact]
+    public void A_switched_off_collider_is_never_seen()
+    {
+        var (world, volume, _, body) = Crossing((_, b) => b.Owner.Get<SphereCollider>()!.Enabled = false);
+        world.Seconds(3f);
+        Assert.True(body.Owner.Position.X > 2f);
+        Assert.Empty(volume.Events);
+    }
+
+    [Theory]
+    [InlineData("switch off")]
+    [InlineData("hide")]
+    [InlineData("remove")]
+    public void Leaving_the_game_inside_a_volume_sends_no_leave(string how)
+    {
+        var (world, volume, _, body) = Crossing();
+        world.Seconds(1f);
+        Assert.Equal(1, volume.Enters);
+        switch (how)
+        {
+            case "switch off": body.Owner.Get<SphereCollider>()!.Enabled = false; break;
+            case "hide": body.Owner.Hide(); break;
+            default: body.Owner.Remove(); break;
+        }
+        world.Seconds(2f);
+        Assert.Equal(new[] { "enter ball" }, volume.Events);
+    }
+
+    [Fact]
+    public void Switching_back_on_inside_the_volume_enters_again()
+    {
+        var (world, volume, _, body) = Crossing();
+        world.Seconds(0.9f);
+        body.Velocity = Vector3.Zero;
+        var collider = body.Owner.Get<SphereCollider>()!;
+        collider.Enabled = false;
+        world.Frames(2);
+        collider.Enabled = true;
+        world.Frames(2);
+        Assert.Equal(new[] { "enter ball", "enter ball" }, volume.Events);
+    }
+
+    [Fact]
+    public void Two_overlapping_volumes_make_one_pair()
+    {
+        var world = new TestWorld();
+        TriggerLog a = null!, b = null!;
+        world.Load(s =>
+        {
+            a = s.Box("a", Vector3.Zero, Vector3.One, trigger: true).Owner.Add<TriggerLog>();
+            b = s.Box("b", new Vector3(0.5f, 0, 0), Vector3.One, trigger: true).Owner.Add<TriggerLog>();
+        });
+        world.Frames(3);
+        Assert.Equal(new[] { "enter b" }, a.Events);
+        Assert.Equal(new[] { "enter a" }, b.Events);
+    }
+
+    [Fact]
+    public void The_mover_capsule_counts_for_volumes_but_moves_through_them()
+    {
+        var world = new TestWorld();
+        TriggerLog volume = null!;
+        Walker walker = null!;
+        world.Load(s =>
+        {
+            s.Floor();
+            volume = s.Box("volume", new Vector3(0, 1, 0), new Vector3(1, 2, 1), trigger: true).Owner.Add<TriggerLog>();
+            var player = s.Create("player");
+            player.Position = new Vector3(-3, 0, 0);
+            player.Add<CharacterMover>();
+            walker = player.Add<Walker>();
+            walker.Velocity = new Vector3(3, 0, 0);
+        });
+        world.Seconds(2.5f);
+        Assert.True(walker.Owner.Position.X > 2.5f, $"at {walker.Owner.Position}");
+        Assert.Equal(new[] { "enter player", "leave player" }, volume.Events);
+        Assert.DoesNotContain(walker.Touched, c => c.Collider.IsTrigger);
+    }
+
+    [Fact]
+    public void A_fast_stone_does_not_skip_a_thin_volume()
+    {
+        var world = new TestWorld();
+        TriggerLog volume = null!;
+        RigidBody stone = null!;
+        world.Load(s =>
+        {
+            volume = s.Box("volume", Vector3.Zero, new Vector3(0.05f, 2, 2), trigger: true).Owner.Add<TriggerLog>();
+            stone = s.Ball("stone", new Vector3(-2, 0, 0), radius: 0.05f);
+            stone.Velocity = new Vector3(20, 0, 0);
+        });
+        world.Seconds(0.5f);
+        Assert.True(stone.Owner.Position.X > 5f);
+        Assert.Equal(new[] { "enter stone", "leave stone" }, volume.Events);
+    }
+
+    [Fact]
+    public void Listeners_may_hide_remove_and_switch_off_things_while_being_told()
+    {
+        var world = new TestWorld();
+        TriggerLog volume = null!;
+        RigidBody first = null!, second = null!, third = null!;
+        world.Load(s =>
+        {
+            volume = s.Box("volume", Vector3.Zero, new Vector3(2, 2, 2), trigger: true).Owner.Add<TriggerLog>();
+            first = s.Ball("first", new Vector3(-0.5f, 0, 0));
+            second = s.Ball("second", new Vector3(0, 0, 0));
+            third = s.Ball("third", new Vector3(0.5f, 0, 0));
+        });
+        volume.OnEnter = other =>
+        {
+            second.Owner.Hide();
+            third.Owner.Get<SphereCollider>()!.Enabled = false;
+            other.Owner.Remove();
+        };
+        world.Frames(5);
+        // The first one is told; the two it put out of play are skipped, and nothing leaves.
+        Assert.Equal(new[] { "enter first" }, volume.Events);
+        Assert.True(first.Owner.IsGone);
+    }
+}
