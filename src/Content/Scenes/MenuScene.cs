@@ -35,6 +35,7 @@ public static class MenuScene
 
         var ui = scene.Create("Menu");
         HudLook.Stretch(ui);
+        ui.Add<FreeCursorWhileShown>();
         var title = scene.Create("Title", ui);
         HudLook.Place(title, new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(900f, 100f));
         HudLook.Text(title, "Hungry Frost", 72f).CatchesPointer = false;

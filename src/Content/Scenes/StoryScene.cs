@@ -26,6 +26,7 @@ public static class StoryScene
         var player = StandInPlayer.Build(scene, StoryLayout.PlayerStart, StoryLayout.PlayerYaw);
 
         var hud = StoryHudRoot.Create(scene);
+        // Until the touch controls offer their holders, the story makes its own at the same places.
         var inventoryHolder = StoryHudRoot.Holder(scene, hud, "InventoryBarSlot", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(620f, 92f));
         var throwHolder = StoryHudRoot.Holder(scene, hud, "ThrowSlot", new Vector2(1f, 1f), new Vector2(-105f, -265f), new Vector2(110f, 110f));
         var hungerHolder = StoryHudRoot.Holder(scene, hud, "HungerBarSlot", new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(420f, 26f));

@@ -46,11 +46,21 @@ public class InventoryShortcutsTests
     public void Left_button_throws_only_in_mouse_look_and_the_trigger_throws_once_per_pull()
     {
         var (f, _) = Make(0, 10);
+        f.Inventory.Owner.Add<InputActions>(); // asks for mouse look, as the player's body does
         Frame(f, i => i.PressedThisFrame.Add(Key.Digit1));
 
-        Frame(f, i => i.LeftButtonPressed = true); // free cursor: the mouse is a finger
+        void Click()
+        {
+            Frame(f, i => i.LeftButtonHeld = true);
+            Frame(f, i => i.LeftButtonHeld = false);
+        }
+
+        f.World.Runtime.Input.Mode = ControlMode.Touch; // free cursor: the mouse is a finger
+        Click();
         Assert.Equal(10, f.Inventory.counts[1]);
-        Frame(f, i => { i.CursorLocked = true; i.LeftButtonPressed = true; });
+        f.World.Runtime.Input.Mode = ControlMode.MouseLook;
+        Frame(f, _ => { });
+        Click();
         Assert.Equal(9, f.Inventory.counts[1]);
 
         for (int n = 0; n < 5; n++) Frame(f, i => i.GamepadThrow = true);

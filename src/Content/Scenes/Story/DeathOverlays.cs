@@ -26,7 +26,7 @@ internal static class DeathOverlays
 
     public static DeathParts Build(Scene scene, SceneObject hud)
     {
-        var scare = PlaceholderSounds.Scare();
+        var scare = StorySounds.Get(scene.Runtime, SoundLibrary.ScareSting);
 
         var screamer = scene.Create("Screamer", hud);
         HudLook.Stretch(screamer);
@@ -44,6 +44,7 @@ internal static class DeathOverlays
         HudLook.Picture(flash, new Rgba(0.6f, 0f, 0f, 0.35f));
         screamer.Hide();
 
+        var deathSting = StorySounds.Get(scene.Runtime, SoundLibrary.DeathSting);
         var scenes = new List<SceneObject>();
         for (int i = 0; i < SceneLooks.Length; i++)
         {
@@ -55,6 +56,10 @@ internal static class DeathOverlays
             var view = camera.Add<DeathSceneView>();
             view.offset = offset;
             view.lookHeight = lookHeight;
+            var sting = camera.Add<SoundSource>();
+            sting.Clip = deathSting;
+            sting.Is2D = true;
+            view.sting = sting;
             var overlay = scene.Create("Tint", deathScene);
             HudLook.Stretch(overlay);
             HudLook.Picture(overlay, tint);
@@ -72,6 +77,7 @@ internal static class DeathOverlays
         var title = scene.Create("Title", screen);
         HudLook.Place(title, new Vector2(0.5f, 0.32f), Vector2.Zero, new Vector2(900f, 80f));
         HudLook.Text(title, "YOU WERE CAUGHT", 56f).CatchesPointer = false;
+        screen.Add<FreeCursorWhileShown>();
         var restart = MenuButton(scene, screen, "restart", "Restart", new Vector2(-150f, 0f));
         var menu = MenuButton(scene, screen, "menu", "Menu", new Vector2(150f, 0f));
         screen.Hide();

@@ -22,21 +22,22 @@ internal static class InventoryHud
 
     public static InventoryParts Build(Scene scene, SceneObject barHolder, SceneObject throwHolder, SceneObject camera)
     {
-        var resources = scene.Runtime.Resources;
-        var thud = PlaceholderSounds.Thud();
+        var runtime = scene.Runtime;
+        var resources = runtime.Resources;
+        var thud = StorySounds.Get(runtime, SoundLibrary.HitThud);
 
         var inventoryObject = scene.Create("Inventory", barHolder);
         HudLook.Stretch(inventoryObject);
         var added = inventoryObject.Add<SoundSource>();
-        added.Clip = PlaceholderSounds.Added();
+        added.Clip = StorySounds.Get(runtime, SoundLibrary.PickupChime);
         added.Is2D = true;
         var inventory = inventoryObject.Add<InventoryScript>();
         inventory.counts = new int[ItemCatalog.Kinds.Length];
         var select = inventoryObject.Add<SoundSource>();
-        select.Clip = PlaceholderSounds.Pick();
+        select.Clip = StorySounds.Get(runtime, SoundLibrary.SoftClick);
         select.Is2D = true;
         var use = inventoryObject.Add<SoundSource>();
-        use.Clip = PlaceholderSounds.Whoosh();
+        use.Clip = StorySounds.Get(runtime, SoundLibrary.ThrowWhoosh);
         use.Is2D = true;
         inventory.audInvSelect = select;
         inventory.audUse = use;
@@ -89,6 +90,7 @@ internal static class InventoryHud
         throwButton.Icon = "throw";
         throwButton.Color = HudLook.ButtonColour;
         throwButton.Rounding = 55f;
+        throwButton.IsTouchControl = true;
         throwButton.Clicked += thrower.drop;
         shortcuts.throwButton = throwButton;
 
@@ -101,6 +103,7 @@ internal static class InventoryHud
         HudLook.Place(slotObject, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SlotSize, SlotSize));
         var slot = slotObject.Add<Button>();
         slot.Color = Rgba.Clear;
+        slot.IsTouchControl = true;
 
         var frameObject = scene.Create("Frame", slotObject);
         HudLook.Stretch(frameObject);

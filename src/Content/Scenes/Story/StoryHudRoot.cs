@@ -3,10 +3,7 @@ using HungryFrost.Engine;
 
 namespace HungryFrost.Content.Story;
 
-/// <summary>The story's own screen layer, over the touch controls, and the holders its controls sit in.</summary>
-internal sealed record StoryHolders(SceneObject Root, SceneObject InventoryBar, SceneObject Throw, SceneObject HungerBar,
-    SceneObject Advert, SceneObject Coins);
-
+/// <summary>The story's own screen layer over the touch controls (coins, death overlays).</summary>
 internal static class StoryHudRoot
 {
     public static SceneObject Create(Scene scene)
@@ -16,7 +13,7 @@ internal static class StoryHudRoot
         return root;
     }
 
-    /// <summary>A holder of the given place, when the touch controls offer none.</summary>
+    /// <summary>An empty rectangle that a control is built into.</summary>
     public static SceneObject Holder(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var holder = scene.Create(name, parent);
