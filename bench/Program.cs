@@ -8,8 +8,10 @@ public static class Program
         var name = args.Length > 0 ? args[0] : "";
         switch (name)
         {
+            case "physics":
+                return PhysicsBench.Run();
             default:
-                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render");
+                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render|physics");
                 return 2;
         }
     }

@@ -32,10 +32,10 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private RaylibAudioBackend(Log log) { this.log = log; }
 
     /// <summary>
-    /// Raylib's pan direction could not be heard on the machine this was built on, so pan is off
-    /// until someone checks it by ear (left must sound left).
+    /// Sounds lean to the side they come from. Raylib's pan runs from 1 (left) to 0 (right); checked by
+    /// recording the mixed output through an ALSA file device.
     /// </summary>
-    public bool PanEnabled { get; set; }
+    public bool PanEnabled { get; set; } = true;
 
     /// <summary>Opens the sound device; without one the game runs silent, with one log line.</summary>
     public static IAudioBackend TryCreate(Log log)

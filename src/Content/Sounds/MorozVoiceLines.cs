@@ -79,9 +79,13 @@ public static class MorozVoiceLines
                 var (a1, a2, a3) = VowelAt(syl.Vowels, u);
                 float y = f1.Process(source, a1, 90f) * 1.0f + f2.Process(source, a2, 110f) * 0.6f + f3.Process(source, a3, 160f) * 0.25f;
                 float env = SoundSynth.Fade(t, syl.Length, 0.03f, 0.12f);
-                buf[start + i] += SoundSynth.Saturate(y * 8f, 1.3f) * env;
+                buf[start + i] += y * env;
             }
         }
+        // Rough, not buzzing: bring the voice to full scale, then round its peaks off a little.
+        float peak = 1e-9f;
+        foreach (var v in buf) peak = Math.Max(peak, MathF.Abs(v));
+        for (int i = 0; i < n; i++) buf[i] = SoundSynth.Saturate(buf[i] / peak, 1.8f);
         return SoundSynth.ToClip(name, buf, 0.85f);
     }
 

@@ -125,12 +125,13 @@ public sealed class Runtime
         foreach (var f in systemFactories) scene.AddSystem(f(scene));
         foreach (var s in survivors) scene.Adopt(s, keptRoutines);
         keptRoutines.Clear();
+        // Before the build: adverts that the new scene's components make while it is built are kept.
+        Ads.SceneChanged();
         using (scene.BeginBatch())
         {
             if (build != null) build(scene);
             else Catalog!.Build(index, scene);
         }
-        Ads.SceneChanged();
         Log.Info($"Scene loaded: {index} {name}");
         SceneChanged?.Invoke(old, scene);
     }

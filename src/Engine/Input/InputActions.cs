@@ -10,7 +10,7 @@ namespace HungryFrost.Engine;
 /// Jump: Space, south button. Sprint: Shift, left-stick press or left shoulder.
 /// Move, jump and sprint are sent when they change; look is sent every frame it is not zero, and once
 /// more as zero when it stops. While it is live it asks for mouse look, so the cursor locks in
-/// mouse-look mode.
+/// mouse-look mode from its first frame on.
 /// </summary>
 public sealed class InputActions : Behaviour
 {
@@ -40,6 +40,8 @@ public sealed class InputActions : Behaviour
         if (move.LengthSquared() > 1) move = Vector2.Normalize(move);
         return move;
     }
+
+    public override void Shown() => Runtime.Input.RequestMouseLook();
 
     public override void Frame()
     {

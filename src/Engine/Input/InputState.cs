@@ -15,7 +15,9 @@ public sealed class InputState
     private readonly List<Touch> previousTouches = new();
     private readonly List<TouchPoint> currentPoints = new();
     private bool leftHeldLastFrame;
+    private bool mouseFinger;
     private bool freeCursorRequested, mouseLookRequested;
+    private bool freeCursorLastFrame, mouseLookLastFrame;
 
     public HashSet<Key> Held { get; } = new();
     public HashSet<Key> PressedThisFrame { get; } = new();
@@ -66,10 +68,10 @@ public sealed class InputState
     /// <summary>Something in the scene turns the view with the mouse this frame (the input-actions component asks for it).</summary>
     public void RequestMouseLook() => mouseLookRequested = true;
 
-    /// <summary>A free cursor was asked for during the last frame.</summary>
-    public bool FreeCursorWanted { get; private set; }
-    /// <summary>Mouse look was asked for during the last frame.</summary>
-    public bool MouseLookWanted { get; private set; }
+    /// <summary>A free cursor was asked for during the last frame or so far in this one.</summary>
+    public bool FreeCursorWanted => freeCursorLastFrame || freeCursorRequested;
+    /// <summary>Mouse look was asked for during the last frame or so far in this one.</summary>
+    public bool MouseLookWanted => mouseLookLastFrame || mouseLookRequested;
 
     /// <summary>The mouse acts as touch 0 (the cursor is free).</summary>
     public bool MouseIsFinger => !CursorLocked;
@@ -100,8 +102,8 @@ public sealed class InputState
         heldLastFrame.Clear();
         foreach (var k in Held) heldLastFrame.Add(k);
         leftHeldLastFrame = LeftButtonHeld;
-        FreeCursorWanted = freeCursorRequested;
-        MouseLookWanted = mouseLookRequested;
+        freeCursorLastFrame = freeCursorRequested;
+        mouseLookLastFrame = mouseLookRequested;
         freeCursorRequested = mouseLookRequested = false;
         BeginFrame();
     }
@@ -111,11 +113,17 @@ public sealed class InputState
     /// finger has begun, one that moved has moved, one that rests is stationary, and one that is gone
     /// shows as ended for this one frame.
     /// </summary>
-    public void UpdateTouches()
+    internal void UpdateTouches()
     {
         currentPoints.Clear();
+        bool mouseWasFinger = mouseFinger;
+        mouseFinger = false;
         if (PlatformTouches.Count > 0) currentPoints.AddRange(PlatformTouches);
-        else if (MouseIsFinger && LeftButtonHeld) currentPoints.Add(new TouchPoint(0, PointerPosition));
+        else if (MouseIsFinger && LeftButtonHeld)
+        {
+            currentPoints.Add(new TouchPoint(0, PointerPosition));
+            mouseFinger = true;
+        }
 
         previousTouches.Clear();
         previousTouches.AddRange(Touches);
@@ -132,8 +140,12 @@ public sealed class InputState
             Touches.Add(new Touch(p.Id, p.Position, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
         }
         foreach (var t in previousTouches)
-            if (t.Phase != TouchPhase.Ended && IndexOf(currentPoints, t.Id) < 0)
-                Touches.Add(t with { Delta = Vector2.Zero, Phase = TouchPhase.Ended });
+        {
+            if (t.Phase == TouchPhase.Ended || IndexOf(currentPoints, t.Id) >= 0) continue;
+            // A mouse button comes up where the mouse is now; a finger ends where it was last seen.
+            var end = mouseWasFinger && t.Id == 0 ? PointerPosition : t.Position;
+            Touches.Add(new Touch(t.Id, end, end - t.Position, TouchPhase.Ended));
+        }
     }
 
     /// <summary>The touch with this identifier, if it is in the list.</summary>

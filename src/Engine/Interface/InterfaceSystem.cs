@@ -16,6 +16,7 @@ public sealed class InterfaceSystem : SceneSystem
     private readonly HashSet<SceneObject> onWidgetPaths = new();
     private readonly List<SceneObject> roots = new();
     private readonly PointerDispatcher pointers;
+    private bool dirty;
     private static readonly Comparison<SceneObject> ById = (a, b) => a.Id.CompareTo(b.Id);
 
     public InterfaceSystem() { pointers = new PointerDispatcher(this); }
@@ -30,23 +31,41 @@ public sealed class InterfaceSystem : SceneSystem
 
     /// <summary>
     /// The live widgets in drawing order with their reference rectangles and group transparency.
-    /// Worked out afresh at the start and at the end of every frame (the renderer reads it after the frame).
+    /// Worked out afresh at the start and at the end of every frame (the renderer reads it after the
+    /// frame), and on reading when widgets were added, removed, shown or hidden since.
     /// </summary>
-    public IReadOnlyList<WidgetDraw> DrawList => drawList;
+    public IReadOnlyList<WidgetDraw> DrawList
+    {
+        get
+        {
+            if (dirty) RebuildDrawList();
+            return drawList;
+        }
+    }
 
     // ---- bookkeeping --------------------------------------------------------------------------------
 
     public override void ComponentAdded(Component component)
     {
-        if (component is Widget w) widgets.Add(w);
+        if (component is Widget w)
+        {
+            widgets.Add(w);
+            dirty = true;
+        }
         else if (component is CameraView c) cameras.Add(c);
     }
+
+    public override void ObjectShownChanged(SceneObject obj, bool shown) => dirty = true;
 
     public override void ObjectRemoved(SceneObject obj)
     {
         foreach (var c in obj.Components)
         {
-            if (c is Widget w) widgets.Remove(w);
+            if (c is Widget w)
+            {
+                widgets.Remove(w);
+                dirty = true;
+            }
             else if (c is CameraView v) cameras.Remove(v);
         }
     }
@@ -78,6 +97,7 @@ public sealed class InterfaceSystem : SceneSystem
     /// <summary>Works the drawing order out again now (after changes made outside the frame).</summary>
     public void RebuildDrawList()
     {
+        dirty = false;
         drawList.Clear();
         onWidgetPaths.Clear();
         roots.Clear();
@@ -122,9 +142,21 @@ public sealed class InterfaceSystem : SceneSystem
 
     // ---- queries ------------------------------------------------------------------------------------
 
+    /// <summary>A live drop-down whose list is open (the renderer draws its list above everything), or null.</summary>
+    public Dropdown? OpenDropdown
+    {
+        get
+        {
+            for (int i = drawList.Count - 1; i >= 0; i--)
+                if (drawList[i].Widget is Dropdown { IsOpen: true } d && d.IsLive) return d;
+            return null;
+        }
+    }
+
     /// <summary>The topmost live widget that takes the pointer at a point in reference pixels, or null.</summary>
     public Widget? WidgetAt(Vector2 referencePoint)
     {
+        if (dirty) RebuildDrawList();
         for (int i = drawList.Count - 1; i >= 0; i--)
         {
             var d = drawList[i];

@@ -14,7 +14,8 @@ internal sealed class PointerDispatcher
     {
         public SceneObject? Over, PressTarget, DragTarget, ReleaseTarget;
         public Vector2 PressPosition;
-        public bool ToAdvert;
+        /// <summary>Taken by an overlay (an advert, an open drop-down list): no widget hears this pointer.</summary>
+        public bool ToOverlay;
     }
 
     private readonly InterfaceSystem ui;
@@ -51,9 +52,18 @@ internal sealed class PointerDispatcher
         var ads = ui.Scene.Runtime.Ads;
         if (ads.Showing != null)
         {
-            cap.ToAdvert = true;
+            cap.ToOverlay = true;
             if (ads.CloseButtonContains(t.Position, ui.CanvasSize)) ads.CloseCurrent();
             else ads.ClickCurrent();
+            return;
+        }
+
+        var open = ui.OpenDropdown;
+        if (open != null)
+        {
+            // An open list lies over everything: this press picks from it or closes it, and goes nowhere else.
+            cap.ToOverlay = true;
+            open.PressWhileOpen(t.Position);
             return;
         }
 
@@ -75,7 +85,7 @@ internal sealed class PointerDispatcher
 
     private void Drag(Touch t)
     {
-        if (!captures.TryGetValue(t.Id, out var cap) || cap.ToAdvert) return;
+        if (!captures.TryGetValue(t.Id, out var cap) || cap.ToOverlay) return;
         var target = cap.DragTarget;
         if (target == null || target.IsGone || !target.Shown) return;
         var over = ui.WidgetAt(t.Position)?.Owner;
@@ -88,7 +98,7 @@ internal sealed class PointerDispatcher
     /// <summary>The release reaches its object even when that was hidden meanwhile, so held states always end.</summary>
     private void Release(Touch t)
     {
-        if (!captures.Remove(t.Id, out var cap) || cap.ToAdvert) return;
+        if (!captures.Remove(t.Id, out var cap) || cap.ToOverlay) return;
         var target = cap.ReleaseTarget;
         if (target == null || target.IsGone) return;
         var over = ui.WidgetAt(t.Position)?.Owner;

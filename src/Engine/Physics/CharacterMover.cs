@@ -9,9 +9,12 @@ namespace HungryFrost.Engine;
 /// </summary>
 public sealed class CharacterMover : Collider, IMovingBody
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+    private float height = 2f;
+
+    public float Radius { get => radius; set { radius = value; ShapeChanged(); } }
     /// <summary>Whole height of the capsule.</summary>
-    public float Height { get; set; } = 2f;
+    public float Height { get => height; set { height = value; ShapeChanged(); } }
     /// <summary>Capsule centre in local units (the default stands the capsule on the object's origin).</summary>
     public Vector3 Center { get; set; } = new(0, 1f, 0);
     public float StepOffset { get; set; } = 0.3f;

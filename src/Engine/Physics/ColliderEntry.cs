@@ -17,6 +17,8 @@ internal sealed class ColliderEntry(Collider collider, int id)
     /// <summary>The body carrying the shapes: its own fixed body, or the body of a <see cref="RigidBody"/> above it.</summary>
     public JBody? Body;
     public BodyEntry? Host;
+    /// <summary>The body or mover this collider is part of (on its object or above it), or null.</summary>
+    public IMovingBody? MovingBody;
 
     public int BuiltVersion;
     public Vector3 BuiltScale;

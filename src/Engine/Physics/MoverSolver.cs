@@ -25,18 +25,26 @@ internal sealed class MoverSolver
     private readonly List<MoverContact> reportBuffer = new();
     private bool reporting;
     private readonly DynamicTree.SweepCastFilterPre sweepPre;
+    private readonly DynamicTree.SweepCastFilterPost skipTouching;
+    private readonly DynamicTree.RayCastFilterPre rayPre;
     private SceneObject? movingObject;
+    private IMovingBody? movingBody;
     private float radius;
     private float halfLength;
     private float walkableCos;
+    private float stepFloor;
+    private float stepTop;
 
     public MoverSolver(PhysicsWorld physics)
     {
         this.physics = physics;
         sweepPre = proxy => physics.TryGetEntry(proxy, out var e) && Blocks(e);
+        rayPre = proxy => physics.TryGetEntry(proxy, out var e) && Blocks(e);
+        skipTouching = result => result.Lambda > 0f || result.Normal != JVector.Zero;
     }
 
-    private bool Blocks(ColliderEntry e) => !e.IsTrigger && e.Owner != movingObject;
+    /// <summary>Solid, and not part of the moving character itself (its capsule, colliders on it or below it).</summary>
+    private bool Blocks(ColliderEntry e) => !e.IsTrigger && e.Owner != movingObject && (e.MovingBody != movingBody || movingBody == null);
 
     public void Move(CharacterMover mover, Vector3 delta, ColliderEntry? self)
     {
@@ -58,6 +66,7 @@ internal sealed class MoverSolver
         halfLength = capsule.Length * 0.5f;
         walkableCos = MathF.Cos(Math.Clamp(mover.SlopeLimit, 0f, 90f) * MathF.PI / 180f) - 1e-4f;
         movingObject = mover.Owner;
+        movingBody = mover;
         contacts.Clear();
 
         var start = PhysicsWorld.MoverCenter(mover);
@@ -65,12 +74,11 @@ internal sealed class MoverSolver
         var flat = new Vector3(delta.X, 0, delta.Z);
         float stepUp = flat.LengthSquared() > 1e-12f && mover.IsGrounded ? MathF.Max(0f, mover.StepOffset) : 0f;
 
-        int contactMark = contacts.Count;
         var end = Attempt(tree, from, flat, delta.Y, stepUp, out bool grounded);
         if (stepUp > 0 && !grounded && end.Y > from.Y + MathF.Max(delta.Y, 0f) + 1e-3f)
         {
             // The lift carried it onto something it cannot stand on (a steep slope): move without it.
-            contacts.RemoveRange(contactMark, contacts.Count - contactMark);
+            contacts.Clear();
             end = Attempt(tree, from, flat, delta.Y, 0f, out grounded);
         }
         if (!grounded) grounded = Probe(tree, end);
@@ -81,12 +89,17 @@ internal sealed class MoverSolver
         mover.IsGrounded = grounded;
         physics.SyncMover(self);
         movingObject = null;
+        movingBody = null;
         Report(mover);
     }
 
     private Vector3 Attempt(DynamicTree tree, Vector3 p, Vector3 flat, float vertical, float stepUp, out bool grounded)
     {
         grounded = false;
+        // While stepping, an edge between the feet and the step offset above them is a step being climbed.
+        float feet = p.Y - halfLength - radius;
+        stepFloor = stepUp > 0 ? feet + 1e-3f : float.PositiveInfinity;
+        stepTop = feet + stepUp;
         float up = MathF.Max(vertical, 0f) + stepUp;
         float lifted = 0f;
         if (up > 0) lifted = Straight(tree, ref p, Vector3.UnitY, up);
@@ -121,12 +134,14 @@ internal sealed class MoverSolver
     private void Slide(DynamicTree tree, ref Vector3 p, Vector3 move, bool sideways, ref bool grounded)
     {
         var remaining = move;
+        bool pushedOut = false;
         for (int i = 0; i < SlideIterations; i++)
         {
             float length = remaining.Length();
             if (length < 1e-6f) return;
             var dir = remaining / length;
-            if (!Sweep(tree, p, dir, length + Skin, out var hit))
+            // Once pushing out did not free it, shapes it already touches no longer hold it.
+            if (!Sweep(tree, p, dir, length + Skin, out var hit, ignoreTouching: pushedOut))
             {
                 p += remaining;
                 return;
@@ -134,14 +149,17 @@ internal sealed class MoverSolver
             if (hit.Overlapping)
             {
                 p = PushOut(tree, p);
+                pushedOut = true;
                 continue;
             }
             float go = Math.Clamp(hit.Distance - Skin, 0f, length);
             p += dir * go;
             Record(hit, dir);
             var normal = hit.SurfaceNormal;
-            bool walkable = normal.Y >= walkableCos;
-            if (!sideways && walkable)
+            bool walkable = normal.Y >= walkableCos || (!sideways && WalkableBeside(tree, p, hit, inward: true));
+            bool stepEdge = !walkable && !sideways && hit.Point.Y >= stepFloor && hit.Point.Y <= stepTop &&
+                            WalkableBeside(tree, p, hit, inward: false);
+            if (!sideways && (walkable || stepEdge))
             {
                 grounded = true;
                 return;
@@ -163,20 +181,36 @@ internal sealed class MoverSolver
     {
         if (!Sweep(tree, p, -Vector3.UnitY, ProbeDistance + Skin, out var hit)) return false;
         if (hit.Overlapping) return false;
-        if (hit.SurfaceNormal.Y < walkableCos) return false;
+        if (hit.SurfaceNormal.Y < walkableCos && !WalkableBeside(tree, p, hit, inward: true)) return false;
         Record(hit, -Vector3.UnitY);
         return true;
     }
 
+    /// <summary>
+    /// The rounded bottom touching the edge of a step reports a steep normal; what counts is the surface
+    /// just beside the touching point, toward the capsule's axis (<paramref name="inward"/>) or away from it.
+    /// </summary>
+    private bool WalkableBeside(DynamicTree tree, Vector3 p, in SweepHit hit, bool inward)
+    {
+        var toAxis = new Vector3(p.X - hit.Point.X, 0, p.Z - hit.Point.Z);
+        float d = toAxis.Length();
+        if (d < 1e-5f) return false;
+        var side = toAxis / d * (inward ? MathF.Min(0.02f, d) : -0.02f);
+        JVector origin = hit.Point + side + new Vector3(0, 0.05f, 0);
+        if (!tree.RayCast(origin, -JVector.UnitY, 0.1f, rayPre, null, out _, out var normal, out _)) return false;
+        Vector3 n = normal;
+        return n.Y >= walkableCos;
+    }
+
     private readonly record struct SweepHit(Collider Collider, float Distance, Vector3 Point, Vector3 SurfaceNormal, bool Overlapping);
 
-    private bool Sweep(DynamicTree tree, Vector3 p, Vector3 dir, float distance, out SweepHit hit)
+    private bool Sweep(DynamicTree tree, Vector3 p, Vector3 dir, float distance, out SweepHit hit, bool ignoreTouching = false)
     {
         hit = default;
         JVector at = p;
         JVector direction = dir;
         var up = JQuaternion.Identity;
-        if (!tree.SweepCastCapsule(radius, halfLength, up, at, direction, distance, sweepPre, null,
+        if (!tree.SweepCastCapsule(radius, halfLength, up, at, direction, distance, sweepPre, ignoreTouching ? skipTouching : null,
                 out var proxy, out _, out var pointB, out var normal, out float lambda)) return false;
         if (proxy == null || !physics.TryGetEntry(proxy, out var entry)) return false;
         Vector3 n = normal;
@@ -189,10 +223,11 @@ internal sealed class MoverSolver
     /// <summary>Pushes the capsule out of whatever solid it starts inside.</summary>
     private Vector3 PushOut(DynamicTree tree, Vector3 p)
     {
-        var capsule = new SupportPrimitives.Capsule(radius, halfLength);
+        // Slightly fatter than the capsule, so that touching counts and it ends a skin away.
+        var capsule = new SupportPrimitives.Capsule(radius + Skin, halfLength);
         for (int iteration = 0; iteration < PushOutIterations; iteration++)
         {
-            var extent = new Vector3(radius + Skin, radius + halfLength + Skin, radius + Skin);
+            var extent = new Vector3(radius + 2 * Skin, radius + halfLength + 2 * Skin, radius + 2 * Skin);
             candidates.Clear();
             tree.Query(candidates, new JBoundingBox(p - extent, p + extent));
             bool moved = false;
@@ -208,7 +243,7 @@ internal sealed class MoverSolver
                 Vector3 n = normal;
                 // Out of the ground always upwards: a triangle has no inside to be pushed through to.
                 if (shape is TriangleShape && n.Y > 0) n = -n;
-                p -= n * (depth + Skin);
+                p -= n * (depth + 1e-4f);
                 moved = true;
             }
             candidates.Clear();
@@ -217,10 +252,15 @@ internal sealed class MoverSolver
         return p;
     }
 
+    /// <summary>One contact per collider and move, in the order last touched (what was touched last comes last).</summary>
     private void Record(in SweepHit hit, Vector3 dir)
     {
-        foreach (var c in contacts)
-            if (c.Collider == hit.Collider) return;
+        for (int i = 0; i < contacts.Count; i++)
+            if (contacts[i].Collider == hit.Collider)
+            {
+                contacts.RemoveAt(i);
+                break;
+            }
         contacts.Add(new MoverContact(hit.Collider, hit.Point, hit.SurfaceNormal, dir));
     }
 

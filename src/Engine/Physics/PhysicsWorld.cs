@@ -18,6 +18,8 @@ public sealed class PhysicsWorld : SceneSystem
     /// <summary>Longest step the library is given; the game's fixed step is cut into equal pieces no longer.</summary>
     private const float MaxSolverStep = 1f / 60f;
     private const float AngularDamping = 0.005f;
+    /// <summary>Bodies that move farther than this in one step get continuous collision detection.</summary>
+    private const float CcdDistance = 0.05f;
 
     private World? world;
     private readonly List<ColliderEntry> colliders = new();
@@ -323,6 +325,7 @@ public sealed class PhysicsWorld : SceneSystem
             e.Body = host.Body;
         }
         e.Host = host;
+        e.MovingBody = obj.GetInParents<IMovingBody>();
         e.Shapes.Clear();
         e.Shapes.AddRange(shapeBuffer);
         foreach (var s in e.Shapes) shapeOwners[s] = e;
@@ -337,10 +340,16 @@ public sealed class PhysicsWorld : SceneSystem
         {
             position = MoverCenter(mover);
             rotation = Quaternion.Identity;
-            return;
         }
-        position = e.Owner.Position;
-        rotation = e.Owner.Rotation;
+        else
+        {
+            position = e.Owner.Position;
+            rotation = e.Owner.Rotation;
+        }
+        // A broken pose from game code keeps the shape where it last stood (or at the origin).
+        if (!Finite(position)) position = e.SyncedPosition;
+        if (!float.IsFinite(rotation.X) || !float.IsFinite(rotation.Y) || !float.IsFinite(rotation.Z) || !float.IsFinite(rotation.W) ||
+            rotation.LengthSquared() < 1e-6f) rotation = e.SyncedRotation.LengthSquared() > 0 ? e.SyncedRotation : Quaternion.Identity;
     }
 
     /// <summary>Moves a collider's own fixed body to where its object stands now.</summary>
@@ -406,11 +415,12 @@ public sealed class PhysicsWorld : SceneSystem
     {
         var c = b.Component;
         var body = world!.CreateRigidBody();
-        body.Position = c.Owner.Position;
-        body.Orientation = c.Owner.Rotation;
+        var startPos = c.Owner.Position;
+        var startRot = c.Owner.Rotation;
+        if (Finite(startPos)) body.Position = startPos;
+        if (float.IsFinite(startRot.LengthSquared()) && startRot.LengthSquared() > 1e-6f) body.Orientation = Quaternion.Normalize(startRot);
         body.MotionType = c.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = c.UseGravity;
-        body.EnableCcd = true;
         body.Tag = b;
         if (!c.IsKinematic && Finite(c.Velocity)) body.Velocity = c.Velocity;
         b.Body = body;
@@ -447,7 +457,7 @@ public sealed class PhysicsWorld : SceneSystem
         if (pos != b.WrittenPosition || rot != b.WrittenRotation)
         {
             if (Finite(pos)) body.Position = pos;
-            body.Orientation = rot;
+            if (float.IsFinite(rot.LengthSquared()) && rot.LengthSquared() > 1e-6f) body.Orientation = Quaternion.Normalize(rot);
             b.WrittenPosition = pos;
             b.WrittenRotation = rot;
         }
@@ -485,6 +495,9 @@ public sealed class PhysicsWorld : SceneSystem
             if (Finite(c.PendingForce)) body.Velocity += (JVector)(c.PendingForce * (step / SafeMass(c.Mass)));
             c.PendingForce = Vector3.Zero;
         }
+        // Sweeping the contacts costs; only bodies that could jump a thin wall in one step need it.
+        bool fast = ((Vector3)body.Velocity).LengthSquared() * step * step > CcdDistance * CcdDistance;
+        if (body.EnableCcd != fast) body.EnableCcd = fast;
         float drag = float.IsFinite(c.Drag) ? Math.Clamp(c.Drag * piece, 0f, 1f) : 0f;
         body.Damping = (drag, AngularDamping);
     }

@@ -9,7 +9,7 @@ namespace HungryFrost.Engine;
 /// <summary>
 /// Enter and leave notifications of trigger volumes, from overlap queries once per physics step.
 /// A pair is a trigger collider and an enabled collider of another shown object (solid or trigger)
-/// that overlap; each pair is told once when it starts and once when it ends. Fast bodies are swept
+/// that overlap, unless both are parts of one body or mover; each pair is told once when it starts and once when it ends. Fast bodies are swept
 /// over the step so that they cannot jump over a volume. A collider that stops taking part (switched
 /// off, hidden, removed) leaves its pairs without a notification.
 /// </summary>
@@ -145,8 +145,10 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         candidates.Clear();
     }
 
+    /// <summary>Colliders of other objects; parts of one body or mover (the player's capsules) do not count for each other.</summary>
     private static bool Eligible(ColliderEntry trigger, ColliderEntry other) =>
-        other != trigger && other.Active && other.Owner != trigger.Owner;
+        other != trigger && other.Active && other.Owner != trigger.Owner &&
+        (trigger.MovingBody == null || trigger.MovingBody != other.MovingBody);
 
     /// <summary>One key per unordered pair, so two overlapping volumes make one pair, not two.</summary>
     private static long Key(ColliderEntry a, ColliderEntry b)

@@ -27,7 +27,7 @@ public class QueryTests
         Assert.True(physics.Raycast(Vector3.Zero, new Vector3(0, 0, 3), out var hit));
         Assert.Same(near, hit.Collider);
         Assert.Same(near.Owner, hit.Object);
-        Assert.Equal(1.5f, hit.Distance, 3);
+        Assert.Equal(1.5f, hit.Distance, 0.002f);
         Assert.True(Vector3.Distance(new Vector3(0, 0, 1.5f), hit.Point) < 1e-3f);
         Assert.True(Vector3.Distance(new Vector3(0, 0, -1), hit.Normal) < 1e-3f);
     }

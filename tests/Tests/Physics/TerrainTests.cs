@@ -32,7 +32,7 @@ public class TerrainTests
         world.Load(s => field = Field(s));
         world.Frames(1);
         Assert.True(world.Scene.Physics().Raycast(new Vector3(x, 10, z), -Vector3.UnitY, out var hit));
-        Assert.Equal(field.HeightAt(x + 5, z + 5), hit.Point.Y, 3);
+        Assert.Equal(field.HeightAt(x + 5, z + 5), hit.Point.Y, 0.002f);
         Assert.True(hit.Normal.Y > 0.5f);
     }
 

@@ -156,4 +156,34 @@ public class TriggerTests
         Assert.Equal(new[] { "enter first" }, volume.Events);
         Assert.True(first.Owner.IsGone);
     }
+
+    [Fact]
+    public void Parts_of_one_character_do_not_trigger_each_other_but_a_volume_sees_each_part()
+    {
+        var world = new TestWorld();
+        TriggerLog volume = null!, own = null!;
+        Walker walker = null!;
+        world.Load(s =>
+        {
+            s.Floor();
+            volume = s.Box("volume", new Vector3(0, 1, 0), new Vector3(1, 2, 1), trigger: true).Owner.Add<TriggerLog>();
+            var player = s.Create("player");
+            player.Position = new Vector3(-3, 0, 0);
+            player.Add<CharacterMover>();
+            walker = player.Add<Walker>();
+            walker.Velocity = new Vector3(3, 0, 0);
+            var part = s.Create("part", player);
+            var capsule = part.Add<CapsuleCollider>();
+            capsule.IsTrigger = true;
+            capsule.Center = new Vector3(0, 1.2f, 0);
+            capsule.Height = 1.6f;
+            own = part.Add<TriggerLog>();
+            var solidPart = s.Create("solid part", player);
+            solidPart.Add<SphereCollider>().Center = new Vector3(0.3f, 1, 0);
+        });
+        world.Seconds(1f);
+        Assert.True(walker.Owner.Position.X > -0.5f, $"at {walker.Owner.Position}"); // its own solid part does not hold it
+        Assert.Equal(new[] { "enter volume" }, own.Events);
+        Assert.Equal(new[] { "enter part", "enter player", "enter solid part" }, volume.Events.OrderBy(e => e));
+    }
 }

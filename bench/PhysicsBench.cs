@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using System.Numerics;
+using HungryFrost.Engine;
+
+namespace HungryFrost.Bench;
+
+/// <summary>
+/// A busy field: fixed obstacles, walkers with a trigger volume and a solid capsule moved by code,
+/// stones thrown every few frames, a player mover, and the player's ray and ground test every frame.
+/// Prints one line per case: `walkers=N ms_per_frame=X`.
+/// </summary>
+public static class PhysicsBench
+{
+    private sealed class Circler : Behaviour
+    {
+        public float Phase;
+        public Vector3 Around;
+        public override void Frame()
+        {
+            Phase += DeltaTime * 0.5f;
+            Owner.Position = Around + new Vector3(MathF.Cos(Phase) * 3, 0, MathF.Sin(Phase) * 3);
+        }
+        public override void TriggerEnter(Collider other) { }
+    }
+
+    private sealed class PlayerDriver : Behaviour
+    {
+        public int Frames;
+        public override void Frame()
+        {
+            var mover = Owner.Get<CharacterMover>()!;
+            var physics = Scene.System<PhysicsWorld>()!;
+            Frames++;
+            var dir = new Vector3(MathF.Cos(Frames * 0.01f), 0, MathF.Sin(Frames * 0.01f));
+            mover.Move((dir * 4f + new Vector3(0, -2f, 0)) * DeltaTime);
+            physics.Raycast(Owner.Position + new Vector3(0, 1.6f, 0), dir, out _, float.PositiveInfinity, ~Layers.Mask(Layers.IgnoreRaycast));
+            physics.CheckSphere(Owner.Position + new Vector3(0, 0.14f, 0), 0.5f, Layers.Mask(Layers.Default));
+            if (Frames % 10 == 0)
+            {
+                var stone = Scene.Create("stone");
+                stone.Tag = "kamen";
+                stone.Position = Owner.Position + new Vector3(0, 1.5f, 0) + dir;
+                stone.Add<BoxCollider>().Size = new Vector3(0.15f);
+                var body = stone.Add<RigidBody>();
+                body.AddForce(dir * 400f);
+                if (Frames > 300) Scene.FindWithTag("kamen")?.Remove();
+            }
+        }
+    }
+
+    public static int Run()
+    {
+        foreach (int walkers in new[] { 1, 50, 200 })
+            Console.WriteLine($"walkers={walkers} ms_per_frame={Measure(walkers):0.000}");
+        return 0;
+    }
+
+    private static double Measure(int walkers)
+    {
+        var log = new Log { Echo = false };
+        var runtime = new Runtime(null, KeyValueStore.InMemory(log), new HeadlessAppServices(), 1, log);
+        var runner = new HeadlessRunner(runtime, 1f / 50f);
+        runtime.LoadNow("physics bench", scene =>
+        {
+            var floor = scene.Create("floor");
+            floor.Position = new Vector3(0, -0.5f, 0);
+            floor.Add<BoxCollider>().Size = new Vector3(200, 1, 200);
+            for (int i = 0; i < 100; i++)
+            {
+                var tree = scene.Create("tree");
+                tree.Position = new Vector3((i % 10) * 12 - 60, 2, (i / 10) * 12 - 60);
+                tree.Add<CapsuleCollider>().Height = 4;
+            }
+            for (int i = 0; i < walkers; i++)
+            {
+                var w = scene.Create("walker");
+                var c = w.Add<Circler>();
+                c.Around = new Vector3((i % 20) * 6 - 60, 1, (i / 20) * 6 - 30);
+                c.Phase = i;
+                w.Add<CapsuleCollider>();
+                var t = w.Add<CapsuleCollider>();
+                t.IsTrigger = true;
+                t.Radius = 0.8f;
+            }
+            var player = scene.Create("player");
+            player.Add<CharacterMover>();
+            player.Add<PlayerDriver>();
+        });
+        runner.RunFrames(100);
+        const int frames = 500;
+        var watch = Stopwatch.StartNew();
+        runner.RunFrames(frames);
+        return watch.Elapsed.TotalMilliseconds / frames;
+    }
+}

@@ -1,0 +1,153 @@
+using System.Collections;
+using System.Numerics;
+using HungryFrost.Engine;
+
+namespace HungryFrost.Game;
+
+/// <summary>
+/// Ded Moroz (and the survival mobs): walks after the player's body, kills on touch, lies down for
+/// 4 s when a stone hits him, fights a living snowman, and ends the story when a shawarma hits him.
+/// With <see cref="isded"/> off a stone kills this chaser instead.
+/// </summary>
+public sealed class AI : Behaviour
+{
+    /// <summary>Beyond this distance the pie animation is switched off.</summary>
+    private const float PirogOffDistance = 25f;
+
+    /// <summary>Main chaser: a stone knocks him down and feeds him. Off: a stone kills (survival mobs).</summary>
+    public bool isded = true;
+    /// <summary>The pie animation, whose bool "pirog" follows the distance to the player.</summary>
+    public AnimationController? pirogAnimator;
+    /// <summary>Distance to the player's body, measured every frame.</summary>
+    public float dist;
+    /// <summary>Under this distance "pirog" switches on.</summary>
+    public float distPirozhok;
+    /// <summary>The player's body ("Player1"), found on the first frame.</summary>
+    public SceneObject? player1;
+    /// <summary>The player's root ("cont"), found on the first frame; hidden on a catch.</summary>
+    public SceneObject? player;
+    /// <summary>The body: "kick", "attack" and "run".</summary>
+    public AnimationController? anim;
+    public randomVoiceLizard? voice;
+    /// <summary>The attack sound of the snowman fight.</summary>
+    public SoundSource? triAud;
+    /// <summary>The agent on this object, found on the first frame.</summary>
+    public NavAgent? nav;
+    /// <summary>The death screen, shown at the end of the death sequence.</summary>
+    public SceneObject? deathUI;
+    /// <summary>The jump scare shown at the catch.</summary>
+    public SceneObject? screamer;
+
+    public static AI instance = null!;
+
+    /// <summary>Lying after a hit: touching the player does not kill.</summary>
+    public bool isLay;
+
+    /// <summary>A mob's kill goes to the survival count once, whatever hits its body afterwards.</summary>
+    private bool killCounted;
+
+    public override void Created() => instance = this;
+
+    public override void FirstFrame()
+    {
+        player1 = Scene.FindWithTag("Player1");
+        player = Scene.FindWithTag("cont");
+        nav = Owner.Get<NavAgent>();
+    }
+
+    public override void Frame()
+    {
+        if (player1 != null)
+        {
+            dist = Vector3.Distance(player1.Position, Owner.Position);
+            if (pirogAnimator != null)
+            {
+                if (dist < distPirozhok) pirogAnimator.SetBool("pirog", true);
+                if (dist > PirogOffDistance) pirogAnimator.SetBool("pirog", false);
+            }
+        }
+        var target = HuntsSnowman ? Scene.FindWithTag("snowman") : player1;
+        if (target != null) nav?.SetDestination(target.Position);
+    }
+
+    private static bool HuntsSnowman => GameController.instance != null && GameController.instance.snowmanEnable;
+
+    public override void TriggerEnter(Collider other)
+    {
+        var game = GameController.instance;
+        var thing = other.Owner;
+        if (thing.CompareTag("Player1") && game != null && game.slozhnost != 0 && !isLay) deathPlayer();
+        if (thing.CompareTag("kamen")) TakeHit(other, game);
+        if (thing.CompareTag("snowman"))
+        {
+            var snowman = thing.Get<AI_Snowman>();
+            if (snowman != null && snowman.active) FightSnowman(snowman);
+        }
+        if (thing.CompareTag("shawarma")) game?.finish_game();
+    }
+
+    private void TakeHit(Collider stone, GameController? game)
+    {
+        anim?.Play("kick");
+        voice?.kickv();
+        ZuvikVoice.instance?.audPlay();
+        if (nav != null) nav.IsStopped = true;
+        if (isded) game?.addGolodKamen();
+        // The same stone must not hit twice.
+        (stone.Owner.Get<BoxCollider>() ?? stone).Enabled = false;
+        isLay = true;
+        StartRoutine(isded ? getUp() : dying());
+        if (game != null && game.survival && !isded && !killCounted)
+        {
+            killCounted = true;
+            spawnSurvival.instance?.killl();
+        }
+    }
+
+    private void FightSnowman(AI_Snowman snowman)
+    {
+        anim?.Play("attack");
+        triAud?.Play();
+        snowman.StartRoutine(snowman.deatht());
+        StartRoutine(snowmanFight());
+    }
+
+    /// <summary>The player is caught: scare now, a death scene after 1 s, the death screen after 3 s.</summary>
+    public void deathPlayer()
+    {
+        player?.Hide();
+        screamer?.Show();
+        StartRoutine(deathSequence());
+    }
+
+    private IEnumerator getUp()
+    {
+        yield return Wait.Seconds(4f);
+        isLay = false;
+        if (nav != null) nav.IsStopped = false;
+        if (voice != null) voice.kick = false;
+    }
+
+    private IEnumerator dying()
+    {
+        yield return Wait.Seconds(5f);
+        Owner.Remove();
+    }
+
+    private IEnumerator snowmanFight()
+    {
+        yield return Wait.Seconds(3f);
+        if (GameController.instance != null) GameController.instance.snowmanEnable = false;
+        anim?.Play("run");
+    }
+
+    private IEnumerator deathSequence()
+    {
+        if (GameController.instance != null && GameController.instance.survival) spawnSurvival.instance?.death();
+        yield return Wait.Seconds(1f);
+        screamer?.Hide();
+        randomDeath.instance?.deathStart();
+        yield return Wait.Seconds(2f);
+        deathUI?.Show();
+    }
+}

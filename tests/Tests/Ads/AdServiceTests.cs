@@ -1,0 +1,80 @@
+using HungryFrost.Engine;
+using Xunit;
+
+namespace HungryFrost.Tests;
+
+public class AdServiceTests
+{
+    private static (TestWorld World, RewardedAd Ad, List<string> Events) Rewarded(Action<AdService>? setup = null)
+    {
+        var world = new TestWorld();
+        world.Load(_ => { });
+        setup?.Invoke(world.Runtime.Ads);
+        var ad = world.Runtime.Ads.CreateRewarded();
+        var events = new List<string>();
+        ad.Loaded += () => events.Add("loaded");
+        ad.FailedToLoad += e => events.Add("failed to load");
+        ad.FailedToShow += e => events.Add($"failed to show: {e}");
+        ad.Shown += () => events.Add("shown");
+        ad.Clicked += () => events.Add("clicked");
+        ad.Closed += f => events.Add($"closed {f}");
+        ad.Rewarded += (type, amount) => events.Add($"reward {type} {amount}");
+        ad.Expired += () => events.Add("expired");
+        return (world, ad, events);
+    }
+
+    [Fact]
+    public void A_rewarded_video_watched_to_the_end_loads_shows_pays_closes_finished_and_loads_again()
+    {
+        var (world, ad, events) = Rewarded();
+        world.Seconds(1);
+        ad.Show();
+        Assert.Equal("Rewarded video", world.Runtime.Ads.Showing);
+        world.Runtime.Ads.ClickCurrent();
+        world.Seconds(2);
+        Assert.Equal(3f, world.Runtime.Ads.SecondsLeft, 1);   // the loop goes on while it shows
+        world.Seconds(4);
+        Assert.Null(world.Runtime.Ads.Showing);
+        Assert.Equal(new[] { "loaded", "shown", "clicked", "reward coins 1", "closed True", "loaded" }, events);
+    }
+
+    [Fact]
+    public void A_rewarded_video_closed_early_pays_nothing()
+    {
+        var (world, ad, events) = Rewarded();
+        world.Seconds(1);
+        ad.Show();
+        world.Seconds(1);
+        world.Runtime.Ads.CloseCurrent();
+        Assert.Equal(new[] { "loaded", "shown", "closed False" }, events);
+    }
+
+    [Fact]
+    public void Failing_loads_and_shows_report_failures_and_never_pay()
+    {
+        var (world, ad, events) = Rewarded(ads => { ads.FailLoads = true; ads.RetrySeconds = 2f; });
+        world.Seconds(3);
+        ad.Show();
+        Assert.Null(world.Runtime.Ads.Showing);
+        Assert.Equal(new[] { "failed to load", "failed to load", "failed to show: not loaded" }, events);
+
+        var (world2, ad2, events2) = Rewarded(ads => ads.FailShows = true);
+        world2.Seconds(1);
+        ad2.Show();
+        Assert.Equal(new[] { "loaded", "failed to show: show failed" }, events2);
+    }
+
+    [Fact]
+    public void A_second_advert_while_one_shows_fails_and_a_loaded_one_left_unshown_expires()
+    {
+        var (world, ad, events) = Rewarded(ads => ads.ExpireSeconds = 5f);
+        var inter = world.Runtime.Ads.CreateInterstitial();
+        world.Seconds(1);
+        inter.Show();
+        ad.Show();
+        Assert.Equal("Interstitial advert", world.Runtime.Ads.Showing);
+        Assert.Equal(1, inter.TimesShown);
+        world.Seconds(6);
+        Assert.Equal(new[] { "loaded", "failed to show: another advert is showing", "expired", "loaded" }, events);
+    }
+}

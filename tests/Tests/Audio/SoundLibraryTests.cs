@@ -1,0 +1,47 @@
+using HungryFrost.Content;
+using HungryFrost.Engine;
+using Xunit;
+
+namespace HungryFrost.Tests;
+
+public class SoundLibraryTests
+{
+    [Fact]
+    public void Every_clip_is_audible_unclipped_and_named_as_the_library_says()
+    {
+        var bank = new SoundBank();
+        SoundLibrary.RegisterAll(bank);
+        var names = new List<string> { SoundLibrary.WindLoop, SoundLibrary.ScareSting, SoundLibrary.DeathSting, SoundLibrary.Click,
+            SoundLibrary.SoftClick, SoundLibrary.ThrowWhoosh, SoundLibrary.HitThud, SoundLibrary.PickupChime };
+        names.AddRange(SoundLibrary.SnowSteps);
+        names.AddRange(SoundLibrary.MorozPain);
+        names.AddRange(SoundLibrary.MorozVoice);
+        Assert.Equal(names.Count, bank.Count);
+        foreach (var name in names)
+        {
+            var clip = bank.Find(name);
+            Assert.NotNull(clip);
+            Assert.InRange(clip!.Length, 0.03f, 8f);
+            double sum = 0;
+            int peak = 0;
+            foreach (var s in clip.Samples)
+            {
+                sum += (double)s * s;
+                peak = Math.Max(peak, Math.Abs((int)s));
+            }
+            double rms = Math.Sqrt(sum / clip.Samples.Length) / short.MaxValue;
+            Assert.True(rms > 0.01, $"{name} is nearly silent (rms {rms:0.000})");
+            Assert.True(peak < short.MaxValue, $"{name} clips");
+        }
+    }
+
+    [Fact]
+    public void The_wind_loops_without_a_jump_and_variants_differ()
+    {
+        var bank = new SoundBank();
+        SoundLibrary.RegisterAll(bank);
+        var wind = bank.Find(SoundLibrary.WindLoop)!.Samples;
+        Assert.True(Math.Abs(wind[^1] - wind[0]) < 1500, $"seam {wind[^1]} -> {wind[0]}");
+        Assert.NotEqual(bank.Find(SoundLibrary.SnowSteps[0])!.Samples, bank.Find(SoundLibrary.SnowSteps[1])!.Samples);
+    }
+}
