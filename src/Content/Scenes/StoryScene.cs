@@ -35,18 +35,11 @@ public static class StoryScene
 
         var inventory = InventoryHud.Build(scene, inventoryHolder, throwHolder, player.Camera);
         inventory.Inventory.counts[ItemCatalog.Stone] = StoryLayout.StartingStones;
-        HungerHud.Build(scene, hungerHolder, advertHolder, coinHolder);
-
-        StoryChaser.Build(scene, StoryLayout.ChaserStart, StoryLayout.ChaserYaw);
-        StoryChaser.BuildIdleFigure(scene, StoryLayout.IdleFigure, StoryLayout.IdleFigureYaw);
-
-        var start = Shapes.Root(scene, "StartTrigger", null, StoryLayout.StartTrigger);
-        var volume = start.Add<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Size = StoryLayout.StartTriggerSize;
+        var hunger = HungerHud.Build(scene, hungerHolder, advertHolder, coinHolder);
 
         var death = DeathOverlays.Build(scene, hud);
-        death.Restart.Clicked += () => scene.Runtime.ReloadScene();
-        death.Menu.Clicked += () => scene.Runtime.LoadScene(0);
+        var chaser = StoryChaser.Build(scene, StoryLayout.ChaserStart, StoryLayout.ChaserYaw, death.Screamer, death.Screen);
+        StoryChaser.BuildIdleFigure(scene, StoryLayout.IdleFigure, StoryLayout.IdleFigureYaw);
+        StoryGame.Build(scene, chaser, hunger);
     }
 }

@@ -66,4 +66,72 @@ public class StorySceneTests
             Assert.Contains(blocking, c => c.Owner == obj);
         }
     }
+
+    [Fact]
+    public void A_thrown_stone_knocks_Ded_Moroz_down_and_then_lies_in_the_snow()
+    {
+        var world = LoadStory();
+        world.Frames(2);
+        var chaser = AI.instance;
+        var player = world.Scene.FindWithTag("cont")!;
+        player.Position = chaser.Owner.Position + new System.Numerics.Vector3(0, 0, 4);
+        world.Scene.FindWithTag("Player1")!.LocalEuler = new System.Numerics.Vector3(0, 180, 0); // face him
+        world.Frames(2);
+
+        InventoryScript.instance!.selectObjectHand(1);
+        RockDrop.inctance!.drop();
+        var stone = Assert.Single(world.Scene.FindAllWithTag("kamen"));
+        Assert.True(world.Runner.RunUntil(() => chaser.isLay, 1.5f), "the stone never reached him");
+        Assert.False(stone.Get<SphereCollider>()!.Enabled);
+        Assert.Equal("kick", chaser.anim!.State);
+
+        world.Seconds(3f);
+        Assert.False(stone.Gone());
+        Assert.InRange(stone.Position.Y, -0.05f, 0.5f);
+        world.Seconds(1.5f);
+        Assert.False(chaser.isLay);
+    }
+
+    [Fact]
+    public void A_catch_shows_the_scare_then_a_death_scene_then_the_death_screen_whose_buttons_work()
+    {
+        var world = LoadStory();
+        world.Frames(2);
+        var chaser = AI.instance;
+        chaser.deathPlayer();
+        var screamer = world.Scene.FindByName("Screamer")!;
+        var screen = world.Scene.FindByName("DeathScreen")!;
+        Assert.True(screamer.Shown);
+        Assert.False(world.Scene.FindByName("Player")!.Shown);
+        world.Seconds(1.1f);
+        Assert.False(screamer.Shown);
+        Assert.Single(randomDeath.instance.death, d => d.Shown);
+        world.Seconds(2f);
+        Assert.True(screen.Shown);
+
+        world.Scene.FindByName("restart")!.Get<Button>()!.Click();
+        world.Frames(1);
+        Assert.Equal(1, world.Scene.BuildIndex);
+        Assert.True(world.Scene.FindWithTag("cont")!.Shown);
+
+        AI.instance.deathPlayer();
+        world.Seconds(3.2f);
+        world.Scene.FindByName("menu")!.Get<Button>()!.Click();
+        world.Frames(1);
+        Assert.Equal(0, world.Scene.BuildIndex);
+    }
+
+    [Fact]
+    public void The_advert_button_shows_the_rewarded_advert_whose_reward_feeds_Ded_Moroz()
+    {
+        var world = LoadStory();
+        world.Seconds(1f); // the advert loads by itself
+        var game = GameController.instance;
+        game.barGolod!.Fill = 0.9f;
+        game.ads_but!.Show();
+        game.ads_but.Get<Button>()!.Click();
+        Assert.Equal("Rewarded video", world.Runtime.Ads.Showing);
+        world.Runtime.Ads.CloseCurrent(finished: true);
+        Assert.Equal(0.4f, game.barGolod.Fill, 3);
+    }
 }

@@ -5,8 +5,8 @@ using HungryFrost.Game;
 namespace HungryFrost.Content.Story;
 
 /// <summary>What the death builder made: all hidden until a catch.</summary>
-internal sealed record DeathParts(SceneObject Screamer, IReadOnlyList<SceneObject> Scenes, SceneObject Screen,
-    Button Restart, Button Menu);
+internal sealed record DeathParts(SceneObject Screamer, randomDeath Picker, IReadOnlyList<SceneObject> Scenes,
+    SceneObject Screen, DeathScreen Buttons);
 
 /// <summary>
 /// The scare at the moment of the catch, five death scenes (the fifth is the ghost's) and the death
@@ -45,11 +45,14 @@ internal static class DeathOverlays
         screamer.Hide();
 
         var deathSting = StorySounds.Get(scene.Runtime, SoundLibrary.DeathSting);
+        var picker = scene.Create("DeathScenes", hud);
+        HudLook.Stretch(picker);
+        var deaths = picker.Add<randomDeath>();
         var scenes = new List<SceneObject>();
         for (int i = 0; i < SceneLooks.Length; i++)
         {
             var (caption, offset, lookHeight, tint) = SceneLooks[i];
-            var deathScene = scene.Create($"Death scene {i + 1}", hud);
+            var deathScene = scene.Create($"Death scene {i + 1}", picker);
             HudLook.Stretch(deathScene);
             var camera = scene.Create("Camera", deathScene);
             camera.Add<CameraView>().FieldOfView = 60f;
@@ -68,6 +71,7 @@ internal static class DeathOverlays
             HudLook.Text(text, caption, 36f).CatchesPointer = false;
             deathScene.Hide();
             scenes.Add(deathScene);
+            deaths.death.Add(deathScene);
         }
 
         var screen = scene.Create("DeathScreen", hud);
@@ -78,10 +82,11 @@ internal static class DeathOverlays
         HudLook.Place(title, new Vector2(0.5f, 0.32f), Vector2.Zero, new Vector2(900f, 80f));
         HudLook.Text(title, "YOU WERE CAUGHT", 56f).CatchesPointer = false;
         screen.Add<FreeCursorWhileShown>();
-        var restart = MenuButton(scene, screen, "restart", "Restart", new Vector2(-150f, 0f));
-        var menu = MenuButton(scene, screen, "menu", "Menu", new Vector2(150f, 0f));
+        var buttons = screen.Add<DeathScreen>();
+        buttons.restartButton = MenuButton(scene, screen, "restart", "Restart", new Vector2(-150f, 0f));
+        buttons.menuButton = MenuButton(scene, screen, "menu", "Menu", new Vector2(150f, 0f));
         screen.Hide();
-        return new DeathParts(screamer, scenes, screen, restart, menu);
+        return new DeathParts(screamer, deaths, scenes, screen, buttons);
     }
 
     private static Button MenuButton(Scene scene, SceneObject parent, string name, string caption, Vector2 position)
