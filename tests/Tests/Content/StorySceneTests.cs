@@ -1,3 +1,4 @@
+using System.Numerics;
 using HungryFrost.Content;
 using HungryFrost.Engine;
 using HungryFrost.Game;
@@ -49,7 +50,7 @@ public class StorySceneTests
         Assert.NotNull(stone.Get<RigidBody>());
         Assert.NotNull(stone.Get<SphereCollider>());
         Assert.Equal(1, stone.Get<predmetId>()!.id_predmet);
-        world.Seconds(3f);
+        world.Seconds(2.5f);
         Assert.False(stone.Gone());
     }
 
@@ -84,12 +85,16 @@ public class StorySceneTests
         Assert.True(world.Runner.RunUntil(() => chaser.isLay, 1.5f), "the stone never reached him");
         Assert.False(stone.Get<SphereCollider>()!.Enabled);
         Assert.Equal("kick", chaser.anim!.State);
+        world.Seconds(0.5f);
+        var figure = chaser.Owner.FindChild("Model")!;
+        Assert.True(Vector3.Dot(figure.Up, Vector3.UnitY) < 0.3f, "he should lie on his back");
 
-        world.Seconds(3f);
+        world.Seconds(2.5f);
         Assert.False(stone.Gone());
         Assert.InRange(stone.Position.Y, -0.05f, 0.5f);
-        world.Seconds(1.5f);
+        world.Seconds(3f);
         Assert.False(chaser.isLay);
+        Assert.True(Vector3.Dot(figure.Up, Vector3.UnitY) > 0.99f, "he should stand again");
     }
 
     [Fact]

@@ -40,7 +40,7 @@ internal static class StoryChaser
         body.AddOneShot("kick", 4f);
         body.AddOneShot("attack", 1.2f);
         body.AddOneShot("run", 0.6f);
-        DedMorozFigure.Build(scene, root);
+        var figure = DedMorozFigure.Build(scene, root);
 
         var pieObject = scene.Create("PieHands", root);
         var pie = pieObject.Add<AnimationController>();
@@ -65,6 +65,9 @@ internal static class StoryChaser
         chaser.triAud = attack;
         chaser.screamer = screamer;
         chaser.deathUI = deathScreen;
+        var knockDown = root.Add<KnockDownPose>();
+        knockDown.chaser = chaser;
+        knockDown.figure = figure;
         return new ChaserParts(root, chaser, agent, touch, body, pie, voice);
     }
 
