@@ -25,13 +25,12 @@ internal static class HungerHud
         bar.Fill = 0f;
         var iconObject = scene.Create("HungerIcon", barHolder);
         HudLook.Place(iconObject, new Vector2(0f, 0.5f), new Vector2(-22f, 0f), new Vector2(34f, 34f));
-        HudLook.Picture(iconObject, HudLook.TextColour, "hunger");
+        HudLook.Picture(iconObject, new Rgba(0.85f, 0.55f, 0.25f), "pie");
 
         var advertObject = scene.Create("ads_but", advertHolder);
         HudLook.Stretch(advertObject);
         var advert = advertObject.Add<Button>();
-        advert.Icon = "ad";
-        advert.Caption = "AD";
+        advert.Icon = "advert";
         advert.Color = HudLook.Gold;
         advert.Rounding = 42f;
         advertObject.Hide(); // offered only while he is very hungry

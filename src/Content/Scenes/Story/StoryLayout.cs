@@ -14,8 +14,8 @@ internal static class StoryLayout
     /// <summary>Ded Moroz waits at the north end of the main street until the game starts.</summary>
     public static readonly Vector3 ChaserStart = new(0, 0, 33);
     public const float ChaserYaw = 180f;
-    /// <summary>His far figure stands under a lamp at the crossing, 38 m from the start.</summary>
-    public static readonly Vector3 IdleFigure = new(-5, 0, 3);
-    public const float IdleFigureYaw = 160f;
+    /// <summary>His far figure stands under the lamp at the crossing, 37 m from the start, looking at it.</summary>
+    public static readonly Vector3 IdleFigure = new(-5.6f, 0, 1.2f);
+    public const float IdleFigureYaw = 175f;
     public const int StartingStones = 10;
 }

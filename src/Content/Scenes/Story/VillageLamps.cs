@@ -10,7 +10,7 @@ internal static class VillageLamps
     {
         var list = new List<Vector3>();
         int side = -1;
-        for (float z = -30; z <= 30; z += 10, side = -side) list.Add(new Vector3(side * 4.2f, 0, z));
+        for (float z = -24; z <= 36; z += 12, side = -side) list.Add(new Vector3(side * 4.2f, 0, z));
         list.Add(new Vector3(-20, 0, 3.5f));
         list.Add(new Vector3(20, 0, -3.5f));
         return list;
