@@ -88,8 +88,11 @@ public static class PhysicsBench
         });
         runner.RunFrames(100);
         const int frames = 500;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         runner.RunFrames(frames);
-        return watch.Elapsed.TotalMilliseconds / frames;
+        double ms = watch.Elapsed.TotalMilliseconds / frames;
+        Console.Error.WriteLine($"  allocated {(GC.GetAllocatedBytesForCurrentThread() - bytes) / frames} bytes per frame");
+        return ms;
     }
 }

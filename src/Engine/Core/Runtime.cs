@@ -41,6 +41,8 @@ public sealed class Runtime
     /// <summary>The window's size and the interface canvas over it (1280x720 headless).</summary>
     public ScreenSize Screen { get; } = new();
     public ResourceRegistry Resources { get; } = new();
+    /// <summary>Game-wide physics settings (each scene's <see cref="PhysicsWorld"/> reads them).</summary>
+    public PhysicsSettings PhysicsSettings { get; } = new();
 
     /// <summary>The loaded scene.</summary>
     public Scene Scene { get; private set; }

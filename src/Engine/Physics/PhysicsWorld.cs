@@ -49,8 +49,12 @@ public sealed class PhysicsWorld : SceneSystem
         rayPost = result => result.Normal != JVector.Zero;
     }
 
-    /// <summary>Whether rays hit trigger volumes (one setting for the whole game).</summary>
-    public bool RaysHitTriggers { get; set; }
+    /// <summary>Whether rays hit trigger volumes (one setting for the whole game, kept across scene loads).</summary>
+    public bool RaysHitTriggers
+    {
+        get => Scene.Runtime.PhysicsSettings.RaysHitTriggers;
+        set => Scene.Runtime.PhysicsSettings.RaysHitTriggers = value;
+    }
 
     /// <summary>Downward acceleration of bodies, metres per second squared (positive).</summary>
     public float Gravity { get; set; } = 9.81f;

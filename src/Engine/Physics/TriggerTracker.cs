@@ -9,9 +9,10 @@ namespace HungryFrost.Engine;
 /// <summary>
 /// Enter and leave notifications of trigger volumes, from overlap queries once per physics step.
 /// A pair is a trigger collider and an enabled collider of another shown object (solid or trigger)
-/// that overlap, unless both are parts of one body or mover; each pair is told once when it starts and once when it ends. Fast bodies are swept
-/// over the step so that they cannot jump over a volume. A collider that stops taking part (switched
-/// off, hidden, removed) leaves its pairs without a notification.
+/// that overlap, unless both are parts of one body or mover; each pair is told once when it starts
+/// and once when it ends, to both sides. Fast bodies are swept over the step so that they cannot jump
+/// over a volume. A collider that stops taking part (switched off, hidden, removed) leaves its pairs
+/// without a notification.
 /// </summary>
 internal sealed class TriggerTracker(PhysicsWorld physics)
 {

@@ -62,19 +62,31 @@ public class BodyTests
         Assert.True(hit.Owner.Position.X > 5.5f, $"hit at {hit.Owner.Position}");
     }
 
-    [Fact]
-    public void A_fast_stone_stops_at_a_thin_wall()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fast_stone_stops_at_a_thin_wall(bool boxStone)
     {
         var world = new TestWorld();
         RigidBody stone = null!;
         world.Load(s =>
         {
             s.Box("wall", new Vector3(0, 0, 0), new Vector3(0.05f, 3, 3));
-            stone = s.Ball("stone", new Vector3(-3, 0, 0), radius: 0.05f);
+            stone = boxStone ? BoxStone(s, new Vector3(-3, 0, 0)) : s.Ball("stone", new Vector3(-3, 0, 0), radius: 0.05f);
             stone.Velocity = new Vector3(20, 0, 0);
         });
         world.Seconds(1f);
         Assert.True(stone.Owner.Position.X < 0f, $"stone at {stone.Owner.Position}");
+    }
+
+    internal static RigidBody BoxStone(Scene s, Vector3 at)
+    {
+        var o = s.Create("stone");
+        o.Position = at;
+        o.Add<BoxCollider>().Size = new Vector3(0.1f);
+        var body = o.Add<RigidBody>();
+        body.UseGravity = false;
+        return body;
     }
 
     [Fact]

@@ -163,4 +163,28 @@ public class MoverTests
         world.Seconds(1f);
         Assert.True(walker.Owner.Position.X > 1.5f);
     }
+
+    [Fact]
+    public void It_stays_out_of_a_corner_and_under_a_ceiling()
+    {
+        var (world, walker, mover) = Player(s =>
+        {
+            s.Floor();
+            s.Box("wall x", new Vector3(2, 1, 0), new Vector3(1, 2, 10));
+            s.Box("wall z", new Vector3(0, 1, 2), new Vector3(10, 2, 1));
+            s.Box("ceiling", new Vector3(0, 2.5f, 0), new Vector3(10, 1, 10));
+        }, Vector3.Zero, new Vector3(3, 0, 3));
+        walker.Gravity = 0;
+        walker.Fall = 6f; // rising, as in a jump, into the ceiling
+        for (int i = 0; i < 100; i++)
+        {
+            world.Frames(1);
+            var p = walker.Owner.Position;
+            Assert.True(p.X <= 1.5f - 0.4f + 1e-3f && p.Z <= 1.5f - 0.4f + 1e-3f, $"in the wall at {p}");
+            Assert.True(p.Y + 1.8f <= 2f + 1e-3f, $"in the ceiling at {p}");
+        }
+        Assert.True(walker.Owner.Position.X > 1.0f && walker.Owner.Position.Z > 1.0f);
+        Assert.Contains(walker.Touched, c => c.Object.Name == "ceiling");
+        Assert.False(mover.IsGrounded);
+    }
 }

@@ -106,4 +106,15 @@ public class QueryTests
         Assert.False(physics.CheckSphere(new Vector3(0, 0, 2), float.NaN));
         Assert.False(physics.CheckSphere(new Vector3(0, 0, 2), -1f));
     }
+
+    [Fact]
+    public void Whether_rays_hit_triggers_is_one_setting_that_outlives_the_scene()
+    {
+        var world = new TestWorld();
+        world.Load(_ => { }).Physics().RaysHitTriggers = true;
+        world.Load(s => s.Box("volume", new Vector3(0, 0, 2), Vector3.One, trigger: true));
+        world.Frames(1);
+        Assert.True(world.Scene.Physics().Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal("volume", hit.Object.Name);
+    }
 }

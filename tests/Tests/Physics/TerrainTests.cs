@@ -73,4 +73,34 @@ public class TerrainTests
         Assert.Contains(world.Log.Recent, l => l.Contains("broken") && l.Contains("outside"));
         Assert.False(world.Scene.Physics().Raycast(new Vector3(0.2f, 1, 0.2f), -Vector3.UnitY, out _));
     }
+
+    [Fact]
+    public void A_character_walks_over_the_height_field_on_its_surface()
+    {
+        var world = new TestWorld();
+        HeightFieldCollider field = null!;
+        Walker walker = null!;
+        world.Load(s =>
+        {
+            field = Field(s);
+            var player = s.Create("player");
+            player.Position = new Vector3(-4, 1, 0);
+            player.Add<CharacterMover>().Radius = 0.3f;
+            walker = player.Add<Walker>();
+            walker.Velocity = new Vector3(2.5f, 0, 0);
+        });
+        world.Seconds(0.5f);
+        int grounded = 0;
+        for (int i = 0; i < 100; i++)
+        {
+            world.Frames(1);
+            var p = walker.Owner.Position;
+            float surface = field.HeightAt(p.X + 5, p.Z + 5);
+            Assert.True(p.Y > surface - 0.05f, $"below the ground at {p}");
+            Assert.True(p.Y < surface + 0.5f, $"floating at {p}");
+            if (walker.Owner.Get<CharacterMover>()!.IsGrounded) grounded++;
+        }
+        Assert.True(walker.Owner.Position.X > 2f, $"stopped at {walker.Owner.Position}, last touched {string.Join(", ", walker.Touched.TakeLast(3).Select(c => c.Normal))}");
+        Assert.True(grounded > 90, $"grounded {grounded} of 100 frames");
+    }
 }

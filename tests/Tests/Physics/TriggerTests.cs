@@ -115,8 +115,10 @@ public class TriggerTests
         Assert.DoesNotContain(walker.Touched, c => c.Collider.IsTrigger);
     }
 
-    [Fact]
-    public void A_fast_stone_does_not_skip_a_thin_volume()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fast_stone_does_not_skip_a_thin_volume(bool boxStone)
     {
         var world = new TestWorld();
         TriggerLog volume = null!;
@@ -124,7 +126,7 @@ public class TriggerTests
         world.Load(s =>
         {
             volume = s.Box("volume", Vector3.Zero, new Vector3(0.05f, 2, 2), trigger: true).Owner.Add<TriggerLog>();
-            stone = s.Ball("stone", new Vector3(-2, 0, 0), radius: 0.05f);
+            stone = boxStone ? BodyTests.BoxStone(s, new Vector3(-2, 0, 0)) : s.Ball("stone", new Vector3(-2, 0, 0), radius: 0.05f);
             stone.Velocity = new Vector3(20, 0, 0);
         });
         world.Seconds(0.5f);
