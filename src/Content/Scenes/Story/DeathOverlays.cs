@@ -21,7 +21,7 @@ internal static class DeathOverlays
         ("He carried you off into the snow.", new Vector3(1.5f, 6f, -5f), 1f, new Rgba(0f, 0.02f, 0.08f, 0.45f)),
         ("Frozen solid.", new Vector3(0f, 1.7f, 2.4f), 2f, new Rgba(0.7f, 0.85f, 1f, 0.45f)),
         ("He was hungrier than you thought.", new Vector3(2.6f, 1.2f, 0.6f), 1.8f, new Rgba(0.35f, 0f, 0f, 0.45f)),
-        ("The ghost took you.", new Vector3(0f, 1.7f, 4f), 1.8f, new Rgba(0.3f, 0.6f, 0.4f, 0.4f)),
+        ("Lost in the snow for ever.", new Vector3(0f, 1.7f, 4f), 1.8f, new Rgba(0.3f, 0.6f, 0.4f, 0.4f)),
     };
 
     public static DeathParts Build(Scene scene, SceneObject hud)
