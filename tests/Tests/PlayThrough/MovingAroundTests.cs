@@ -119,6 +119,60 @@ public class MovingAroundTests
         Assert.Equal(ground, play.Body.Position.Y, 1);
     }
 
+    [Fact]
+    public void On_a_touch_screen_the_stick_walks_the_run_button_runs_and_steers_and_the_jump_button_jumps()
+    {
+        var play = new PlayDriver(difficulty: 0);
+        play.UseControls(ControlMode.Touch);
+        var start = play.Body.Position;
+
+        // The move stick pushed up walks forward.
+        play.Finger(0, "MoveStick");
+        play.Frames(1);
+        play.Finger(0, "MoveStick", new Vector2(0f, -80f));
+        play.Seconds(1f);
+        Assert.True(play.Body.Position.Z - start.Z > 3f, $"the stick walks forward (at {play.Body.Position})");
+        Assert.Equal(play.Controller.MoveSpeed, play.Controller.Speed, 2);
+
+        // A second finger on the run button runs and drains the bar; sliding it steers the view.
+        play.Finger(1, "RunButton");
+        play.Seconds(1f);
+        Assert.True(play.Controller.isrun);
+        Assert.Equal(play.Controller.SprintSpeed, play.Controller.Speed, 2);
+        Assert.True(play.StaminaBar.Fill < 0.9f, $"running drains the bar ({play.StaminaBar.Fill})");
+        var forward = play.Body.Forward;
+        var right = play.Body.Right;
+        for (int i = 1; i <= 10; i++)
+        {
+            play.Finger(1, "RunButton", new Vector2(-3f * i, 0f));
+            play.Frames(1);
+        }
+        Assert.True(Angle(forward, play.Body.Forward) > 10f && Vector3.Dot(play.Body.Forward, right) < 0f, "sliding the run finger left turns left");
+
+        // Both fingers up: he stops running and stands.
+        play.LiftFinger(1);
+        play.LiftFinger(0);
+        play.Seconds(1f);
+        Assert.False(play.Controller.isrun);
+        var at = play.Body.Position;
+        play.Seconds(0.5f);
+        Assert.True(Vector3.Distance(at, play.Body.Position) < 0.01f, "no finger, no walking");
+
+        // The jump button.
+        float ground = play.Body.Position.Y;
+        play.Finger(2, "JumpButton");
+        play.Frames(3);
+        play.LiftFinger(2);
+        float top = ground;
+        for (int i = 0; i < 100; i++)
+        {
+            play.Frames(1);
+            top = MathF.Max(top, play.Body.Position.Y);
+        }
+        Assert.True(top - ground > 0.9f, $"the jump button jumps ({top - ground} m)");
+        Assert.True(play.Controller.Grounded);
+    }
+
     private static float Angle(Vector3 a, Vector3 b) =>
         MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1f, 1f)) * 180f / MathF.PI;
 }

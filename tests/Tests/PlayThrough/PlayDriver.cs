@@ -141,6 +141,23 @@ public sealed class PlayDriver
         Frames(1);
     }
 
+    // ---- fingers (a touch screen: when the platform reports fingers, the mouse is none) --------------
+
+    /// <summary>A finger put down on an on-screen object (or moved there, when it is down already).</summary>
+    public void Finger(int id, SceneObject on, Vector2? offset = null)
+    {
+        var at = CentreOf(on) + (offset ?? Vector2.Zero);
+        int i = Input.PlatformTouches.FindIndex(t => t.Id == id);
+        if (i < 0) AssertOnTop(on, at);
+        var point = new TouchPoint(id, at);
+        if (i < 0) Input.PlatformTouches.Add(point);
+        else Input.PlatformTouches[i] = point;
+    }
+
+    public void Finger(int id, string on, Vector2? offset = null) => Finger(id, Named(on), offset);
+
+    public void LiftFinger(int id) => Input.PlatformTouches.RemoveAll(t => t.Id == id);
+
     // ---- aiming -------------------------------------------------------------------------------------
 
     /// <summary>Degrees the view must turn (right positive) and pitch (down positive) to look at a point.</summary>
