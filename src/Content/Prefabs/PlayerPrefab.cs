@@ -21,6 +21,11 @@ public static class PlayerPrefab
     public const float CapsuleRadius = 0.4f;
     public const float CapsuleHeight = 1.8f;
     public const float EyeHeight = 1.6f;
+    /// <summary>
+    /// The ground-test sphere stays inside the capsule's sides, as a body's feet test only what is under
+    /// them: a sphere wider than the body would touch walls and fences, and a held jump would climb them.
+    /// </summary>
+    public const float GroundTestRadius = CapsuleRadius - 0.05f;
 
     /// <param name="scene">The scene being built.</param>
     /// <param name="position">Where the player's feet stand (the ground's height there).</param>
@@ -50,6 +55,7 @@ public static class PlayerPrefab
         var actions = body.Add<InputActions>();
         var controller = body.Add<FirstPersonController>();
         controller.GroundLayers = GroundMask;
+        controller.GroundedRadius = GroundTestRadius;
         var stamina = body.Add<Stamina>();
         stamina.speed_Stamina = drainPerTick;
         stamina.reload_speed_Stamina = refillPerTick;

@@ -119,6 +119,31 @@ public class MovingAroundTests
         Assert.Equal(ground, play.Body.Position.Y, 1);
     }
 
+    [Theory]
+    [InlineData(180f)] // back through the gate to the village's edge
+    [InlineData(90f)]  // to the fence along one side (a jump clears it) and the edge behind it
+    public void Holding_jump_against_the_edge_of_the_village_does_not_climb_it(float turn)
+    {
+        var play = new PlayDriver(difficulty: 0);
+        play.MoveMouse(new Vector2(turn * 10f, 0f));
+        play.Hold(Key.W);
+        play.Seconds(12f);
+        var atEdge = play.Body.Position;
+        play.Hold(Key.Space);
+        float top = 0f;
+        for (int i = 0; i < 250; i++)
+        {
+            play.Frames(1);
+            top = MathF.Max(top, play.Body.Position.Y);
+        }
+        play.Release(Key.W, Key.Space);
+        play.Seconds(2f);
+        // A jump rises 1.2 m; landing on the fence's top rail adds a little. Climbing went on for metres.
+        Assert.True(top < 2f, $"held jump climbed to {top} m at {atEdge}");
+        Assert.True(MathF.Abs(play.Body.Position.X) < 40f && MathF.Abs(play.Body.Position.Z) < 40f && play.Body.Position.Y > -0.5f,
+            $"the player left the village: {play.Body.Position}");
+    }
+
     [Fact]
     public void On_a_touch_screen_the_stick_walks_the_run_button_runs_and_steers_and_the_jump_button_jumps()
     {
