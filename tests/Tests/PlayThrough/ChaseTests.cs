@@ -12,7 +12,11 @@ namespace HungryFrost.Tests.PlayThrough;
 /// </summary>
 public class ChaseTests
 {
-    /// <summary>Walks north from the gate until the start trigger has started the game.</summary>
+    /// <summary>
+    /// Walks north from the gate until the start trigger has started the game: the controller has read
+    /// the stored difficulty and taken its speed (at difficulties 0 and 2 one of the two differs from
+    /// the controller's values before the start).
+    /// </summary>
     private static void WalkThroughTheStart(PlayDriver play)
     {
         play.Hold(Key.W);
@@ -126,8 +130,11 @@ public class ChaseTests
         Assert.Equal("kick", chaser.anim!.State);
         Assert.True(play.Body.Shown);
         var lyingAt = chaser.Owner.Position;
+        var figure = chaser.Owner.Get<KnockDownPose>()!.figure!;
+        play.Seconds(1f);
+        Assert.True(Vector3.Dot(figure.Up, Vector3.UnitY) < 0.3f, $"he lies in the snow (his figure's up is {figure.Up})");
 
-        play.Seconds(3.9f);
+        play.Seconds(2.9f);
         Assert.True(chaser.isLay, "he still lies after 3.9 s");
         Assert.True(Vector3.Distance(lyingAt, chaser.Owner.Position) < 0.2f, "a lying chaser stays put");
         Assert.True(play.Body.Shown, "a lying chaser does not catch");
@@ -135,8 +142,9 @@ public class ChaseTests
         Assert.False(chaser.isLay, "he gets up after 4 s");
         Assert.False(play.ChaserAgent.IsStopped);
         float before = chaser.dist;
-        play.Seconds(0.5f);
+        play.Seconds(0.8f);
         Assert.True(chaser.dist < before || !play.Body.Shown, "he hunts again");
+        Assert.True(Vector3.Dot(figure.Up, Vector3.UnitY) > 0.95f, "he stands up again");
     }
 
     [Fact]
