@@ -14,10 +14,8 @@ internal static class HandModels
         var hand = scene.Create("Hand " + kind.Name, camera);
         hand.LocalPosition = HandPlace;
         hand.LocalEuler = new Vector3(-10, -15, 0);
-        var renderer = hand.Add<MeshRenderer>();
-        renderer.Mesh = new MeshShape("hand " + kind.Name, kind.Shape, kind.Size * 0.8f);
-        renderer.Material = ItemCatalog.MaterialOf(resources, kind);
-        renderer.CastsShadow = false;
+        ItemModels.Build(scene, kind, hand, 0.8f);
+        foreach (var renderer in hand.GetAllInChildren<MeshRenderer>()) renderer.CastsShadow = false;
         hand.Hide();
         return hand;
     }
