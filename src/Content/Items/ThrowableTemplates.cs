@@ -11,7 +11,7 @@ namespace HungryFrost.Content.Items;
 /// </summary>
 internal static class ThrowableTemplates
 {
-    public static Template Create(ResourceRegistry resources, ItemKind kind, SoundClip thud)
+    public static Template Create(ItemKind kind, SoundClip thud)
     {
         float radius = MathF.Max(0.06f, MathF.Max(kind.Size.X, MathF.Max(kind.Size.Y, kind.Size.Z)) / 2f);
         return new Template("thrown " + kind.Name, scene =>

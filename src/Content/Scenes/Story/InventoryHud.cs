@@ -23,7 +23,6 @@ internal static class InventoryHud
     public static InventoryParts Build(Scene scene, SceneObject barHolder, SceneObject throwHolder, SceneObject camera)
     {
         var runtime = scene.Runtime;
-        var resources = runtime.Resources;
         var thud = StorySounds.Get(runtime, SoundLibrary.HitThud);
 
         var inventoryObject = scene.Create("Inventory", barHolder);
@@ -70,8 +69,8 @@ internal static class InventoryHud
             var (slot, frame, count) = BuildSlot(scene, inventoryObject, kind);
             int index = kind.Index;
             slot.Clicked += () => inventory.selectObjectHand(index);
-            var handModel = HandModels.Build(scene, resources, kind, hand);
-            var template = ThrowableTemplates.Create(resources, kind, thud);
+            var handModel = HandModels.Build(scene, kind, hand);
+            var template = ThrowableTemplates.Create(kind, thud);
             inventory.imgs.Add(slot);
             inventory.imgsColors.Add(frame);
             inventory.txts.Add(count);
