@@ -50,6 +50,21 @@ internal static class StoryChaser
         var pie = pieObject.Add<AnimationController>();
         pie.DefaultState = "hold";
 
+        var hand = figure.FindChild("ArmR")?.FindChild("Mitten") ?? figure;
+        var pieInHand = PieModel.Build(scene, hand.Position, 0.3f, hand);
+        pieInHand.Hide();
+        var showPie = pieObject.Add<ShownWhileFlag>();
+        showPie.animation = pie;
+        showPie.target = pieInHand;
+
+        var stepSource = root.Add<SoundSource>();
+        stepSource.MaxDistance = 35f;
+        stepSource.Volume = 0.9f;
+        var steps = root.Add<ChaserSteps>();
+        steps.agent = agent;
+        steps.source = stepSource;
+        steps.steps = StorySounds.All(runtime, SoundLibrary.SnowSteps);
+
         var voiceSource = root.Add<SoundSource>();
         voiceSource.MaxDistance = 45f;
         var voice = root.Add<randomVoiceLizard>();
