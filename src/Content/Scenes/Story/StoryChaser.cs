@@ -42,7 +42,7 @@ internal static class StoryChaser
         var body = figure.Get<AnimationController>()!;
         body.DefaultState = "walk";
         body.Play("walk");
-        body.AddOneShot("kick", 0.8f);
+        body.AddOneShot("kick", 4f); // as long as he lies: no walking legs on his back
         body.AddOneShot("attack", 1.2f);
         body.AddOneShot("run", 1.5f);
 
