@@ -20,8 +20,11 @@ public sealed class FrameRenderer : IDisposable
     private readonly bool[] filled = new bool[2];
     private int current;
 
-    public FrameRenderer(Log log)
+    private readonly MultisampleSwitch multisample;
+
+    public FrameRenderer(Log log, bool windowHasSamples)
     {
+        multisample = new MultisampleSwitch(windowHasSamples, log);
         scene = new SceneRenderer(log);
         ui = new InterfaceRenderer(log);
     }
@@ -42,6 +45,7 @@ public sealed class FrameRenderer : IDisposable
         float time = (float)runtime.Clock.RealTime;
         float scale = Math.Clamp(quality.RenderScale, 0.25f, 1f);
         int w = Math.Max(1, (int)(width * scale)), h = Math.Max(1, (int)(height * scale));
+        multisample.Set(quality.Msaa);
 
         if (scale < 0.999f)
         {
