@@ -8,6 +8,8 @@ public static class Program
         var name = args.Length > 0 ? args[0] : "";
         switch (name)
         {
+            case "nav":
+                return NavBenchmark.Run(args[1..]);
             case "render":
                 return RenderBench.Run(args);
             case "physics":

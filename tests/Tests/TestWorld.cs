@@ -9,6 +9,7 @@ public sealed class TestWorld
     {
         Log = new Log { Echo = false };
         Runtime = new Runtime(catalog, store ?? KeyValueStore.InMemory(Log), new HeadlessAppServices(), seed, Log);
+        Runtime.CatchBehaviourErrors = false;
         Runner = new HeadlessRunner(Runtime, 1f / 50f);
     }
 

@@ -1,18 +1,42 @@
 using System.Numerics;
+using HungryFrost.Content.Items;
+using HungryFrost.Content.Story;
 using HungryFrost.Engine;
 
 namespace HungryFrost.Content;
 
-/// <summary>Build index 1: the story village.</summary>
+/// <summary>
+/// Build index 1: the story village at night. About 80 × 80 m of snow with log houses, firs, fences and
+/// street lamps; the player at the south gate with ten stones, the start trigger across the village,
+/// Ded Moroz at the north end and his far figure at the crossing; the on-screen controls with the
+/// inventory bar, the throw button, the hunger bar and the advert button; the death scare, five death
+/// scenes and the death screen.
+/// </summary>
 public static class StoryScene
 {
     public static void Build(Scene scene)
     {
-        var player = scene.Create("Player");
-        player.Tag = "cont";
-        player.Position = new Vector3(0, 0, 0);
-        var ded = scene.Create("Ded Moroz");
-        ded.Tag = "mob";
-        ded.Position = new Vector3(0, 0, 30);
+        var palette = new VillagePalette(scene.Runtime.Resources);
+        var village = scene.Create("Village");
+        VillageGround.Build(scene, palette, village);
+        VillageHouses.Build(scene, palette, village);
+        VillageTrees.Build(scene, palette, village);
+        VillageFences.Build(scene, palette, village);
+        VillageLamps.Build(scene, palette, village);
+
+        var player = PlayerPrefab.Build(scene, StoryLayout.PlayerStart, StoryLayout.PlayerYaw);
+        var controls = TouchControlsPrefab.Build(scene, player);
+
+        var inventory = InventoryHud.Build(scene, controls.InventoryBarSlot, controls.ThrowSlot, player.Camera.Owner);
+        inventory.Inventory.counts[ItemCatalog.Stone] = StoryLayout.StartingStones;
+
+        var hud = StoryHudRoot.Create(scene);
+        var coinHolder = StoryHudRoot.Holder(scene, hud, "Coins", Vector2.Zero, new Vector2(120f, 80f), new Vector2(180f, 44f));
+        var hunger = HungerHud.Build(scene, controls.HungerBarSlot, controls.AdvertButtonSlot, coinHolder);
+
+        var death = DeathOverlays.Build(scene, hud);
+        var chaser = StoryChaser.Build(scene, StoryLayout.ChaserStart, StoryLayout.ChaserYaw, death.Screamer, death.Screen);
+        StoryChaser.BuildIdleFigure(scene, StoryLayout.IdleFigure, StoryLayout.IdleFigureYaw);
+        StoryGame.Build(scene, chaser, hunger);
     }
 }

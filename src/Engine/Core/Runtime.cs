@@ -44,6 +44,12 @@ public sealed class Runtime
     /// <summary>Game-wide physics settings (each scene's <see cref="PhysicsWorld"/> reads them).</summary>
     public PhysicsSettings PhysicsSettings { get; } = new();
 
+    /// <summary>
+    /// A behaviour that throws is logged and skipped so the game goes on (on by default); tests turn
+    /// it off so that errors fail them.
+    /// </summary>
+    public bool CatchBehaviourErrors { get; set; } = true;
+
     /// <summary>The loaded scene.</summary>
     public Scene Scene { get; private set; }
 

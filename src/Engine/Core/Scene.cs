@@ -30,6 +30,8 @@ public sealed class Scene
     public TagIndex Tags { get; } = new();
     public RoutineScheduler Routines { get; }
     public bool IsUnloaded { get; private set; }
+    /// <summary>A scene build or a template copy is under way (creation calls are waiting for its end).</summary>
+    public bool IsBuilding => batchDepth > 0;
 
     /// <summary>Every object not yet removed, in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => objects;
@@ -188,16 +190,16 @@ public sealed class Scene
         if (b.Enabled && !b.ShownState)
         {
             b.ShownState = true;
-            b.Shown();
+            Call(b, Callback.Shown);
         }
         else if (!b.Enabled && b.ShownState)
         {
             b.ShownState = false;
-            b.Hidden();
+            Call(b, Callback.Hidden);
         }
     }
 
-    private static void Activate(Component c)
+    private void Activate(Component c)
     {
         if (c is not Behaviour b)
         {
@@ -207,21 +209,57 @@ public sealed class Scene
         if (!b.CreatedCalled)
         {
             b.CreatedCalled = true;
-            b.Created();
+            Call(b, Callback.Created);
         }
         if (b.Enabled && !b.ShownState && b.Owner.Shown)
         {
             b.ShownState = true;
-            b.Shown();
+            Call(b, Callback.Shown);
         }
     }
 
-    private static void Deactivate(Component c)
+    private void Deactivate(Component c)
     {
         if (c is Behaviour b && b.ShownState)
         {
             b.ShownState = false;
-            b.Hidden();
+            Call(b, Callback.Hidden);
+        }
+    }
+
+    private enum Callback { Created, Shown, Hidden, FirstFrame, Frame, PhysicsStep }
+
+    /// <summary>
+    /// Calls one behaviour. A failing behaviour is logged and the loop goes on (the game keeps
+    /// running); with <see cref="Runtime.CatchBehaviourErrors"/> off (tests) the error goes up.
+    /// </summary>
+    private void Call(Behaviour b, Callback which)
+    {
+        if (!Runtime.CatchBehaviourErrors)
+        {
+            Dispatch(b, which);
+            return;
+        }
+        try
+        {
+            Dispatch(b, which);
+        }
+        catch (Exception e)
+        {
+            Runtime.Log.Error($"{b.GetType().Name}.{which} on '{b.Owner.Name}' failed: {e}");
+        }
+    }
+
+    private static void Dispatch(Behaviour b, Callback which)
+    {
+        switch (which)
+        {
+            case Callback.Created: b.Created(); break;
+            case Callback.Shown: b.Shown(); break;
+            case Callback.Hidden: b.Hidden(); break;
+            case Callback.FirstFrame: b.FirstFrame(); break;
+            case Callback.Frame: b.Frame(); break;
+            case Callback.PhysicsStep: b.PhysicsStep(); break;
         }
     }
 
@@ -237,7 +275,7 @@ public sealed class Scene
             for (int i = 0; i < n; i++)
             {
                 var b = behaviours[i];
-                if (b.FirstFrameCalled && Live(b)) b.PhysicsStep();
+                if (b.FirstFrameCalled && Live(b)) Call(b, Callback.PhysicsStep);
             }
             foreach (var s in systems) s.PhysicsStep(clock.PhysicsStepLength);
         }
@@ -247,7 +285,7 @@ public sealed class Scene
         for (int i = 0; i < count; i++)
         {
             var b = behaviours[i];
-            if (b.FirstFrameCalled && Live(b)) b.Frame();
+            if (b.FirstFrameCalled && Live(b)) Call(b, Callback.Frame);
         }
         Routines.Tick(clock.DeltaTime, clock.FrameCount);
         foreach (var s in systems) s.AfterFrame(clock.DeltaTime);
@@ -263,7 +301,7 @@ public sealed class Scene
             var b = behaviours[i];
             if (b.FirstFrameCalled || !b.CreatedCalled || !Live(b)) continue;
             b.FirstFrameCalled = true;
-            b.FirstFrame();
+            Call(b, Callback.FirstFrame);
         }
     }
 

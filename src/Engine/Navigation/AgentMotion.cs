@@ -12,7 +12,7 @@ internal sealed class AgentMotion
     /// <summary>Frames between two looks at the path; agents take turns so that few look in the same frame.</summary>
     public const int ReplanFrames = 4;
     /// <summary>How many flow-field cells ahead an agent looks for a corner it can see.</summary>
-    public const int Lookahead = 24;
+    public const int Lookahead = 32;
     /// <summary>Closer than this to the path end counts as there, whatever the stopping distance.</summary>
     public const float ArriveDistance = 0.05f;
 
@@ -20,6 +20,7 @@ internal sealed class AgentMotion
     private readonly FlowFieldCache fields;
     /// <summary>Goal cell for a (target cell, region) pair whose target lies off the region.</summary>
     private readonly Dictionary<long, int> goalByTarget = new();
+    private readonly int[] chain = new int[Lookahead];
 
     public AgentMotion(NavGrid grid, float fieldReuseDistance)
     {
@@ -77,8 +78,11 @@ internal sealed class AgentMotion
         var d = a.Destination;
         bool inside = grid.Contains(d.X, d.Z);
         int targetCell = grid.CellAt(d);
-        if (targetCell != a.TargetCell || region != a.TargetRegion || a.GoalCell < 0 || !inside)
+        // Off the grid every point is its own target; the same point again needs no new search.
+        bool sameOutside = !inside && d == a.ResolvedFrom;
+        if (targetCell != a.TargetCell || region != a.TargetRegion || a.GoalCell < 0 || (!inside && !sameOutside))
         {
+            a.ResolvedFrom = d;
             int goal = ResolveGoal(d, targetCell, inside, region);
             if (a.GoalCell >= 0 && goal >= 0)
             {
@@ -120,8 +124,9 @@ internal sealed class AgentMotion
         }
         if (--a.ReplanIn <= 0 || !a.HasPath)
         {
-            a.ReplanIn = ReplanFrames;
             Plan(a, pos, start, frame);
+            // A corner far ahead stays good for longer than a straight line to a moving end.
+            a.ReplanIn = a.PathDirect ? ReplanFrames : 2 * ReplanFrames;
             a.HasPath = true;
         }
         if (a.PathDirect)
@@ -145,7 +150,7 @@ internal sealed class AgentMotion
             a.SteerCell = -1;
             return;
         }
-        var field = fields.FieldFor(a.GoalCell, frame);
+        var field = fields.FieldFor(a.GoalCell, frame, FlatDistance(pos, end));
         if (field.DistanceFrom(start) == FlowField.Unreached)
         {
             a.PathDirect = true;
@@ -156,23 +161,26 @@ internal sealed class AgentMotion
         if (grid.CellAt(pos) != start || !grid.Contains(pos.X, pos.Z)) best = start; // off the surface: step onto it first
         else
         {
-            best = -1;
-            int c = start;
-            for (int k = 0; k < Lookahead; k++)
-            {
-                int n = field.Downhill(c);
-                if (n < 0) break;
-                if (best >= 0 && !grid.LineClear(pos, grid.Center(n))) break;
-                best = n;
-                c = n;
-            }
-            if (best < 0)
+            // The cells ahead down the field, then the farthest of them in plain sight (halving the range).
+            int n = 0;
+            for (int c = field.Downhill(start); c >= 0 && n < Lookahead; c = field.Downhill(c)) chain[n++] = c;
+            if (n == 0)
             {
                 // Standing on the field's own goal: the end is in sight from here.
                 a.PathDirect = true;
                 a.SteerCell = -1;
                 return;
             }
+            int seen = 0, unseen = n; // chain[seen] is taken as visible (the next cell always is)
+            if (grid.LineClear(pos, grid.Center(chain[n - 1]))) seen = n - 1;
+            else
+                while (unseen - seen > 1)
+                {
+                    int mid = (seen + unseen) / 2;
+                    if (grid.LineClear(pos, grid.Center(chain[mid]))) seen = mid;
+                    else unseen = mid;
+                }
+            best = chain[seen];
         }
         a.PathDirect = false;
         a.SteerCell = best;
@@ -184,7 +192,14 @@ internal sealed class AgentMotion
     {
         float stopAt = MathF.Max(a.StoppingDistance, ArriveDistance);
         float left = a.PathRemaining - stopAt;
-        if (left <= 0f)
+        if (a.Settled && FlatDistance(a.SettledAt, a.PathEnd) > 0.5f) a.Settled = false;
+        // Held off the very end by others for a while, right beside it: that is arriving too.
+        if (!a.Settled && a.Stalled >= AgentSeparation.StallSeconds && left < 2f * a.Radius)
+        {
+            a.Settled = true;
+            a.SettledAt = a.PathEnd;
+        }
+        if (left <= 0f || a.Settled)
         {
             a.HasArrived = true;
             return Vector2.Zero;

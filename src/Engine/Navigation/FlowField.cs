@@ -3,29 +3,38 @@ namespace HungryFrost.Engine;
 /// <summary>
 /// Walking distances from every cell to one goal cell, searched outward from the goal (Dijkstra) only as
 /// far as someone asked: the search pauses once the asked cell is settled and resumes for a farther one.
-/// One field serves every agent heading for the same goal.
+/// One field serves every agent heading for the same goal. Step costs are small integers (10 straight,
+/// 14 diagonal), so the open cells wait in a ring of buckets by distance instead of a heap.
 /// </summary>
 internal sealed class FlowField
 {
     public const int Unreached = int.MaxValue;
+    private const int Ring = 16; // more than the dearest step
 
     private readonly NavGrid grid;
     private readonly int[] dist;
     private readonly bool[] settled;
-    private readonly PriorityQueue<int, int> open = new();
+    /// <summary>The neighbour each cell was last reached from: one step down toward the goal.</summary>
+    private readonly int[] parent;
+    private readonly int[][] buckets = new int[Ring][];
+    private readonly int[] bucketCounts = new int[Ring];
+    private int openCount;
+    private int current;
 
     public FlowField(NavGrid grid)
     {
         this.grid = grid;
         dist = new int[grid.CellCount];
         settled = new bool[grid.CellCount];
+        parent = new int[grid.CellCount];
+        for (int i = 0; i < Ring; i++) buckets[i] = new int[64];
         Goal = -1;
     }
 
     public int Goal { get; private set; }
     /// <summary>Frame of the last use, for the cache's choice of which field to recycle.</summary>
     public long LastUsed { get; set; }
-    /// <summary>Cells settled so far (for the benchmark and tests).</summary>
+    /// <summary>Cells settled so far.</summary>
     public int SettledCount { get; private set; }
 
     public void Reset(int goal)
@@ -33,30 +42,55 @@ internal sealed class FlowField
         Goal = goal;
         Array.Fill(dist, Unreached);
         Array.Clear(settled);
-        open.Clear();
+        Array.Clear(bucketCounts);
+        openCount = 0;
+        current = 0;
         SettledCount = 0;
         if (goal < 0) return;
         dist[goal] = 0;
-        open.Enqueue(goal, 0);
+        Push(goal, 0);
+    }
+
+    private void Push(int cell, int d)
+    {
+        int b = d & (Ring - 1);
+        var list = buckets[b];
+        if (bucketCounts[b] == list.Length) Array.Resize(ref buckets[b], list.Length * 2);
+        buckets[b][bucketCounts[b]++] = cell;
+        openCount++;
     }
 
     /// <summary>The walking cost from the cell to the goal (tenths of a cell), or <see cref="Unreached"/>.</summary>
     public int DistanceFrom(int cell)
     {
-        while (!settled[cell] && open.TryDequeue(out int c, out int d))
+        var links = grid.Links;
+        var offsets = grid.Offsets;
+        while (!settled[cell] && openCount > 0)
         {
-            if (settled[c] || d > dist[c]) continue;
+            int b = current & (Ring - 1);
+            if (bucketCounts[b] == 0)
+            {
+                current++;
+                continue;
+            }
+            int c = buckets[b][--bucketCounts[b]];
+            openCount--;
+            // Entries left behind by a later, shorter way in are skipped.
+            if (settled[c] || dist[c] != current) continue;
             settled[c] = true;
             SettledCount++;
-            for (int dir = 0; dir < 8; dir++)
+            int mask = links[c];
+            for (int dir = 0; mask != 0; dir++, mask >>= 1)
             {
-                int n = grid.Neighbour(c, dir, out int cost);
-                if (n < 0 || settled[n]) continue;
-                int nd = d + cost;
+                if ((mask & 1) == 0) continue;
+                int n = c + offsets[dir];
+                if (settled[n]) continue;
+                int nd = current + NavGrid.CostOf(dir);
                 if (nd < dist[n])
                 {
                     dist[n] = nd;
-                    open.Enqueue(n, nd);
+                    parent[n] = c;
+                    Push(n, nd);
                 }
             }
         }
@@ -64,19 +98,5 @@ internal sealed class FlowField
     }
 
     /// <summary>The neighbour one step nearer the goal, or -1 at the goal or where the goal cannot be reached.</summary>
-    public int Downhill(int cell)
-    {
-        if (cell == Goal || !settled[cell]) return -1;
-        int best = -1, bestDist = dist[cell];
-        for (int dir = 0; dir < 8; dir++)
-        {
-            int n = grid.Neighbour(cell, dir, out _);
-            if (n >= 0 && settled[n] && dist[n] < bestDist)
-            {
-                bestDist = dist[n];
-                best = n;
-            }
-        }
-        return best;
-    }
+    public int Downhill(int cell) => cell == Goal || !settled[cell] ? -1 : parent[cell];
 }

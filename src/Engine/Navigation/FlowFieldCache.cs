@@ -4,12 +4,16 @@ namespace HungryFrost.Engine;
 /// A few flow fields kept for the goals agents are heading to. A field is reused for a goal that moved
 /// only a little and can still be seen from the field's own goal (a chaser's target walking about), so
 /// a moving target costs a new search only every few metres, whatever the number of agents after it.
+/// "A little" grows with the asker's distance: for an agent far away, a goal a few metres off makes
+/// no difference to the way there.
 /// </summary>
 internal sealed class FlowFieldCache
 {
     private readonly NavGrid grid;
     private readonly FlowField?[] fields;
     private readonly float reuseDistance;
+    /// <summary>Share of the asker's own distance by which a shared goal may be off.</summary>
+    private const float FarReuseShare = 0.1f;
 
     public FlowFieldCache(NavGrid grid, int capacity, float reuseDistance)
     {
@@ -22,8 +26,9 @@ internal sealed class FlowFieldCache
     public int SearchesStarted { get; private set; }
 
     /// <summary>A field whose goal is the cell, or near enough to it and in plain sight of it.</summary>
-    public FlowField FieldFor(int goalCell, long frame)
+    public FlowField FieldFor(int goalCell, long frame, float askerDistance)
     {
+        float reuse = MathF.Max(reuseDistance, askerDistance * FarReuseShare);
         FlowField? near = null;
         float nearDist = float.PositiveInfinity;
         foreach (var f in fields)
@@ -37,7 +42,7 @@ internal sealed class FlowFieldCache
             if (grid.Region[f.Goal] != grid.Region[goalCell]) continue;
             float dx = grid.CenterX(f.Goal) - grid.CenterX(goalCell), dz = grid.CenterZ(f.Goal) - grid.CenterZ(goalCell);
             float d = dx * dx + dz * dz;
-            if (d <= reuseDistance * reuseDistance && d < nearDist && grid.LineClear(grid.Center(f.Goal), grid.Center(goalCell)))
+            if (d <= reuse * reuse && d < nearDist && grid.LineClear(grid.Center(f.Goal), grid.Center(goalCell)))
             {
                 near = f;
                 nearDist = d;

@@ -42,6 +42,7 @@ public sealed class NavAgent : Component, IMovingBody
     public void ResetPath()
     {
         HasDestination = false;
+        HasPath = false;
         DestinationDirty = true;
         PathEnd = Owner != null ? Owner.Position : Vector3.Zero;
     }
@@ -59,23 +60,33 @@ public sealed class NavAgent : Component, IMovingBody
     /// <summary>The reachable point the agent is heading for: the destination, or the nearest point to it on the surface.</summary>
     public Vector3 PathEnd { get; internal set; }
 
-    /// <summary>A path toward the destination has been made since it was set.</summary>
+    /// <summary>A path has been made toward the destination (kept and renewed while the destination moves; cleared by <see cref="ResetPath"/>).</summary>
     public bool HasPath { get; internal set; }
 
     /// <summary>The next corner the agent walks to (the path end when it is in plain sight).</summary>
     public Vector3 SteeringTarget { get; internal set; }
 
-    /// <summary>The agent stands within <see cref="StoppingDistance"/> of the end of its path.</summary>
+    /// <summary>
+    /// The agent stands within <see cref="StoppingDistance"/> of the end of its path, or in the crowd
+    /// round it, touching another agent that holds the same goal.
+    /// </summary>
     public bool HasArrived { get; internal set; }
 
     /// <summary>Puts the agent at a point without walking.</summary>
     public void Warp(Vector3 position)
     {
+        if (!float.IsFinite(position.X) || !float.IsFinite(position.Y) || !float.IsFinite(position.Z))
+        {
+            Owner.Scene.Runtime.Log.Warn($"Navigation: {Owner.Name} was warped to a point that is not a number; it stays where it is.");
+            return;
+        }
         Owner.Position = position;
         Velocity = Vector3.Zero;
         Moving = Vector2.Zero;
         ReplanIn = 0;
         HasArrived = false;
+        Settled = false;
+        Stalled = 0f;
     }
 
     // ---- state kept by the navigation system --------------------------------------------------------
@@ -86,6 +97,7 @@ public sealed class NavAgent : Component, IMovingBody
     internal int TargetRegion = -1;
     internal int GoalCell = -1;
     internal bool GoalInTargetCell;
+    internal Vector3 ResolvedFrom;
     internal bool PathDirect;
     internal int SteerCell = -1;
     internal float SteerRemaining;
@@ -94,4 +106,12 @@ public sealed class NavAgent : Component, IMovingBody
     /// <summary>Intended flat velocity (x, z) that acceleration works on.</summary>
     internal Vector2 Moving;
     internal int Slot;
+    /// <summary>Stands still in a crowd round its goal, touching an agent that holds it.</summary>
+    internal bool Settled;
+    internal Vector3 SettledAt;
+    /// <summary>The rotation the agent last gave its object, and its yaw.</summary>
+    internal Quaternion TurnedTo;
+    /// <summary>Seconds the agent has been walking without real headway toward its next corner.</summary>
+    internal float Stalled;
+    internal float Yaw;
 }

@@ -27,6 +27,9 @@ internal sealed class NavGrid
         Walkable = new bool[width * depth];
         Height = new float[width * depth];
         Region = new int[width * depth];
+        Links = new byte[width * depth];
+        Offsets = new int[8];
+        for (int dir = 0; dir < 8; dir++) Offsets[dir] = NeighbourDz[dir] * width + NeighbourDx[dir];
     }
 
     public float OriginX { get; }
@@ -39,6 +42,11 @@ internal sealed class NavGrid
     public bool[] Walkable { get; }
     public float[] Height { get; }
     public int[] Region { get; }
+    /// <summary>Per cell, one bit per direction (0..7) that <see cref="Neighbour"/> allows; made by <see cref="LabelRegions"/>.</summary>
+    public byte[] Links { get; }
+    /// <summary>Index step of each direction.</summary>
+    public int[] Offsets { get; }
+    public static int CostOf(int dir) => dir < 4 ? StraightCost : DiagonalCost;
     public int WalkableCount { get; private set; }
 
     public int CellX(float x) => Math.Clamp((int)MathF.Floor((x - OriginX) / CellSize), 0, Width - 1);
@@ -97,11 +105,10 @@ internal sealed class NavGrid
     /// </summary>
     public bool LineClear(Vector3 from, Vector3 to)
     {
+        if (!Contains(from.X, from.Z) || !Contains(to.X, to.Z)) return false;
         float gx0 = (from.X - OriginX) / CellSize, gz0 = (from.Z - OriginZ) / CellSize;
         float gx1 = (to.X - OriginX) / CellSize, gz1 = (to.Z - OriginZ) / CellSize;
-        if (gx1 < 0 || gz1 < 0 || gx1 >= Width || gz1 >= Depth) return false;
         int x = Math.Clamp((int)MathF.Floor(gx0), 0, Width - 1), z = Math.Clamp((int)MathF.Floor(gz0), 0, Depth - 1);
-        int ex = (int)MathF.Floor(gx1), ez = (int)MathF.Floor(gz1);
         float dx = gx1 - gx0, dz = gz1 - gz0;
         int sx = dx > 0 ? 1 : -1, sz = dz > 0 ? 1 : -1;
         float tDeltaX = dx != 0 ? MathF.Abs(1f / dx) : float.PositiveInfinity;
@@ -110,7 +117,8 @@ internal sealed class NavGrid
         float tMaxZ = dz != 0 ? (dz > 0 ? (z + 1 - gz0) : (gz0 - z)) * tDeltaZ : float.PositiveInfinity;
         int cell = z * Width + x;
         int guard = Width + Depth + 4;
-        while ((x != ex || z != ez) && guard-- > 0)
+        // Walk cell to cell while the next border crossed lies before the end of the segment.
+        while (MathF.Min(tMaxX, tMaxZ) <= 1f && guard-- > 0)
         {
             if (tMaxX < tMaxZ) { x += sx; tMaxX += tDeltaX; }
             else if (tMaxZ < tMaxX) { z += sz; tMaxZ += tDeltaZ; }
@@ -158,6 +166,11 @@ internal sealed class NavGrid
     /// </summary>
     public int NearestWalkable(float px, float pz, int region = -1)
     {
+        if (!float.IsFinite(px) || !float.IsFinite(pz)) return -1;
+        // Far outside, only the direction matters; keep the numbers small.
+        float spanX = Width * CellSize, spanZ = Depth * CellSize;
+        px = Math.Clamp(px, OriginX - spanX, OriginX + 2 * spanX);
+        pz = Math.Clamp(pz, OriginZ - spanZ, OriginZ + 2 * spanZ);
         int cx = (int)MathF.Floor((px - OriginX) / CellSize), cz = (int)MathF.Floor((pz - OriginZ) / CellSize);
         int best = -1;
         float bestDist = float.PositiveInfinity;
@@ -209,9 +222,17 @@ internal sealed class NavGrid
         return dx * dx + dz * dz;
     }
 
-    /// <summary>Labels the joined regions (flood fill) and counts walkable cells; called once after the bake.</summary>
+    /// <summary>Works out the links between cells, labels the joined regions (flood fill) and counts walkable cells; called once after the bake.</summary>
     public void LabelRegions()
     {
+        for (int c = 0; c < CellCount; c++)
+        {
+            int mask = 0;
+            if (Walkable[c])
+                for (int dir = 0; dir < 8; dir++)
+                    if (Neighbour(c, dir, out _) >= 0) mask |= 1 << dir;
+            Links[c] = (byte)mask;
+        }
         Array.Fill(Region, Blocked);
         var stack = new Stack<int>();
         int next = 0, walkable = 0;

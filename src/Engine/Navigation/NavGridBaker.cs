@@ -4,16 +4,19 @@ namespace HungryFrost.Engine;
 
 /// <summary>
 /// Builds the walking grid of a scene from its static solid colliders.
-/// Ground: y = 0 by default; terrain and other non-box shapes are sampled with rays straight down
-/// (when the physics world answers them); boxes, spheres and capsules whose top is within a step of the
-/// ground raise it (floors, steps, stairs). Any static collider rising more than a step above the
-/// ground, and not hanging higher than an agent, blocks its cells, widened by the agent radius.
+/// Ground: y = 0 by default; height fields and triangle meshes give their own heights (see
+/// <see cref="NavGroundSampler"/>); other shapes whose top is within a step of the ground raise it
+/// (floors, steps, stairs). Any other static collider rising more than a step above the ground, and not
+/// hanging higher than an agent, blocks its cells, widened by the agent radius; so do the steep faces
+/// of meshes.
 /// </summary>
 internal static class NavGridBaker
 {
     /// <summary>Largest grid the baker makes; wider scenes get coarser cells.</summary>
     public const int MaxCells = 512 * 512;
     private const float Margin = 10f;
+    /// <summary>Widest area the surface covers, metres along each side.</summary>
+    private const float MaxExtent = 2048f;
 
     public static NavGrid Bake(Scene scene, NavSettings settings, IReadOnlyList<NavAgent> agents)
     {
@@ -42,6 +45,14 @@ internal static class NavGridBaker
         }
         if (!float.IsFinite(minX)) { minX = minZ = 0; maxX = maxZ = 0; }
         minX -= Margin; minZ -= Margin; maxX += Margin; maxZ += Margin;
+        if (maxX - minX > MaxExtent || maxZ - minZ > MaxExtent)
+        {
+            // A collider of absurd size (a scale typed wrong): keep a sane area round the middle.
+            scene.Runtime.Log.Warn($"Navigation: the scene spans {maxX - minX:0} x {maxZ - minZ:0} m; the surface covers only {MaxExtent:0} m round its middle.");
+            float cx = (minX + maxX) * 0.5f, cz = (minZ + maxZ) * 0.5f, half = MaxExtent * 0.5f;
+            minX = MathF.Max(minX, cx - half); maxX = MathF.Min(maxX, cx + half);
+            minZ = MathF.Max(minZ, cz - half); maxZ = MathF.Min(maxZ, cz + half);
+        }
 
         float cell = MathF.Max(0.1f, settings.CellSize);
         float area = (maxX - minX) * (maxZ - minZ);
@@ -52,14 +63,20 @@ internal static class NavGridBaker
 
         var ground = new float[grid.CellCount];
         Array.Fill(ground, float.NaN);
-        bool rayGround = SampleGroundWithRays(scene, grid, colliders, boundsOf, ground);
-        RaiseGroundWithLowShapes(grid, colliders, boundsOf, ground, settings, rayGround);
+        var steepFaces = new List<NavGroundSampler.Face>();
+        foreach (var c in colliders)
+        {
+            if (c is HeightFieldCollider field) NavGroundSampler.SampleHeightField(grid, field, ground);
+            else if (c is MeshCollider mesh) NavGroundSampler.SampleMesh(grid, mesh, ground, steepFaces);
+        }
+        RaiseGroundWithLowShapes(grid, colliders, boundsOf, ground, settings);
         for (int i = 0; i < ground.Length; i++)
         {
             grid.Height[i] = float.IsNaN(ground[i]) ? 0f : ground[i];
             grid.Walkable[i] = true;
         }
-        BlockObstacles(grid, colliders, boundsOf, settings, rayGround);
+        BlockObstacles(grid, colliders, boundsOf, settings);
+        NavGroundSampler.BlockSteepFaces(grid, steepFaces, settings);
         grid.LabelRegions();
         return grid;
     }
@@ -68,60 +85,16 @@ internal static class NavGridBaker
         float.IsFinite(b.Min.X) && float.IsFinite(b.Min.Y) && float.IsFinite(b.Min.Z) &&
         float.IsFinite(b.Max.X) && float.IsFinite(b.Max.Y) && float.IsFinite(b.Max.Z);
 
-    /// <summary>Boxes, spheres and capsules are measured by their bounds; every other shape (terrain, meshes) by rays.</summary>
-    private static bool IsSimpleShape(Collider c) => c is BoxCollider or SphereCollider or CapsuleCollider;
-
-    /// <summary>
-    /// Casts one ray straight down per cell under each terrain-like collider. Hits on simple shapes are
-    /// passed through (their bounds are handled later). True when any ray found ground.
-    /// </summary>
-    private static bool SampleGroundWithRays(Scene scene, NavGrid grid, List<Collider> colliders, Bounds[] boundsOf, float[] ground)
-    {
-        var physics = scene.System<PhysicsWorld>();
-        if (physics == null) return false;
-        bool any = false;
-        var done = new bool[grid.CellCount];
-        int mask = ~(1 << Layers.IgnoreRaycast);
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            if (IsSimpleShape(colliders[i]) || !IsFinite(boundsOf[i])) continue;
-            var b = boundsOf[i];
-            int x0 = grid.CellX(b.Min.X), x1 = grid.CellX(b.Max.X), z0 = grid.CellZ(b.Min.Z), z1 = grid.CellZ(b.Max.Z);
-            for (int z = z0; z <= z1; z++)
-                for (int x = x0; x <= x1; x++)
-                {
-                    int cell = z * grid.Width + x;
-                    if (done[cell]) continue;
-                    done[cell] = true;
-                    float top = b.Max.Y + 1f;
-                    for (int tries = 0; tries < 6; tries++)
-                    {
-                        var origin = new Vector3(grid.CenterX(cell), top, grid.CenterZ(cell));
-                        if (!physics.Raycast(origin, -Vector3.UnitY, out var hit, 1000f, mask)) break;
-                        var hc = hit.Collider;
-                        if (hc != null && !hc.IsTrigger && hc.IsStaticObstacle && !IsSimpleShape(hc))
-                        {
-                            ground[cell] = float.IsNaN(ground[cell]) ? hit.Point.Y : MathF.Max(ground[cell], hit.Point.Y);
-                            any = true;
-                            break;
-                        }
-                        // Something else is in the way (a box, a body, a trigger): look again from under it.
-                        float below = hc != null ? MathF.Min(hc.WorldBounds.Min.Y, hit.Point.Y) - 0.01f : hit.Point.Y - 0.01f;
-                        if (!(below < top)) break;
-                        top = below;
-                    }
-                }
-        }
-        return any;
-    }
+    /// <summary>Terrain shapes give their ground cell by cell; every other shape is measured by its bounds.</summary>
+    private static bool IsTerrain(Collider c) => c is HeightFieldCollider or MeshCollider;
 
     /// <summary>Floors, steps and stairs: simple shapes whose top is within a step of the ground they stand on.</summary>
     private static void RaiseGroundWithLowShapes(NavGrid grid, List<Collider> colliders, Bounds[] boundsOf, float[] ground,
-        NavSettings settings, bool rayGround)
+        NavSettings settings)
     {
         var order = new List<int>();
         for (int i = 0; i < colliders.Count; i++)
-            if ((IsSimpleShape(colliders[i]) || !rayGround) && IsFinite(boundsOf[i])) order.Add(i);
+            if (!IsTerrain(colliders[i]) && IsFinite(boundsOf[i])) order.Add(i);
         // Lowest tops first, so that a stair rises step by step.
         order.Sort((a, b) => boundsOf[a].Max.Y.CompareTo(boundsOf[b].Max.Y));
         foreach (int i in order)
@@ -137,12 +110,12 @@ internal static class NavGridBaker
         }
     }
 
-    private static void BlockObstacles(NavGrid grid, List<Collider> colliders, Bounds[] boundsOf, NavSettings settings, bool rayGround)
+    private static void BlockObstacles(NavGrid grid, List<Collider> colliders, Bounds[] boundsOf, NavSettings settings)
     {
         float r = MathF.Max(0f, settings.AgentRadius);
         for (int i = 0; i < colliders.Count; i++)
         {
-            if (rayGround && !IsSimpleShape(colliders[i])) continue;
+            if (IsTerrain(colliders[i])) continue;
             var b = boundsOf[i];
             if (!IsFinite(b)) continue;
             ForCellsWithCentreIn(grid, b.Min.X - r, b.Min.Z - r, b.Max.X + r, b.Max.Z + r, cell =>

@@ -16,6 +16,7 @@ public sealed class NavigationSystem : SceneSystem
     private int bakeVersion;
     private int nextSlot;
     private long frame;
+    private bool bakedWhileBuilding;
 
     public override int Order => 10;
 
@@ -28,7 +29,7 @@ public sealed class NavigationSystem : SceneSystem
     /// <summary>Shapes hanging higher than this above the ground are walked under.</summary>
     public float AgentHeight { get; set; } = 2f;
     /// <summary>A path search is shared with a goal up to this far away and in plain sight of it.</summary>
-    public float FieldReuseDistance { get; set; } = 3f;
+    public float FieldReuseDistance { get; set; } = 5f;
 
     public IReadOnlyList<NavAgent> Agents => agents;
     public bool IsBaked => motion != null;
@@ -36,11 +37,25 @@ public sealed class NavigationSystem : SceneSystem
     public int SearchesStarted => motion?.SearchesStarted ?? 0;
 
     /// <summary>Drops the surface; the next use bakes it again from the colliders as they are then.</summary>
-    public void Rebake() => motion = null;
+    public void Rebake()
+    {
+        motion = null;
+        bakedWhileBuilding = false;
+    }
 
     internal NavGrid Grid => Motion.Grid;
 
-    private AgentMotion Motion => motion ??= Bake();
+    private AgentMotion Motion
+    {
+        get
+        {
+            if (motion != null) return motion;
+            // Asked while objects are still being made: what is there now serves, and the surface is
+            // made again once the build is over.
+            if (Scene.IsBuilding) bakedWhileBuilding = true;
+            return motion = Bake();
+        }
+    }
 
     private AgentMotion Bake()
     {
@@ -71,6 +86,7 @@ public sealed class NavigationSystem : SceneSystem
     public Vector3 NearestPoint(Vector3 point)
     {
         var g = Grid;
+        if (!float.IsFinite(point.X) || !float.IsFinite(point.Z)) return point;
         if (g.Contains(point.X, point.Z) && g.Walkable[g.CellAt(point)])
             return new Vector3(point.X, g.HeightAt(point.X, point.Z), point.Z);
         int cell = g.NearestWalkable(point.X, point.Z);
@@ -88,6 +104,8 @@ public sealed class NavigationSystem : SceneSystem
     public override void ComponentAdded(Component component)
     {
         if (component is not NavAgent a) return;
+        // An agent carried over from another scene forgets that scene's surface.
+        Forget(a);
         a.Slot = nextSlot++;
         a.ReplanIn = a.Slot % AgentMotion.ReplanFrames;
         agents.Add(a);
@@ -110,6 +128,11 @@ public sealed class NavigationSystem : SceneSystem
     public override void AfterFrame(float delta)
     {
         frame++;
+        if (bakedWhileBuilding && !Scene.IsBuilding)
+        {
+            bakedWhileBuilding = false;
+            motion = null;
+        }
         if (agents.Count == 0 || !(delta > 0f)) return;
         var m = Motion;
         separation.Begin();
@@ -133,6 +156,7 @@ public sealed class NavigationSystem : SceneSystem
             var a = separation.AgentAt(i);
             var now = a.Owner.Position;
             a.Velocity = (now - separation.StartOf(i)) / delta;
+            TrackHeadway(a, now, delta);
             Turn(a, delta);
         }
     }
@@ -140,7 +164,9 @@ public sealed class NavigationSystem : SceneSystem
     /// <summary>A fresh surface: what the agent knew of the old one is dropped, its destination kept.</summary>
     private void Forget(NavAgent a)
     {
-        a.BakeVersion = bakeVersion;
+        a.BakeVersion = motion != null ? bakeVersion : -1;
+        a.Settled = false;
+        a.Stalled = 0f;
         a.TargetCell = -1;
         a.TargetRegion = -1;
         a.GoalCell = -1;
@@ -151,16 +177,35 @@ public sealed class NavigationSystem : SceneSystem
         a.ReplanIn = 0;
     }
 
+    /// <summary>Counts the time a walking agent gains less than a third of its speed toward its next corner.</summary>
+    private static void TrackHeadway(NavAgent a, Vector3 at, float delta)
+    {
+        if (!a.HasDestination || a.HasArrived || a.IsStopped)
+        {
+            a.Stalled = 0f;
+            return;
+        }
+        var to = new Vector2(a.SteeringTarget.X - at.X, a.SteeringTarget.Z - at.Z);
+        float len = to.Length();
+        float headway = len > 1e-4f ? (a.Velocity.X * to.X + a.Velocity.Z * to.Y) / len : 0f;
+        a.Stalled = headway < a.Speed / 3f ? a.Stalled + delta : 0f;
+    }
+
     /// <summary>Turns the heading (yaw only) toward the walking direction at the agent's turning speed.</summary>
     private static void Turn(NavAgent a, float delta)
     {
         if (a.AngularSpeed <= 0f || a.Moving.LengthSquared() < 0.01f) return;
-        float current = Angles.YawOf(a.Owner.Forward);
+        var rotation = a.Owner.Rotation;
+        // The heading the agent last set, unless something else turned the object since.
+        float current = rotation == a.TurnedTo ? a.Yaw : Angles.YawOf(a.Owner.Forward);
         float wanted = Angles.YawOf(new Vector3(a.Moving.X, 0f, a.Moving.Y));
         float turn = Angles.Wrap180(wanted - current);
         float most = a.AngularSpeed * delta;
         turn = Math.Clamp(turn, -most, most);
-        if (MathF.Abs(turn) < 1e-3f) return;
-        a.Owner.Rotation = Angles.FromEuler(0f, current + turn, 0f);
+        if (MathF.Abs(turn) < 0.05f) return;
+        a.Yaw = Angles.Wrap180(current + turn);
+        // A pure turn about +Y (yaw only), the same rotation as Angles.FromEuler(0, yaw, 0).
+        a.Owner.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -a.Yaw * Angles.Deg2Rad);
+        a.TurnedTo = a.Owner.Rotation;
     }
 }

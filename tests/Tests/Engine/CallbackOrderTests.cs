@@ -133,3 +133,33 @@ public class CallbackOrderTests
         Assert.Same(second, w.Scene.FindWithTag("mob", includeHidden: true));
     }
 }
+
+public class BehaviourErrorTests
+{
+    private sealed class Faulty : Behaviour
+    {
+        public override void Frame() => throw new InvalidOperationException("boom");
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public int Frames;
+        public override void Frame() => Frames++;
+    }
+
+    [Fact]
+    public void A_throwing_behaviour_is_logged_and_the_others_go_on()
+    {
+        var w = new TestWorld();
+        w.Runtime.CatchBehaviourErrors = true;
+        Counter counter = null!;
+        w.Load(s =>
+        {
+            s.Create("faulty").Add<Faulty>();
+            counter = s.Create("counter").Add<Counter>();
+        });
+        w.Frames(3);
+        Assert.Equal(3, counter.Frames);
+        Assert.Contains(w.Log.Recent, l => l.Contains("Faulty.Frame on 'faulty' failed"));
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using HungryFrost.Engine;
+using HungryFrost.Game;
+
+namespace HungryFrost.Content.Story;
+
+/// <summary>What the death builder made: all hidden until a catch.</summary>
+internal sealed record DeathParts(SceneObject Screamer, randomDeath Picker, IReadOnlyList<SceneObject> Scenes,
+    SceneObject Screen, DeathScreen Buttons);
+
+/// <summary>
+/// The scare at the moment of the catch, five death scenes (the fifth is the ghost's) and the death
+/// screen with "restart" and "menu". Each scare and scene has a camera of its own, placed by the
+/// chaser when it shows, because the player's body (and its camera) is hidden on a catch.
+/// </summary>
+internal static class DeathOverlays
+{
+    private static readonly (string Caption, Vector3 Offset, float LookHeight, Rgba Tint)[] SceneLooks =
+    {
+        ("Ded Moroz caught you.", new Vector3(0.3f, 0.25f, 1.3f), 2.2f, new Rgba(0.1f, 0f, 0f, 0.35f)),
+        ("He carried you off into the snow.", new Vector3(1.5f, 6f, -5f), 1f, new Rgba(0f, 0.02f, 0.08f, 0.45f)),
+        ("Frozen solid.", new Vector3(0f, 1.7f, 2.4f), 2f, new Rgba(0.7f, 0.85f, 1f, 0.45f)),
+        ("He was hungrier than you thought.", new Vector3(2.6f, 1.2f, 0.6f), 1.8f, new Rgba(0.35f, 0f, 0f, 0.45f)),
+        ("Lost in the snow for ever.", new Vector3(0f, 1.7f, 4f), 1.8f, new Rgba(0.3f, 0.6f, 0.4f, 0.4f)),
+    };
+
+    public static DeathParts Build(Scene scene, SceneObject hud)
+    {
+        var scare = StorySounds.Get(scene.Runtime, SoundLibrary.ScareSting);
+
+        var screamer = scene.Create("Screamer", hud);
+        HudLook.Stretch(screamer);
+        var scareCamera = scene.Create("ScareCamera", screamer);
+        scareCamera.Add<CameraView>().FieldOfView = 50f;
+        var scareSound = scareCamera.Add<SoundSource>();
+        scareSound.Clip = scare;
+        scareSound.Is2D = true;
+        var scareView = scareCamera.Add<DeathSceneView>();
+        scareView.offset = new Vector3(0f, 2.2f, 0.75f);
+        scareView.lookHeight = 2.15f;
+        scareView.sting = scareSound;
+        var flash = scene.Create("ScareFlash", screamer);
+        HudLook.Stretch(flash);
+        HudLook.Picture(flash, new Rgba(0.6f, 0f, 0f, 0.35f));
+        screamer.Hide();
+
+        var deathSting = StorySounds.Get(scene.Runtime, SoundLibrary.DeathSting);
+        var picker = scene.Create("DeathScenes", hud);
+        HudLook.Stretch(picker);
+        var deaths = picker.Add<randomDeath>();
+        var scenes = new List<SceneObject>();
+        for (int i = 0; i < SceneLooks.Length; i++)
+        {
+            var (caption, offset, lookHeight, tint) = SceneLooks[i];
+            var deathScene = scene.Create($"Death scene {i + 1}", picker);
+            HudLook.Stretch(deathScene);
+            var camera = scene.Create("Camera", deathScene);
+            camera.Add<CameraView>().FieldOfView = 60f;
+            var view = camera.Add<DeathSceneView>();
+            view.offset = offset;
+            view.lookHeight = lookHeight;
+            var sting = camera.Add<SoundSource>();
+            sting.Clip = deathSting;
+            sting.Is2D = true;
+            view.sting = sting;
+            var overlay = scene.Create("Tint", deathScene);
+            HudLook.Stretch(overlay);
+            HudLook.Picture(overlay, tint);
+            var text = scene.Create("Caption", deathScene);
+            HudLook.Place(text, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(900f, 60f));
+            HudLook.Text(text, caption, 36f).CatchesPointer = false;
+            deathScene.Hide();
+            scenes.Add(deathScene);
+            deaths.death.Add(deathScene);
+        }
+
+        var screen = scene.Create("DeathScreen", hud);
+        HudLook.Stretch(screen);
+        var panel = screen.Add<ImageWidget>();
+        panel.Color = new Rgba(0f, 0f, 0.03f, 0.72f);
+        var title = scene.Create("Title", screen);
+        HudLook.Place(title, new Vector2(0.5f, 0.32f), Vector2.Zero, new Vector2(900f, 80f));
+        HudLook.Text(title, "YOU WERE CAUGHT", 56f).CatchesPointer = false;
+        screen.Add<FreeCursorWhileShown>();
+        var buttons = screen.Add<DeathScreen>();
+        buttons.restartButton = MenuButton(scene, screen, "restart", "Restart", new Vector2(-150f, 0f));
+        buttons.menuButton = MenuButton(scene, screen, "menu", "Menu", new Vector2(150f, 0f));
+        screen.Hide();
+        return new DeathParts(screamer, deaths, scenes, screen, buttons);
+    }
+
+    private static Button MenuButton(Scene scene, SceneObject parent, string name, string caption, Vector2 position)
+    {
+        var obj = scene.Create(name, parent);
+        HudLook.Place(obj, new Vector2(0.5f, 0.6f), position, new Vector2(240f, 76f));
+        var button = obj.Add<Button>();
+        button.Caption = caption;
+        button.Color = new Rgba(0.75f, 0.12f, 0.1f, 0.95f);
+        button.Rounding = 16f;
+        return button;
+    }
+}

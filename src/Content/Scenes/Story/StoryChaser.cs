@@ -1,0 +1,85 @@
+using System.Numerics;
+using HungryFrost.Engine;
+using HungryFrost.Game;
+
+namespace HungryFrost.Content.Story;
+
+/// <summary>What the chaser builder made.</summary>
+internal sealed record ChaserParts(SceneObject Root, AI Chaser, NavAgent Agent, CapsuleCollider Touch,
+    AnimationController Body, AnimationController Pie, randomVoiceLizard Voice);
+
+/// <summary>Ded Moroz, tagged "mob": the chaser with his navigation agent, touch volume, body and pie animations and voice.</summary>
+internal static class StoryChaser
+{
+    /// <summary>Under this distance he shows the pie.</summary>
+    public const float PieDistance = 8f;
+    /// <summary>Seconds between his idle lines.</summary>
+    public const float VoiceEvery = 9f;
+
+    /// <param name="screamer">The scare shown at the catch.</param>
+    /// <param name="deathScreen">The screen shown at the end of the death sequence.</param>
+    public static ChaserParts Build(Scene scene, Vector3 position, float yaw, SceneObject screamer, SceneObject deathScreen)
+    {
+        var runtime = scene.Runtime;
+        var root = Shapes.Root(scene, "DedMoroz", null, position, yaw);
+        root.Tag = "mob";
+        var agent = root.Add<NavAgent>();
+        agent.Radius = 0.5f;
+        agent.Height = DedMorozFigure.Height;
+        agent.Speed = 0f; // he waits until the game starts; the hunger routine sets his speed
+        agent.AngularSpeed = 360f;
+        var touch = root.Add<CapsuleCollider>();
+        touch.IsTrigger = true;
+        touch.Radius = 0.75f;
+        touch.Height = DedMorozFigure.Height;
+        touch.Center = new Vector3(0, DedMorozFigure.Height / 2, 0);
+
+        var body = root.Add<AnimationController>();
+        body.DefaultState = "walk";
+        body.Play("walk");
+        body.AddOneShot("kick", 4f);
+        body.AddOneShot("attack", 1.2f);
+        body.AddOneShot("run", 0.6f);
+        var figure = DedMorozFigure.Build(scene, root);
+
+        var pieObject = scene.Create("PieHands", root);
+        var pie = pieObject.Add<AnimationController>();
+        pie.DefaultState = "hold";
+
+        var voiceSource = root.Add<SoundSource>();
+        voiceSource.MaxDistance = 45f;
+        var voice = root.Add<randomVoiceLizard>();
+        voice.aud = voiceSource;
+        voice.timer = VoiceEvery;
+        voice.voices = StorySounds.All(runtime, SoundLibrary.MorozVoice);
+        voice.voices_kick = StorySounds.All(runtime, SoundLibrary.MorozPain);
+        var attack = root.Add<SoundSource>();
+        attack.Clip = StorySounds.Get(runtime, SoundLibrary.MorozVoice[0]);
+
+        var chaser = root.Add<AI>();
+        chaser.isded = true;
+        chaser.pirogAnimator = pie;
+        chaser.distPirozhok = PieDistance;
+        chaser.anim = body;
+        chaser.voice = voice;
+        chaser.triAud = attack;
+        chaser.screamer = screamer;
+        chaser.deathUI = deathScreen;
+        var knockDown = root.Add<KnockDownPose>();
+        knockDown.chaser = chaser;
+        knockDown.figure = figure;
+        return new ChaserParts(root, chaser, agent, touch, body, pie, voice);
+    }
+
+    /// <summary>The far, still figure of him that vanishes when the player comes near.</summary>
+    public static ai_idle BuildIdleFigure(Scene scene, Vector3 position, float yaw)
+    {
+        var figure = Shapes.Root(scene, "DedMorozFar", null, position, yaw);
+        DedMorozFigure.Build(scene, figure);
+        // The watcher sits beside the figure: hiding the figure must not stop the checks.
+        var watcher = scene.Create("DedMorozFarWatcher");
+        var idle = watcher.Add<ai_idle>();
+        idle.monster = figure;
+        return idle;
+    }
+}

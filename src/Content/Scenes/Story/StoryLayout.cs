@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace HungryFrost.Content.Story;
+
+/// <summary>Where the story's actors and volumes stand in the village.</summary>
+internal static class StoryLayout
+{
+    /// <summary>The player starts at the south gate, looking north up the main street.</summary>
+    public static readonly Vector3 PlayerStart = new(0, 0, -35);
+    public const float PlayerYaw = 0f;
+    /// <summary>The start trigger spans the village a few steps north of the start.</summary>
+    public static readonly Vector3 StartTrigger = new(0, 2, -30);
+    public static readonly Vector3 StartTriggerSize = new(76, 4, 2);
+    /// <summary>Ded Moroz waits at the north end of the main street until the game starts.</summary>
+    public static readonly Vector3 ChaserStart = new(0, 0, 33);
+    public const float ChaserYaw = 180f;
+    /// <summary>His far figure stands under the lamp at the crossing, 37 m from the start, looking at it.</summary>
+    public static readonly Vector3 IdleFigure = new(-5.6f, 0, 1.2f);
+    public const float IdleFigureYaw = 175f;
+    public const int StartingStones = 10;
+}

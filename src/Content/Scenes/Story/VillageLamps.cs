@@ -1,0 +1,42 @@
+using System.Numerics;
+using HungryFrost.Engine;
+
+namespace HungryFrost.Content.Story;
+
+/// <summary>Iron street lamps along the main street, each with a warm light.</summary>
+internal static class VillageLamps
+{
+    public static List<Vector3> Positions()
+    {
+        var list = new List<Vector3>();
+        int side = -1;
+        for (float z = -24; z <= 36; z += 12, side = -side) list.Add(new Vector3(side * 4.2f, 0, z));
+        list.Add(new Vector3(-20, 0, 3.5f));
+        list.Add(new Vector3(20, 0, -3.5f));
+        return list;
+    }
+
+    public static void Build(Scene scene, VillagePalette palette, SceneObject parent)
+    {
+        int i = 0;
+        foreach (var position in Positions())
+            BuildLamp(scene, palette, parent, $"Lamp {++i}", position);
+    }
+
+    private static void BuildLamp(Scene scene, VillagePalette p, SceneObject parent, string name, Vector3 position)
+    {
+        const float height = 3.6f;
+        var lamp = Shapes.Root(scene, name, parent, position);
+        Shapes.Post(lamp, 0.25f, height);
+        Shapes.Add(scene, "Base", lamp, PrimitiveKind.Cylinder, new Vector3(0.4f, 0.3f, 0.4f), p.Iron, new Vector3(0, 0.15f, 0));
+        Shapes.Add(scene, "Post", lamp, PrimitiveKind.Cylinder, new Vector3(0.14f, height, 0.14f), p.Iron, new Vector3(0, height / 2, 0));
+        Shapes.Add(scene, "Lantern", lamp, PrimitiveKind.Box, new Vector3(0.4f, 0.5f, 0.4f), p.LampGlass, new Vector3(0, height + 0.2f, 0));
+        Shapes.Add(scene, "Cap", lamp, PrimitiveKind.Cone, new Vector3(0.6f, 0.35f, 0.6f), p.Iron, new Vector3(0, height + 0.6f, 0));
+        var glow = scene.Create("Light", lamp);
+        glow.LocalPosition = new Vector3(0, height + 0.1f, 0);
+        var light = glow.Add<PointLight>();
+        light.Color = new Rgba(1f, 0.8f, 0.5f);
+        light.Intensity = 1.3f;
+        light.Range = 12f;
+    }
+}

@@ -1,0 +1,35 @@
+using HungryFrost.Engine;
+
+namespace HungryFrost.Game;
+
+/// <summary>The thrower: throws a copy of the item in hand from its throw point when the throw button is pressed.</summary>
+public sealed class RockDrop : Behaviour
+{
+    /// <summary>Template of the object thrown next: the throwable template of the item last taken in hand.</summary>
+    public Template? bullet;
+    /// <summary>Throw origin; its position, rotation and forward direction are used.</summary>
+    internal SceneObject? point;
+    /// <summary>Strength of the push.</summary>
+    internal float SpeedAim = 600f;
+
+    public static RockDrop? inctance;
+
+    public override void Created() => inctance = this;
+
+    /// <summary>Throws one of the item in hand: one less in the counts, a copy made at the throw point and pushed forward.</summary>
+    public void drop()
+    {
+        var inventory = InventoryScript.instance;
+        if (inventory == null || !inventory.HandHoldsSomething) return;
+        inventory.useSound();
+        int index = inventory.currentIndex;
+        inventory.counts[index] -= 1;
+        inventory.connectInventory();
+        if (inventory.counts[index] == 0)
+        {
+            inventory.clearInventory();
+            inventory.connectInventory();
+        }
+        ThrowCopy.Launch(Scene, bullet, point, SpeedAim, "RockDrop");
+    }
+}
