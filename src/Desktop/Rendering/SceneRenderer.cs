@@ -52,6 +52,7 @@ public sealed class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         Instances = 0;
+        if (++frameNumber % 60 == 0) meshes.Sweep(frameNumber);
         var cam = cameras.Find(scene);
         LastCamera = cam;
         float far = Math.Min(cam.Far, quality.DrawDistance);
@@ -102,6 +103,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Meshes this big in their own units (terrain) are drawn after the rest.</summary>
     private const float LargeMeshRadius = 4f;
     private int lampLimit = LightingShaderSource.MaxPointLights;
+    private long frameNumber;
 
     private unsafe void DrawBatch(LightingShader shader, GpuMesh mesh, EngineMaterial m, Matrix4x4[] transforms, int count)
     {
@@ -172,7 +174,7 @@ public sealed class SceneRenderer : IDisposable
     private void AddRenderer(SceneObject o, MeshRenderer r, ViewCamera cam, float far, float halfDiagonal)
     {
         if (r.Mesh == null || r.Materials.Count == 0) return;
-        var entry = meshes.Get(r.Mesh);
+        var entry = meshes.Get(r.Mesh, frameNumber);
         var world = entry.ShapeScale * o.WorldMatrix;
         var centre = new Vector3(world.M41, world.M42, world.M43);
         var s = o.WorldScale;
