@@ -10,8 +10,6 @@ namespace HungryFrost.Desktop.Interface;
 /// </summary>
 public static class IconPainter
 {
-    public static readonly string[] Names = { "stone", "snowball", "pie", "flashlight", "hand", "jump", "run", "throw", "heart", "coin", "pause", "gear", "advert" };
-
     /// <summary>Draws the icon; false for an unknown name (the caller draws a plain fill).</summary>
     public static bool Draw(string name, Vector2 c, float s, Color tint)
     {
