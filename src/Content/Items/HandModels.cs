@@ -7,17 +7,15 @@ namespace HungryFrost.Content.Items;
 internal static class HandModels
 {
     /// <summary>Lower right of the view (the camera's right is its local -x).</summary>
-    public static readonly Vector3 HandPlace = new(-0.28f, -0.26f, 0.55f);
+    public static readonly Vector3 HandPlace = new(-0.26f, -0.24f, 0.62f);
 
-    public static SceneObject Build(Scene scene, ResourceRegistry resources, ItemKind kind, SceneObject camera)
+    public static SceneObject Build(Scene scene, ItemKind kind, SceneObject camera)
     {
         var hand = scene.Create("Hand " + kind.Name, camera);
         hand.LocalPosition = HandPlace;
         hand.LocalEuler = new Vector3(-10, -15, 0);
-        var renderer = hand.Add<MeshRenderer>();
-        renderer.Mesh = new MeshShape("hand " + kind.Name, kind.Shape, kind.Size * 0.8f);
-        renderer.Material = ItemCatalog.MaterialOf(resources, kind);
-        renderer.CastsShadow = false;
+        ItemModels.Build(scene, kind, hand, 0.55f);
+        foreach (var renderer in hand.GetAllInChildren<MeshRenderer>()) renderer.CastsShadow = false;
         hand.Hide();
         return hand;
     }

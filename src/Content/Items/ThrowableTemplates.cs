@@ -11,9 +11,8 @@ namespace HungryFrost.Content.Items;
 /// </summary>
 internal static class ThrowableTemplates
 {
-    public static Template Create(ResourceRegistry resources, ItemKind kind, SoundClip thud)
+    public static Template Create(ItemKind kind, SoundClip thud)
     {
-        var material = ItemCatalog.MaterialOf(resources, kind);
         float radius = MathF.Max(0.06f, MathF.Max(kind.Size.X, MathF.Max(kind.Size.Y, kind.Size.Z)) / 2f);
         return new Template("thrown " + kind.Name, scene =>
         {
@@ -30,10 +29,7 @@ internal static class ThrowableTemplates
             var restCollider = rest.Add<SphereCollider>();
             restCollider.Radius = radius * 0.95f;
 
-            var model = scene.Create("Model", copy);
-            var renderer = model.Add<MeshRenderer>();
-            renderer.Mesh = new MeshShape(kind.Name, kind.Shape, kind.Size);
-            renderer.Material = material;
+            ItemModels.Build(scene, kind, copy);
 
             var sound = copy.Add<SoundSource>();
             sound.Clip = thud;

@@ -25,6 +25,9 @@ public static class SoundLibrary
     /// <summary>Ded Moroz talking to himself while he hunts: a low laugh, a hungry moan, a call.</summary>
     public static readonly IReadOnlyList<string> MorozVoice = new[] { "moroz_voice_1", "moroz_voice_2", "moroz_voice_3" };
 
+    /// <summary>Zuvik, the companion, reacting to a hit: a quick cheer, a chuckle, a surprised call.</summary>
+    public static readonly IReadOnlyList<string> ZuvikComments = new[] { "zuvik_comment_1", "zuvik_comment_2", "zuvik_comment_3" };
+
     /// <summary>Makes every clip and registers it.</summary>
     public static void RegisterAll(SoundBank bank)
     {
@@ -42,6 +45,9 @@ public static class SoundLibrary
         clips.Add(MorozVoiceLines.Line(MorozVoice[0], 401u, new[] { "o", "o", "o" }, 0.26f, 0.12f, 82f));
         clips.Add(MorozVoiceLines.Line(MorozVoice[1], 402u, new[] { "um", "aa" }, 0.6f, 0.08f, 75f));
         clips.Add(MorozVoiceLines.Line(MorozVoice[2], 403u, new[] { "ye", "ao", "u" }, 0.4f, 0.1f, 90f));
+        clips.Add(MorozVoiceLines.Line(ZuvikComments[0], 451u, new[] { "ye", "a" }, 0.16f, 0.05f, 260f));
+        clips.Add(MorozVoiceLines.Line(ZuvikComments[1], 452u, new[] { "e", "e", "e" }, 0.1f, 0.06f, 300f));
+        clips.Add(MorozVoiceLines.Line(ZuvikComments[2], 453u, new[] { "o", "ao" }, 0.2f, 0.07f, 240f));
         clips.Add(Stings.Scare(ScareSting, 501u));
         clips.Add(Stings.Death(DeathSting, 502u));
         clips.Add(EffectSounds.Click(Click, 601u, 2200f));

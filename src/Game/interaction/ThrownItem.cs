@@ -4,8 +4,9 @@ using HungryFrost.Engine;
 namespace HungryFrost.Game;
 
 /// <summary>
-/// The flight of a thrown copy: a thud when it strikes something, and once whatever it hit has switched
-/// its hit collider off, its resting collider takes over so that it falls and lies where it lands.
+/// The flight of a thrown copy: a thud when it strikes something, after which the snow holds it (it
+/// stops within a stride instead of sliding on); and once whatever it hit has switched its hit
+/// collider off, its resting collider takes over so that it falls and lies where it lands.
 /// </summary>
 public sealed class ThrownItem : Behaviour
 {
@@ -17,6 +18,8 @@ public sealed class ThrownItem : Behaviour
     internal SoundSource? thud;
     /// <summary>A change of speed in one physics step beyond this counts as a strike (metres per second).</summary>
     internal float strikeSpeedChange = 3f;
+    /// <summary>Drag per second of the body once it has struck something.</summary>
+    internal float landedDrag = 6f;
 
     private RigidBody? body;
     private Vector3 lastVelocity;
@@ -39,7 +42,10 @@ public sealed class ThrownItem : Behaviour
         // Gravity alone changes the speed by g × step; a strike changes it by much more. The launch from
         // rest is no strike.
         if (lastVelocity.LengthSquared() > 1f && (v - lastVelocity).Length() > strikeSpeedChange)
+        {
             PlayThud(Math.Clamp(lastVelocity.Length() / 12f, 0.3f, 1f));
+            body.Drag = Math.Max(body.Drag, landedDrag);
+        }
         lastVelocity = v;
     }
 

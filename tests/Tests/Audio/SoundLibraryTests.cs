@@ -16,6 +16,7 @@ public class SoundLibraryTests
         names.AddRange(SoundLibrary.SnowSteps);
         names.AddRange(SoundLibrary.MorozPain);
         names.AddRange(SoundLibrary.MorozVoice);
+        names.AddRange(SoundLibrary.ZuvikComments);
         Assert.Equal(names.Count, bank.Count);
         foreach (var name in names)
         {

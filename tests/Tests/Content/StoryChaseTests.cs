@@ -39,5 +39,9 @@ public class StoryChaseTests
         world.Seconds(3f);
         Assert.True(body.Shown);
         Assert.False(world.Scene.FindByName("DeathScreen")!.Shown);
+        // Near the player he holds out his pie, and his steps were heard on the way.
+        Assert.True(world.Scene.FindByName("Pie")!.Shown);
+        var steps = AI.instance.Owner.Get<ChaserSteps>()!;
+        Assert.True(steps.source!.PlayCount > 10);
     }
 }

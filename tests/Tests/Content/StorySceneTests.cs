@@ -139,4 +139,21 @@ public class StorySceneTests
         world.Runtime.Ads.CloseCurrent(finished: true);
         Assert.Equal(0.4f, game.barGolod.Fill, 3);
     }
+
+    [Fact]
+    public void A_stone_thrown_along_the_street_lands_about_a_dozen_metres_ahead()
+    {
+        var world = LoadStory();
+        world.Frames(2);
+        var start = world.Scene.FindWithTag("Player1")!.Position;
+        InventoryScript.instance!.selectObjectHand(1);
+        RockDrop.inctance!.drop();
+        var stone = Assert.Single(world.Scene.FindAllWithTag("kamen"));
+        world.Seconds(4f);
+        var flat = stone.Position - start;
+        float ahead = new Vector2(flat.X, flat.Z).Length();
+        Assert.InRange(ahead, 10f, 17f);
+        Assert.InRange(stone.Position.Y, -0.05f, 0.4f);
+        Assert.True(stone.Get<RigidBody>()!.Velocity.Length() < 0.2f, "the snow should hold it");
+    }
 }

@@ -45,9 +45,11 @@ public class ThrownItemTests
         p.Body.Velocity = new Vector3(0, 0, 13); // the push of the throw
         world.Frames(3);
         Assert.Equal(0, p.Thud.PlayCount);
+        Assert.True(p.Body.Drag < 1f);
         p.Body.Velocity = new Vector3(0, 0, 1); // it struck something
         world.Frames(1);
         Assert.Equal(1, p.Thud.PlayCount);
+        Assert.True(p.Body.Drag >= 6f, "the snow holds a landed stone");
     }
 
     [Fact]

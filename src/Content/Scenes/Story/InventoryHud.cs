@@ -17,13 +17,12 @@ internal static class InventoryHud
 {
     public const float SlotSize = 70f;
     public const float SlotStep = 76f;
-    /// <summary>Push of a throw: 650 × 0.02 s ÷ 1 kg gives a stone 13 m/s.</summary>
-    public const float ThrowStrength = 650f;
+    /// <summary>Push of a throw: 800 × 0.02 s ÷ 1 kg gives a stone 16 m/s, about 13 m on flat snow.</summary>
+    public const float ThrowStrength = 800f;
 
     public static InventoryParts Build(Scene scene, SceneObject barHolder, SceneObject throwHolder, SceneObject camera)
     {
         var runtime = scene.Runtime;
-        var resources = runtime.Resources;
         var thud = StorySounds.Get(runtime, SoundLibrary.HitThud);
 
         var inventoryObject = scene.Create("Inventory", barHolder);
@@ -52,7 +51,7 @@ internal static class InventoryHud
 
         var point = scene.Create("ThrowPoint", camera);
         point.LocalPosition = new Vector3(-0.2f, -0.15f, 0.7f);
-        point.LocalEuler = new Vector3(-6f, 0f, 0f); // a little upward, for an arc
+        point.LocalEuler = new Vector3(-8f, 0f, 0f); // a little upward, for an arc
         var thrower = point.Add<RockDrop>();
         thrower.point = point;
         thrower.SpeedAim = ThrowStrength;
@@ -70,8 +69,8 @@ internal static class InventoryHud
             var (slot, frame, count) = BuildSlot(scene, inventoryObject, kind);
             int index = kind.Index;
             slot.Clicked += () => inventory.selectObjectHand(index);
-            var handModel = HandModels.Build(scene, resources, kind, hand);
-            var template = ThrowableTemplates.Create(resources, kind, thud);
+            var handModel = HandModels.Build(scene, kind, hand);
+            var template = ThrowableTemplates.Create(kind, thud);
             inventory.imgs.Add(slot);
             inventory.imgsColors.Add(frame);
             inventory.txts.Add(count);

@@ -13,6 +13,8 @@ internal static class StoryChaser
 {
     /// <summary>Under this distance he shows the pie.</summary>
     public const float PieDistance = 8f;
+    /// <summary>His height with the hat.</summary>
+    public const float FigureHeight = 2.4f;
     /// <summary>Seconds between his idle lines.</summary>
     public const float VoiceEvery = 9f;
 
@@ -25,26 +27,43 @@ internal static class StoryChaser
         root.Tag = "mob";
         var agent = root.Add<NavAgent>();
         agent.Radius = 0.5f;
-        agent.Height = DedMorozFigure.Height;
+        agent.Height = FigureHeight;
         agent.Speed = 0f; // he waits until the game starts; the hunger routine sets his speed
         agent.AngularSpeed = 360f;
         var touch = root.Add<CapsuleCollider>();
         touch.IsTrigger = true;
         touch.Radius = 0.75f;
-        touch.Height = DedMorozFigure.Height;
-        touch.Center = new Vector3(0, DedMorozFigure.Height / 2, 0);
+        touch.Height = FigureHeight;
+        touch.Center = new Vector3(0, FigureHeight / 2, 0);
 
-        var body = root.Add<AnimationController>();
+        // The model poses itself from the animation on its own root.
+        var figure = DedMorozModel.Build(scene, position, 0f, root);
+        figure.Name = "Model";
+        var body = figure.Get<AnimationController>()!;
         body.DefaultState = "walk";
         body.Play("walk");
-        body.AddOneShot("kick", 4f);
+        body.AddOneShot("kick", 4f); // as long as he lies: no walking legs on his back
         body.AddOneShot("attack", 1.2f);
-        body.AddOneShot("run", 0.6f);
-        var figure = DedMorozFigure.Build(scene, root);
+        body.AddOneShot("run", 1.5f);
 
         var pieObject = scene.Create("PieHands", root);
         var pie = pieObject.Add<AnimationController>();
         pie.DefaultState = "hold";
+
+        var hand = figure.FindChild("ArmR")?.FindChild("Mitten") ?? figure;
+        var pieInHand = PieModel.Build(scene, hand.Position, 0.3f, hand);
+        pieInHand.Hide();
+        var showPie = pieObject.Add<ShownWhileFlag>();
+        showPie.animation = pie;
+        showPie.target = pieInHand;
+
+        var stepSource = root.Add<SoundSource>();
+        stepSource.MaxDistance = 35f;
+        stepSource.Volume = 0.9f;
+        var steps = root.Add<ChaserSteps>();
+        steps.agent = agent;
+        steps.source = stepSource;
+        steps.steps = StorySounds.All(runtime, SoundLibrary.SnowSteps);
 
         var voiceSource = root.Add<SoundSource>();
         voiceSource.MaxDistance = 45f;
@@ -74,8 +93,8 @@ internal static class StoryChaser
     /// <summary>The far, still figure of him that vanishes when the player comes near.</summary>
     public static ai_idle BuildIdleFigure(Scene scene, Vector3 position, float yaw)
     {
-        var figure = Shapes.Root(scene, "DedMorozFar", null, position, yaw);
-        DedMorozFigure.Build(scene, figure);
+        var figure = DedMorozModel.Build(scene, position, yaw);
+        figure.Name = "DedMorozFar";
         // The watcher sits beside the figure: hiding the figure must not stop the checks.
         var watcher = scene.Create("DedMorozFarWatcher");
         var idle = watcher.Add<ai_idle>();

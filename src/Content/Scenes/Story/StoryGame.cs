@@ -37,7 +37,10 @@ internal static class StoryGame
         var zuvik = scene.Create("Zuvik");
         var zuvikSource = zuvik.Add<SoundSource>();
         zuvikSource.Is2D = true;
-        zuvik.Add<ZuvikVoice>().aud = zuvikSource;
+        var voice = zuvik.Add<ZuvikVoice>();
+        voice.aud = zuvikSource;
+        foreach (var name in SoundLibrary.ZuvikComments)
+            if (scene.Runtime.Audio.Clips.Find(name) is { } clip) voice.clips.Add(clip);
 
         var start = Shapes.Root(scene, "StartTrigger", null, StoryLayout.StartTrigger);
         var volume = start.Add<BoxCollider>();
