@@ -39,10 +39,15 @@ public sealed class ShowcaseWindowTests
             Assert.True(image.Width >= 320 && image.Height >= 180, $"screenshot is only {image.Width}x{image.Height}");
             AssertNotBlank(image);
 
-            // The known widget is a solid colour at a known reference rectangle; the window is scaled uniformly.
-            float scale = Math.Min(image.Width / ScreenRect.ReferenceWidth, image.Height / ScreenRect.ReferenceHeight);
-            float offX = (image.Width - ScreenRect.ReferenceWidth * scale) / 2, offY = (image.Height - ScreenRect.ReferenceHeight * scale) / 2;
-            (int X, int Y) At(float rx, float ry) => ((int)(offX + rx * scale), (int)(offY + ry * scale));
+            // The known widget is a solid colour at a known reference rectangle (from the top left);
+            // the interface is scaled uniformly to the window.
+            var screen = new ScreenSize();
+            screen.SetWindowSize(image.Width, image.Height);
+            (int X, int Y) At(float rx, float ry)
+            {
+                var p = screen.ToWindow(new System.Numerics.Vector2(rx, ry));
+                return ((int)p.X, (int)p.Y);
+            }
 
             var known = ShowcaseScene.KnownWidgetRect;
             var expected = ShowcaseScene.KnownWidgetColor;

@@ -90,12 +90,13 @@ public static class ShowcaseScene
         outlineRenderer.Materials.Add(ContentLibrary.Material(scene.Runtime, ContentLibrary.OutlineFill));
     }
 
-    private static SceneObject Rect(Scene scene, SceneObject parent, string name, float x, float y, float w, float h)
+    /// <summary>A rectangle at (x, y) from the parent's anchor point (top left unless given), pivot at the same corner.</summary>
+    private static SceneObject Rect(Scene scene, SceneObject parent, string name, float x, float y, float w, float h, Vector2? anchor = null)
     {
         var o = scene.Create(name, parent);
         var r = o.Add<ScreenRect>();
-        r.AnchorMin = r.AnchorMax = Vector2.Zero;
-        r.Pivot = Vector2.Zero;
+        r.AnchorMin = r.AnchorMax = anchor ?? Vector2.Zero;
+        r.Pivot = anchor ?? Vector2.Zero;
         r.Position = new Vector2(x, y);
         r.Size = new Vector2(w, h);
         return o;
@@ -157,7 +158,7 @@ public static class ShowcaseScene
         locked.Caption = "Закрыто";
         locked.Usable = false;
         locked.Rounding = 10;
-        var pause = Rect(scene, canvas, "Pause Button", 1190, 20, 64, 64).Add<Button>();
+        var pause = Rect(scene, canvas, "Pause Button", -26, 20, 64, 64, new Vector2(1, 0)).Add<Button>();
         pause.Color = new Rgba(0.1f, 0.12f, 0.2f, 0.7f);
         pause.Icon = "pause";
         pause.Rounding = 14;
@@ -181,9 +182,9 @@ public static class ShowcaseScene
         hidden.Add<ImageWidget>().Color = HiddenWidgetColor;
         hidden.Hide();
 
-        // Every procedural icon along the bottom.
+        // Every procedural icon along the bottom edge, whatever the window's shape.
         string[] icons = { "stone", "snowball", "pie", "flashlight", "hand", "jump", "run", "throw", "heart", "coin", "pause", "gear", "advert" };
-        var tray = Rect(scene, canvas, "Icon Tray", 200, 632, 880, 76);
+        var tray = Rect(scene, canvas, "Icon Tray", 0, -12, 880, 76, new Vector2(0.5f, 1));
         var trayBack = tray.Add<ImageWidget>();
         trayBack.Color = new Rgba(0.04f, 0.06f, 0.12f, 0.6f);
         trayBack.Rounding = 18;
