@@ -153,6 +153,8 @@ public static class ShowcaseScene
         play.Color = new Rgba(0.2f, 0.45f, 0.85f);
         play.Caption = "Играть / Play";
         play.Rounding = 12;
+        int clicks = 0;
+        play.Clicked += () => play.Caption = $"Играть / Play ({++clicks})";
         var locked = Rect(scene, canvas, "Locked Button", 400, 280, 150, 44).Add<Button>();
         locked.Color = new Rgba(0.2f, 0.6f, 0.35f);
         locked.Caption = "Закрыто";
@@ -166,12 +168,15 @@ public static class ShowcaseScene
         Text(scene, canvas, "Громкость / Volume", 800, 150, 300, 26, 20, Rgba.White);
         var volume = Rect(scene, canvas, "Volume Slider", 800, 180, 300, 30).Add<Slider>();
         volume.Color = new Rgba(0.4f, 0.7f, 1f);
-        volume.SetWithoutNotify(0.6f);
+        volume.SetWithoutNotify(scene.Runtime.Audio.MasterVolume);
+        volume.Changed += v => scene.Runtime.Audio.MasterVolume = v;
 
         var quality = Rect(scene, canvas, "Quality Dropdown", 800, 222, 300, 40).Add<Dropdown>();
         quality.Color = new Rgba(0.92f, 0.94f, 0.98f);
         quality.Entries.AddRange(new[] { "Низкое / Low", "Среднее / Medium", "Высокое / High" });
-        quality.SetWithoutNotify(2);
+        // The drop-down switches the graphics preset at once (the showcase opens with its list open).
+        quality.SetWithoutNotify(scene.Runtime.App.QualityLevel);
+        quality.Changed += i => scene.Runtime.App.QualityLevel = i;
         quality.IsOpen = true;
 
         Text(scene, canvas, "справа / right", 560, 286, 200, 30, 18, ice, TextAlign.Right);
