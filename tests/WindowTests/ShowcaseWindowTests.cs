@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 using HungryFrost.Content;
 using HungryFrost.Engine;
 using Xunit;
@@ -109,7 +108,7 @@ public sealed class ShowcaseWindowTests
 
     private static (int Code, string Log) RunGame(string workDir, Dictionary<string, string?> environment, params string[] args)
     {
-        var dll = FindGame();
+        var dll = GameProcess.FindGame();
         var info = new ProcessStartInfo("dotnet") { WorkingDirectory = workDir, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(dll);
         foreach (var a in args) info.ArgumentList.Add(a);
@@ -127,17 +126,5 @@ public sealed class ShowcaseWindowTests
             throw new TimeoutException("the game did not finish in 120 s");
         }
         return (p.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    /// <summary>The game's HungryFrost.dll built with the same configuration as this test.</summary>
-    private static string FindGame()
-    {
-        string config = typeof(ShowcaseWindowTests).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "Debug";
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "src", "Desktop", "bin", config, "net10.0", "HungryFrost.dll");
-            if (File.Exists(candidate)) return candidate;
-        }
-        throw new FileNotFoundException($"HungryFrost.dll ({config}) not found above {AppContext.BaseDirectory}; build the solution first.");
     }
 }

@@ -154,7 +154,11 @@ public static class ShowcaseScene
         play.Caption = "Играть / Play";
         play.Rounding = 12;
         int clicks = 0;
-        play.Clicked += () => play.Caption = $"Играть / Play ({++clicks})";
+        play.Clicked += () =>
+        {
+            play.Caption = $"Играть / Play ({++clicks})";
+            scene.Runtime.Log.Info($"Showcase: play clicked {clicks}");
+        };
         var locked = Rect(scene, canvas, "Locked Button", 400, 280, 150, 44).Add<Button>();
         locked.Color = new Rgba(0.2f, 0.6f, 0.35f);
         locked.Caption = "Закрыто";
@@ -170,13 +174,18 @@ public static class ShowcaseScene
         volume.Color = new Rgba(0.4f, 0.7f, 1f);
         volume.SetWithoutNotify(scene.Runtime.Audio.MasterVolume);
         volume.Changed += v => scene.Runtime.Audio.MasterVolume = v;
+        volume.Changed += v => scene.Runtime.Log.Info("Showcase: volume " + v.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
 
         var quality = Rect(scene, canvas, "Quality Dropdown", 800, 222, 300, 40).Add<Dropdown>();
         quality.Color = new Rgba(0.92f, 0.94f, 0.98f);
         quality.Entries.AddRange(new[] { "Низкое / Low", "Среднее / Medium", "Высокое / High" });
         // The drop-down switches the graphics preset at once (the showcase opens with its list open).
         quality.SetWithoutNotify(scene.Runtime.App.QualityLevel);
-        quality.Changed += i => scene.Runtime.App.QualityLevel = i;
+        quality.Changed += i =>
+        {
+            scene.Runtime.App.QualityLevel = i;
+            scene.Runtime.Log.Info($"Showcase: quality {i}");
+        };
         quality.IsOpen = true;
 
         Text(scene, canvas, "справа / right", 560, 286, 200, 30, 18, ice, TextAlign.Right);
