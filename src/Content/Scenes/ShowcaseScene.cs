@@ -197,14 +197,15 @@ public static class ShowcaseScene
         hidden.Hide();
 
         // Every procedural icon along the bottom edge, whatever the window's shape.
-        string[] icons = { "stone", "snowball", "pie", "flashlight", "hand", "jump", "run", "throw", "heart", "coin", "pause", "gear", "advert" };
-        var tray = Rect(scene, canvas, "Icon Tray", 0, -12, 880, 76, new Vector2(0.5f, 1));
+        string[] icons = { "stone", "snowball", "pie", "flashlight", "hand", "jump", "run", "throw", "heart", "coin", "pause", "gear", "advert",
+            "log", "flour", "shawarma", "dropping", "key" };
+        var tray = Rect(scene, canvas, "Icon Tray", 0, -12, 28 + icons.Length * 56, 64, new Vector2(0.5f, 1));
         var trayBack = tray.Add<ImageWidget>();
         trayBack.Color = new Rgba(0.04f, 0.06f, 0.12f, 0.6f);
         trayBack.Rounding = 18;
         for (int i = 0; i < icons.Length; i++)
         {
-            var img = Rect(scene, tray, $"Icon {icons[i]}", 14 + i * 66, 8, 60, 60).Add<ImageWidget>();
+            var img = Rect(scene, tray, $"Icon {icons[i]}", 14 + i * 56, 6, 52, 52).Add<ImageWidget>();
             img.Icon = icons[i];
         }
     }
