@@ -30,15 +30,16 @@ public static class RenderBench
         var log = new Log();
         var app = new HeadlessAppServices { QualityLevel = quality };
         var runtime = GameSetup.Create(new SceneTable(), KeyValueStore.InMemory(log), app, 7, log);
-        DesktopShell.OpenWindow(runtime, "Hungry Frost render bench", hidden: false);
+        bool samples = DesktopShell.OpenWindow(runtime, "Hungry Frost render bench", hidden: false);
         Raylib.SetTargetFPS(0);
-        var frame = new FrameRenderer(log);
+        var frame = new FrameRenderer(log, samples);
         runtime.LoadNow("render bench", scene => BuildScene(scene, primitives, widgetCount));
 
         const int warmup = 30;
         var watch = new Stopwatch();
         var times = new List<double>();
         double step = 0, draw = 0, present = 0, ui = 0, collect = 0;
+        long allocatedBefore = 0;
         for (int i = 0; i < warmup + frames && !Raylib.WindowShouldClose(); i++)
         {
             watch.Restart();
@@ -49,7 +50,11 @@ public static class RenderBench
             if (shot != null && i == warmup + frames - 1) Screenshots.Save(shot, log);
             double t1 = watch.Elapsed.TotalSeconds;
             Raylib.EndDrawing();
-            if (i < warmup) continue;
+            if (i < warmup)
+            {
+                allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                continue;
+            }
             times.Add(watch.Elapsed.TotalSeconds);
             step += t0;
             ui += frame.InterfaceSeconds;
@@ -57,6 +62,7 @@ public static class RenderBench
             draw += t1 - t0;
             present += watch.Elapsed.TotalSeconds - t1;
         }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         int drawCalls = frame.DrawCalls, instances = frame.Scene.Instances, widgets = frame.Interface.WidgetsDrawn;
         frame.Dispose();
         Raylib.CloseWindow();
@@ -66,12 +72,13 @@ public static class RenderBench
         double p95 = times[(int)(times.Count * 0.95)];
         Console.WriteLine($"quality={QualityPresets.Names[QualityPresets.Clamp(quality)]} frames={times.Count} instances={instances} widgets={widgets} " +
                           $"mean_ms={mean * 1000:0.00} p95_ms={p95 * 1000:0.00} " +
-                          $"step_ms={step / times.Count * 1000:0.00} draw_ms={draw / times.Count * 1000:0.00} present_ms={present / times.Count * 1000:0.00} ui_ms={ui / times.Count * 1000:0.00} collect_ms={collect / times.Count * 1000:0.00}");
+                          $"step_ms={step / times.Count * 1000:0.00} draw_ms={draw / times.Count * 1000:0.00} present_ms={present / times.Count * 1000:0.00} ui_ms={ui / times.Count * 1000:0.00} collect_ms={collect / times.Count * 1000:0.00} " +
+                          $"alloc_bytes_per_frame={allocated / Math.Max(1, times.Count)}");
         Console.WriteLine($"fps={1 / mean:0.0} draw_calls={drawCalls}");
         return 0;
     }
 
-    /// <summary>A field of 2,000 primitives (all kinds, a dozen materials) under lamps, and 100 widgets.</summary>
+    /// <summary>A field of 2,000 primitives (all kinds, a dozen materials, a few see-through) under lamps, and 100 widgets.</summary>
     private static void BuildScene(Scene scene, int primitives, int widgetCount)
     {
         var camera = scene.Create("Main Camera");
@@ -82,7 +89,7 @@ public static class RenderBench
         GroundModel.Build(scene);
 
         var kinds = new[] { PrimitiveKind.Box, PrimitiveKind.Sphere, PrimitiveKind.Cylinder, PrimitiveKind.Cone, PrimitiveKind.Capsule };
-        var materials = new[] { "Snow", "Wood", "Bark", "Pine", "RedCoat", "WhiteFur", "Stone", "Metal", "Gold", "PieCrust", "WoodDark", "Snow" };
+        var materials = new[] { "Snow", "Wood", "Bark", "Pine", "RedCoat", "WhiteFur", "Stone", "Metal", "Gold", "PieCrust", "WoodDark", "SnowShade" };
         var random = new Random(5);
         var root = scene.Create("Field");
         int placed = 1;
@@ -92,7 +99,9 @@ public static class RenderBench
             var kind = kinds[placed % kinds.Length];
             float s = 0.3f + (float)random.NextDouble() * 0.6f;
             var size = kind == PrimitiveKind.Capsule ? new Vector3(s * 0.6f, s * 1.4f, s * 0.6f) : new Vector3(s);
-            ModelParts.Part(root, $"P{placed}", kind, size, new Vector3(x, GroundModel.Height(x, z) + size.Y / 2, z), materials[placed % materials.Length],
+            // One in a hundred is see-through (drawn one by one, far to near).
+            string material = placed % 100 == 0 ? "Ice" : materials[placed % materials.Length];
+            ModelParts.Part(root, $"P{placed}", kind, size, new Vector3(x, GroundModel.Height(x, z) + size.Y / 2, z), material,
                 new Vector3(0, (float)random.NextDouble() * 360, 0));
             placed++;
         }

@@ -48,8 +48,11 @@ public sealed class DesktopInput
         }
 
         input.PointerPosition = runtime.Screen.ToReference(Raylib.GetMousePosition());
-        input.LeftButtonHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.LeftButtonPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        // A click that went down and up between two frames still counts as held for this one frame,
+        // so the interface sees its press now and its release on the next frame.
+        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        input.LeftButtonHeld = Raylib.IsMouseButtonDown(MouseButton.Left) || pressed;
+        input.LeftButtonPressed = pressed;
         input.RightButtonHeld = Raylib.IsMouseButtonDown(MouseButton.Right);
         input.Wheel = Raylib.GetMouseWheelMove();
         input.MouseDelta = ReadMouseDelta();

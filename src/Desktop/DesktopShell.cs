@@ -1,6 +1,7 @@
 using HungryFrost.Content;
 using HungryFrost.Desktop.Rendering;
 using HungryFrost.Engine;
+using HungryFrost.Game;
 using Raylib_cs;
 
 namespace HungryFrost.Desktop;
@@ -20,9 +21,11 @@ public static class DesktopShell
         }
         var app = new DesktopAppServices(log);
         var runtime = GameSetup.Create(catalog, store, app, options.Seed, log);
+        // The window's anti-aliasing is chosen when it opens: start at the stored quality.
+        app.QualityLevel = StoredKeys.Quality.Read(store, app.QualityLevel);
 
-        OpenWindow(runtime, "Hungry Frost", hidden: false);
-        var frame = new FrameRenderer(log);
+        bool samples = OpenWindow(runtime, "Hungry Frost", hidden: false);
+        var frame = new FrameRenderer(log, samples);
         runtime.Audio.Backend = RaylibAudioBackend.TryCreate(log);
         var input = new DesktopInput();
         runtime.LoadNow(sceneIndex);
@@ -55,8 +58,8 @@ public static class DesktopShell
         return options.Screenshot != null && options.Frames != null && !saved ? 1 : 0;
     }
 
-    /// <summary>Opens the resizable window; anti-aliasing is asked for when the quality in force wants it.</summary>
-    public static void OpenWindow(Runtime runtime, string title, bool hidden)
+    /// <summary>Opens the resizable window; anti-aliasing is asked for when the quality in force wants it (returns whether).</summary>
+    public static bool OpenWindow(Runtime runtime, string title, bool hidden)
     {
         var preset = QualityPresets.All[QualityPresets.Clamp(runtime.App.QualityLevel)];
         var flags = ConfigFlags.ResizableWindow;
@@ -67,6 +70,7 @@ public static class DesktopShell
         Raylib.InitWindow(1280, 720, title);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
+        return preset.Msaa;
     }
 
     /// <summary>The frame-rate cap and vertical sync the game asked for, applied when they change.</summary>

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 using HungryFrost.Content;
 using HungryFrost.Engine;
 using Xunit;
@@ -39,10 +38,15 @@ public sealed class ShowcaseWindowTests
             Assert.True(image.Width >= 320 && image.Height >= 180, $"screenshot is only {image.Width}x{image.Height}");
             AssertNotBlank(image);
 
-            // The known widget is a solid colour at a known reference rectangle; the window is scaled uniformly.
-            float scale = Math.Min(image.Width / ScreenRect.ReferenceWidth, image.Height / ScreenRect.ReferenceHeight);
-            float offX = (image.Width - ScreenRect.ReferenceWidth * scale) / 2, offY = (image.Height - ScreenRect.ReferenceHeight * scale) / 2;
-            (int X, int Y) At(float rx, float ry) => ((int)(offX + rx * scale), (int)(offY + ry * scale));
+            // The known widget is a solid colour at a known reference rectangle (from the top left);
+            // the interface is scaled uniformly to the window.
+            var screen = new ScreenSize();
+            screen.SetWindowSize(image.Width, image.Height);
+            (int X, int Y) At(float rx, float ry)
+            {
+                var p = screen.ToWindow(new System.Numerics.Vector2(rx, ry));
+                return ((int)p.X, (int)p.Y);
+            }
 
             var known = ShowcaseScene.KnownWidgetRect;
             var expected = ShowcaseScene.KnownWidgetColor;
@@ -104,7 +108,7 @@ public sealed class ShowcaseWindowTests
 
     private static (int Code, string Log) RunGame(string workDir, Dictionary<string, string?> environment, params string[] args)
     {
-        var dll = FindGame();
+        var dll = GameProcess.FindGame();
         var info = new ProcessStartInfo("dotnet") { WorkingDirectory = workDir, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(dll);
         foreach (var a in args) info.ArgumentList.Add(a);
@@ -122,17 +126,5 @@ public sealed class ShowcaseWindowTests
             throw new TimeoutException("the game did not finish in 120 s");
         }
         return (p.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    /// <summary>The game's HungryFrost.dll built with the same configuration as this test.</summary>
-    private static string FindGame()
-    {
-        string config = typeof(ShowcaseWindowTests).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "Debug";
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "src", "Desktop", "bin", config, "net10.0", "HungryFrost.dll");
-            if (File.Exists(candidate)) return candidate;
-        }
-        throw new FileNotFoundException($"HungryFrost.dll ({config}) not found above {AppContext.BaseDirectory}; build the solution first.");
     }
 }

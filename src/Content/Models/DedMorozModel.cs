@@ -22,12 +22,13 @@ public static class DedMorozModel
 
         var head = ModelParts.Pivot(body, "Head", new Vector3(0, 1.15f, 0));
         ModelParts.Part(head, "Face", PrimitiveKind.Sphere, new Vector3(0.34f, 0.38f, 0.34f), new Vector3(0, 0.05f, 0), "Skin");
-        ModelParts.Part(head, "Beard", PrimitiveKind.Cone, new Vector3(0.42f, 0.75f, 0.3f), new Vector3(0, -0.28f, 0.1f), "WhiteFur", new Vector3(180 - 10, 0, 0));
+        ModelParts.Part(head, "Beard", PrimitiveKind.Cone, new Vector3(0.4f, 0.8f, 0.24f), new Vector3(0, -0.46f, 0.2f), "WhiteFur", new Vector3(180 - 14, 0, 0));
         ModelParts.Part(head, "Moustache", PrimitiveKind.Capsule, new Vector3(0.1f, 0.34f, 0.1f), new Vector3(0, -0.03f, 0.16f), "WhiteFur", new Vector3(0, 0, 90));
         ModelParts.Part(head, "Nose", PrimitiveKind.Sphere, new Vector3(0.08f, 0.08f, 0.08f), new Vector3(0, 0.04f, 0.17f), "Skin");
-        ModelParts.Part(head, "Eye L", PrimitiveKind.Sphere, new Vector3(0.05f, 0.035f, 0.03f), new Vector3(0.07f, 0.11f, 0.155f), "EyeGlow");
-        ModelParts.Part(head, "Eye R", PrimitiveKind.Sphere, new Vector3(0.05f, 0.035f, 0.03f), new Vector3(-0.07f, 0.11f, 0.155f), "EyeGlow");
-        ModelParts.Part(head, "Brows", PrimitiveKind.Box, new Vector3(0.24f, 0.04f, 0.05f), new Vector3(0, 0.16f, 0.16f), "WhiteFur");
+        ModelParts.Part(head, "Eye L", PrimitiveKind.Sphere, new Vector3(0.065f, 0.04f, 0.04f), new Vector3(0.07f, 0.1f, 0.16f), "EyeGlow");
+        ModelParts.Part(head, "Eye R", PrimitiveKind.Sphere, new Vector3(0.065f, 0.04f, 0.04f), new Vector3(-0.07f, 0.1f, 0.16f), "EyeGlow");
+        ModelParts.Part(head, "Brow L", PrimitiveKind.Box, new Vector3(0.11f, 0.035f, 0.05f), new Vector3(0.065f, 0.15f, 0.155f), "WhiteFur", new Vector3(0, 0, -18));
+        ModelParts.Part(head, "Brow R", PrimitiveKind.Box, new Vector3(0.11f, 0.035f, 0.05f), new Vector3(-0.065f, 0.15f, 0.155f), "WhiteFur", new Vector3(0, 0, 18));
         ModelParts.Part(head, "Hat band", PrimitiveKind.Cylinder, new Vector3(0.4f, 0.12f, 0.4f), new Vector3(0, 0.22f, 0), "WhiteFur");
         ModelParts.Part(head, "Hat", PrimitiveKind.Cone, new Vector3(0.38f, 0.5f, 0.38f), new Vector3(0, 0.5f, -0.02f), "RedCoat", new Vector3(-12, 0, 0));
         ModelParts.Part(head, "Pompom", PrimitiveKind.Sphere, new Vector3(0.12f, 0.12f, 0.12f), new Vector3(0, 0.74f, -0.08f), "WhiteFur");

@@ -6,7 +6,7 @@ namespace HungryFrost.Content;
 /// <summary>Snowy ground: a height field of gentle drifts; <see cref="Height"/> gives its surface for placing things.</summary>
 public static class GroundModel
 {
-    public static SceneObject Build(Scene scene, float size = 120f, int resolution = 97, SceneObject? parent = null)
+    public static SceneObject Build(Scene scene, float size = 120f, int resolution = 65, SceneObject? parent = null)
     {
         var root = ModelParts.Root(scene, "Ground", Vector3.Zero, 0, parent);
         root.Tag = "ground";

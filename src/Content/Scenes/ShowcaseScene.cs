@@ -90,12 +90,13 @@ public static class ShowcaseScene
         outlineRenderer.Materials.Add(ContentLibrary.Material(scene.Runtime, ContentLibrary.OutlineFill));
     }
 
-    private static SceneObject Rect(Scene scene, SceneObject parent, string name, float x, float y, float w, float h)
+    /// <summary>A rectangle at (x, y) from the parent's anchor point (top left unless given), pivot at the same corner.</summary>
+    private static SceneObject Rect(Scene scene, SceneObject parent, string name, float x, float y, float w, float h, Vector2? anchor = null)
     {
         var o = scene.Create(name, parent);
         var r = o.Add<ScreenRect>();
-        r.AnchorMin = r.AnchorMax = Vector2.Zero;
-        r.Pivot = Vector2.Zero;
+        r.AnchorMin = r.AnchorMax = anchor ?? Vector2.Zero;
+        r.Pivot = anchor ?? Vector2.Zero;
         r.Position = new Vector2(x, y);
         r.Size = new Vector2(w, h);
         return o;
@@ -152,12 +153,18 @@ public static class ShowcaseScene
         play.Color = new Rgba(0.2f, 0.45f, 0.85f);
         play.Caption = "Играть / Play";
         play.Rounding = 12;
+        int clicks = 0;
+        play.Clicked += () =>
+        {
+            play.Caption = $"Играть / Play ({++clicks})";
+            scene.Runtime.Log.Info($"Showcase: play clicked {clicks}");
+        };
         var locked = Rect(scene, canvas, "Locked Button", 400, 280, 150, 44).Add<Button>();
         locked.Color = new Rgba(0.2f, 0.6f, 0.35f);
         locked.Caption = "Закрыто";
         locked.Usable = false;
         locked.Rounding = 10;
-        var pause = Rect(scene, canvas, "Pause Button", 1190, 20, 64, 64).Add<Button>();
+        var pause = Rect(scene, canvas, "Pause Button", -26, 20, 64, 64, new Vector2(1, 0)).Add<Button>();
         pause.Color = new Rgba(0.1f, 0.12f, 0.2f, 0.7f);
         pause.Icon = "pause";
         pause.Rounding = 14;
@@ -165,12 +172,20 @@ public static class ShowcaseScene
         Text(scene, canvas, "Громкость / Volume", 800, 150, 300, 26, 20, Rgba.White);
         var volume = Rect(scene, canvas, "Volume Slider", 800, 180, 300, 30).Add<Slider>();
         volume.Color = new Rgba(0.4f, 0.7f, 1f);
-        volume.SetWithoutNotify(0.6f);
+        volume.SetWithoutNotify(scene.Runtime.Audio.MasterVolume);
+        volume.Changed += v => scene.Runtime.Audio.MasterVolume = v;
+        volume.Changed += v => scene.Runtime.Log.Info("Showcase: volume " + v.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
 
         var quality = Rect(scene, canvas, "Quality Dropdown", 800, 222, 300, 40).Add<Dropdown>();
         quality.Color = new Rgba(0.92f, 0.94f, 0.98f);
         quality.Entries.AddRange(new[] { "Низкое / Low", "Среднее / Medium", "Высокое / High" });
-        quality.SetWithoutNotify(2);
+        // The drop-down switches the graphics preset at once (the showcase opens with its list open).
+        quality.SetWithoutNotify(scene.Runtime.App.QualityLevel);
+        quality.Changed += i =>
+        {
+            scene.Runtime.App.QualityLevel = i;
+            scene.Runtime.Log.Info($"Showcase: quality {i}");
+        };
         quality.IsOpen = true;
 
         Text(scene, canvas, "справа / right", 560, 286, 200, 30, 18, ice, TextAlign.Right);
@@ -181,15 +196,16 @@ public static class ShowcaseScene
         hidden.Add<ImageWidget>().Color = HiddenWidgetColor;
         hidden.Hide();
 
-        // Every procedural icon along the bottom.
-        string[] icons = { "stone", "snowball", "pie", "flashlight", "hand", "jump", "run", "throw", "heart", "coin", "pause", "gear", "advert" };
-        var tray = Rect(scene, canvas, "Icon Tray", 200, 632, 880, 76);
+        // Every procedural icon along the bottom edge, whatever the window's shape.
+        string[] icons = { "stone", "snowball", "pie", "flashlight", "hand", "jump", "run", "throw", "heart", "coin", "pause", "gear", "advert",
+            "log", "flour", "shawarma", "dropping", "key" };
+        var tray = Rect(scene, canvas, "Icon Tray", 0, -12, 28 + icons.Length * 56, 64, new Vector2(0.5f, 1));
         var trayBack = tray.Add<ImageWidget>();
         trayBack.Color = new Rgba(0.04f, 0.06f, 0.12f, 0.6f);
         trayBack.Rounding = 18;
         for (int i = 0; i < icons.Length; i++)
         {
-            var img = Rect(scene, tray, $"Icon {icons[i]}", 14 + i * 66, 8, 60, 60).Add<ImageWidget>();
+            var img = Rect(scene, tray, $"Icon {icons[i]}", 14 + i * 56, 6, 52, 52).Add<ImageWidget>();
             img.Icon = icons[i];
         }
     }

@@ -5,13 +5,12 @@ namespace HungryFrost.Desktop.Interface;
 
 /// <summary>
 /// The interface's procedural icons, drawn with shapes in a square of side <c>s</c> around a centre:
-/// stone, snowball, pie, flashlight, hand, jump, run, throw, heart, coin, pause, gear, advert (video).
+/// stone, snowball, pie, flashlight, hand, jump, run, throw, heart, coin, pause, gear, advert (video),
+/// log, flour, shawarma, dropping, key.
 /// Every colour is multiplied by the tint.
 /// </summary>
 public static class IconPainter
 {
-    public static readonly string[] Names = { "stone", "snowball", "pie", "flashlight", "hand", "jump", "run", "throw", "heart", "coin", "pause", "gear", "advert" };
-
     /// <summary>Draws the icon; false for an unknown name (the caller draws a plain fill).</summary>
     public static bool Draw(string name, Vector2 c, float s, Color tint)
     {
@@ -30,6 +29,11 @@ public static class IconPainter
             case "pause": Pause(c, s, tint); return true;
             case "gear": case "settings": Gear(c, s, tint); return true;
             case "advert": case "video": Advert(c, s, tint); return true;
+            case "log": Log(c, s, tint); return true;
+            case "flour": Flour(c, s, tint); return true;
+            case "shawarma": Shawarma(c, s, tint); return true;
+            case "dropping": Dropping(c, s, tint); return true;
+            case "key": KeyIcon(c, s, tint); return true;
             default: return false;
         }
     }
@@ -43,6 +47,48 @@ public static class IconPainter
         float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
         if (cross > 0) (b, c) = (c, b);
         Raylib.DrawTriangle(a, b, c, color);
+    }
+
+    private static void Log(Vector2 c, float s, Color t)
+    {
+        var bark = new Rectangle(c.X - s * 0.4f, c.Y - s * 0.14f, s * 0.72f, s * 0.28f);
+        Raylib.DrawRectangleRec(bark, T(t, 120, 80, 45));
+        Raylib.DrawLineEx(c + new Vector2(-s * 0.3f, -s * 0.05f), c + new Vector2(s * 0.15f, -s * 0.05f), Math.Max(1.5f, s * 0.03f), T(t, 90, 58, 30));
+        Raylib.DrawCircleV(c + new Vector2(s * 0.32f, 0), s * 0.15f, T(t, 215, 175, 120));
+        Raylib.DrawRing(c + new Vector2(s * 0.32f, 0), s * 0.06f, s * 0.08f, 0, 360, 16, T(t, 170, 125, 75));
+    }
+
+    private static void Flour(Vector2 c, float s, Color t)
+    {
+        var bag = new Rectangle(c.X - s * 0.28f, c.Y - s * 0.26f, s * 0.56f, s * 0.66f);
+        Raylib.DrawRectangleRounded(bag, 0.35f, 8, T(t, 240, 235, 220));
+        Tri(c + new Vector2(-s * 0.22f, -s * 0.26f), c + new Vector2(s * 0.22f, -s * 0.26f), c + new Vector2(0, -s * 0.42f), T(t, 225, 218, 200));
+        Raylib.DrawRectangleV(c + new Vector2(-s * 0.2f, -s * 0.02f), new Vector2(s * 0.4f, s * 0.14f), T(t, 80, 120, 190));
+    }
+
+    private static void Shawarma(Vector2 c, float s, Color t)
+    {
+        var wrap = new Rectangle(c.X - s * 0.16f, c.Y - s * 0.4f, s * 0.32f, s * 0.8f);
+        Raylib.DrawRectangleRounded(wrap, 0.9f, 10, T(t, 235, 205, 150));
+        Raylib.DrawRectangleRounded(new Rectangle(wrap.X + s * 0.04f, wrap.Y + s * 0.02f, wrap.Width - s * 0.08f, s * 0.18f), 0.9f, 8, T(t, 120, 170, 70));
+        Raylib.DrawCircleV(c + new Vector2(-s * 0.03f, -s * 0.28f), s * 0.05f, T(t, 210, 70, 50));
+        Raylib.DrawRectangleV(c + new Vector2(-s * 0.16f, s * 0.1f), new Vector2(s * 0.32f, s * 0.3f), T(t, 250, 250, 245));
+    }
+
+    private static void Dropping(Vector2 c, float s, Color t)
+    {
+        Raylib.DrawEllipse((int)c.X, (int)(c.Y + s * 0.2f), s * 0.36f, s * 0.14f, T(t, 95, 65, 35));
+        Raylib.DrawEllipse((int)c.X, (int)(c.Y + s * 0.02f), s * 0.26f, s * 0.12f, T(t, 115, 80, 45));
+        Raylib.DrawEllipse((int)c.X, (int)(c.Y - s * 0.14f), s * 0.16f, s * 0.1f, T(t, 130, 92, 52));
+    }
+
+    private static void KeyIcon(Vector2 c, float s, Color t)
+    {
+        var gold = T(t, 240, 200, 70);
+        Raylib.DrawRing(c + new Vector2(-s * 0.2f, 0), s * 0.09f, s * 0.17f, 0, 360, 20, gold);
+        Raylib.DrawRectangleV(c + new Vector2(-s * 0.04f, -s * 0.04f), new Vector2(s * 0.44f, s * 0.08f), gold);
+        Raylib.DrawRectangleV(c + new Vector2(s * 0.26f, s * 0.04f), new Vector2(s * 0.06f, s * 0.12f), gold);
+        Raylib.DrawRectangleV(c + new Vector2(s * 0.12f, s * 0.04f), new Vector2(s * 0.06f, s * 0.09f), gold);
     }
 
     private static void Stone(Vector2 c, float s, Color t)

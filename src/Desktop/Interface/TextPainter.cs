@@ -21,7 +21,7 @@ public sealed class TextPainter
 
     public void Draw(string text, Rectangle rect, float size, TextAlign align, bool wrap, Color color)
     {
-        if (string.IsNullOrEmpty(text) || size < 1f || color.A == 0) return;
+        if (string.IsNullOrEmpty(text) || !float.IsFinite(size) || size < 1f || color.A == 0) return;
         var lines = Lines(text, size, wrap ? rect.Width : float.PositiveInfinity);
         var font = fonts.For(size);
         float lineHeight = size * 1.15f;

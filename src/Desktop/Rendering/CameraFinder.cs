@@ -19,8 +19,9 @@ public sealed class CameraFinder
             tagged = null;
             retryIn = 0;
         }
-        if (view != null && !view.IsLive) view = null;
-        if (tagged != null && !tagged.Shown) tagged = null;
+        // A camera that just went (the player's at a catch) is replaced at once, not at the next retry.
+        if (view != null && !view.IsLive) { view = null; retryIn = 0; }
+        if (tagged != null && !tagged.Shown) { tagged = null; retryIn = 0; }
         if (view == null && tagged == null && --retryIn <= 0)
         {
             // Searching allocates: when the scene has no camera, look again only now and then.

@@ -13,11 +13,18 @@ public sealed class FrameRenderer : IDisposable
     private readonly SceneRenderer scene;
     private readonly InterfaceRenderer ui;
     private readonly ShapeBatch batch = new();
-    private RenderTexture2D target;
-    private bool hasTarget;
+    // Two off-screen targets in turn: the window shows the one finished last frame while the new one
+    // is still being filled, so the software rasteriser need not finish the 3D view before the interface.
+    private readonly RenderTexture2D[] targets = new RenderTexture2D[2];
+    private readonly bool[] hasTarget = new bool[2];
+    private readonly bool[] filled = new bool[2];
+    private int current;
 
-    public FrameRenderer(Log log)
+    private readonly MultisampleSwitch multisample;
+
+    public FrameRenderer(Log log, bool windowHasSamples)
     {
+        multisample = new MultisampleSwitch(windowHasSamples, log);
         scene = new SceneRenderer(log);
         ui = new InterfaceRenderer(log);
     }
@@ -38,16 +45,20 @@ public sealed class FrameRenderer : IDisposable
         float time = (float)runtime.Clock.RealTime;
         float scale = Math.Clamp(quality.RenderScale, 0.25f, 1f);
         int w = Math.Max(1, (int)(width * scale)), h = Math.Max(1, (int)(height * scale));
+        multisample.Set(quality.Msaa);
 
         if (scale < 0.999f)
         {
-            EnsureTarget(w, h);
-            Raylib.BeginTextureMode(target);
+            current = 1 - current;
+            EnsureTarget(current, w, h);
+            Raylib.BeginTextureMode(targets[current]);
             scene.Draw(runtime.Scene, quality, time, w, h);
             Raylib.EndTextureMode();
+            filled[current] = true;
+            int shown = filled[1 - current] && SameSize(1 - current, w, h) ? 1 - current : current;
             Raylib.ClearBackground(Color.Black);
             // Render textures are stored upside down.
-            Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0, Color.White);
+            Raylib.DrawTexturePro(targets[shown].Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0, Color.White);
             DrawCalls = scene.DrawCalls + 1;
         }
         else
@@ -62,19 +73,25 @@ public sealed class FrameRenderer : IDisposable
         InterfaceSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
-    private void EnsureTarget(int w, int h)
+    private bool SameSize(int i, int w, int h) => hasTarget[i] && targets[i].Texture.Width == w && targets[i].Texture.Height == h;
+
+    private void EnsureTarget(int i, int w, int h)
     {
-        if (hasTarget && target.Texture.Width == w && target.Texture.Height == h) return;
-        if (hasTarget) Raylib.UnloadRenderTexture(target);
-        target = Raylib.LoadRenderTexture(w, h);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        hasTarget = true;
+        if (SameSize(i, w, h)) return;
+        if (hasTarget[i]) Raylib.UnloadRenderTexture(targets[i]);
+        targets[i] = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(targets[i].Texture, TextureFilter.Bilinear);
+        hasTarget[i] = true;
+        filled[i] = false;
     }
 
     public void Dispose()
     {
-        if (hasTarget) Raylib.UnloadRenderTexture(target);
-        hasTarget = false;
+        for (int i = 0; i < targets.Length; i++)
+        {
+            if (hasTarget[i]) Raylib.UnloadRenderTexture(targets[i]);
+            hasTarget[i] = false;
+        }
         scene.Dispose();
         ui.Dispose();
         batch.Dispose();

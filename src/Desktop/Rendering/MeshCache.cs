@@ -5,16 +5,22 @@ namespace HungryFrost.Desktop.Rendering;
 
 /// <summary>
 /// Turns each <see cref="MeshShape"/> into a GPU mesh once. Primitives share one unit mesh per kind
-/// and carry their size as a scale, so every box of one material draws in one instanced call.
+/// and carry their size as a scale, so every box of one material draws in one instanced call; they are
+/// looked up by kind and size, so copies made again and again add nothing. A terrain has a mesh of its
+/// own, released when no renderer has drawn it for a while (the scene that held it was left).
 /// </summary>
 public sealed class MeshCache : IDisposable
 {
+    private const int TerrainKeepFrames = 300;
     private readonly List<GpuMesh> meshes = new();
+    private readonly Dictionary<(PrimitiveKind Kind, Vector3 Size), Entry> primitives = new();
+    private readonly Dictionary<MeshShape, (Entry Entry, long LastUsed)> terrains = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MeshShape> stale = new();
+    private int nextIndex;
     private readonly Dictionary<PrimitiveKind, GpuMesh> unit = new();
     private readonly Dictionary<PrimitiveKind, GpuMesh> unitFar = new();
     private readonly Dictionary<int, GpuMesh> capsules = new();
     private readonly Dictionary<int, GpuMesh> capsulesFar = new();
-    private readonly Dictionary<MeshShape, Entry> entries = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Beyond this distance the coarser mesh of a round primitive is drawn.</summary>
     public const float FarDistance = 12f;
@@ -22,14 +28,35 @@ public sealed class MeshCache : IDisposable
     /// <summary>A shape's mesh (and a coarser one for far away) and the scale that brings the unit mesh to the shape's size.</summary>
     public readonly record struct Entry(GpuMesh Mesh, GpuMesh Far, Matrix4x4 ShapeScale, float Radius);
 
+    /// <summary>GPU meshes held now.</summary>
     public int Count => meshes.Count;
 
-    public Entry Get(MeshShape shape)
+    public Entry Get(MeshShape shape, long frame)
     {
-        if (entries.TryGetValue(shape, out var e)) return e;
-        e = Make(shape);
-        entries[shape] = e;
+        if (shape.Kind == PrimitiveKind.Terrain)
+        {
+            if (!terrains.TryGetValue(shape, out var t)) t = (Make(shape), frame);
+            terrains[shape] = (t.Entry, frame);
+            return t.Entry;
+        }
+        var key = (shape.Kind, shape.Size);
+        if (!primitives.TryGetValue(key, out var e)) primitives[key] = e = Make(shape);
         return e;
+    }
+
+    /// <summary>Releases the terrain meshes no renderer has asked for lately.</summary>
+    public void Sweep(long frame)
+    {
+        stale.Clear();
+        foreach (var (shape, t) in terrains)
+            if (frame - t.LastUsed > TerrainKeepFrames) stale.Add(shape);
+        foreach (var shape in stale)
+        {
+            var mesh = terrains[shape].Entry.Mesh;
+            terrains.Remove(shape);
+            meshes.Remove(mesh);
+            Raylib_cs.Raylib.UnloadMesh(mesh.Mesh);
+        }
     }
 
     private Entry Make(MeshShape shape)
@@ -85,7 +112,7 @@ public sealed class MeshCache : IDisposable
     {
         float r = 0;
         foreach (var p in data.Positions) r = Math.Max(r, p.Length());
-        var mesh = new GpuMesh(meshes.Count, GpuMesh.Upload(data), r);
+        var mesh = new GpuMesh(nextIndex++, GpuMesh.Upload(data), r);
         meshes.Add(mesh);
         return mesh;
     }
@@ -101,6 +128,7 @@ public sealed class MeshCache : IDisposable
         unitFar.Clear();
         capsules.Clear();
         capsulesFar.Clear();
-        entries.Clear();
+        primitives.Clear();
+        terrains.Clear();
     }
 }

@@ -52,6 +52,7 @@ public sealed class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         Instances = 0;
+        if (++frameNumber % 60 == 0) meshes.Sweep(frameNumber);
         var cam = cameras.Find(scene);
         LastCamera = cam;
         float far = Math.Min(cam.Far, quality.DrawDistance);
@@ -102,6 +103,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Meshes this big in their own units (terrain) are drawn after the rest.</summary>
     private const float LargeMeshRadius = 4f;
     private int lampLimit = LightingShaderSource.MaxPointLights;
+    private long frameNumber;
 
     private unsafe void DrawBatch(LightingShader shader, GpuMesh mesh, EngineMaterial m, Matrix4x4[] transforms, int count)
     {
@@ -124,8 +126,7 @@ public sealed class SceneRenderer : IDisposable
         lamps.Clear();
         lights.SpotOn = false;
 
-        float tanV = MathF.Tan(cam.FieldOfView * MathF.PI / 360f);
-        float halfDiagonal = MathF.Atan(tanV * MathF.Sqrt(1 + aspect * aspect));
+        var cone = new ViewCone(cam.Position, cam.Forward, cam.FieldOfView, aspect, far);
         var objects = scene.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
@@ -138,7 +139,7 @@ public sealed class SceneRenderer : IDisposable
                 if (!comp.Enabled) continue;
                 switch (comp)
                 {
-                    case MeshRenderer r: AddRenderer(o, r, cam, far, halfDiagonal); break;
+                    case MeshRenderer r: AddRenderer(o, r, cone); break;
                     case PointLight p: AddLamp(o, p, cam, far); break;
                     case SpotLight s when !lights.SpotOn: SetSpot(o, s); break;
                 }
@@ -169,23 +170,15 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void AddRenderer(SceneObject o, MeshRenderer r, ViewCamera cam, float far, float halfDiagonal)
+    private void AddRenderer(SceneObject o, MeshRenderer r, in ViewCone cone)
     {
         if (r.Mesh == null || r.Materials.Count == 0) return;
-        var entry = meshes.Get(r.Mesh);
+        var entry = meshes.Get(r.Mesh, frameNumber);
         var world = entry.ShapeScale * o.WorldMatrix;
         var centre = new Vector3(world.M41, world.M42, world.M43);
         var s = o.WorldScale;
         float radius = entry.Radius * Math.Max(Math.Abs(s.X), Math.Max(Math.Abs(s.Y), Math.Abs(s.Z)));
-        var d = centre - cam.Position;
-        float dist = d.Length();
-        if (dist - radius > far) return;
-        if (dist > radius)
-        {
-            float cos = Vector3.Dot(d, cam.Forward) / dist;
-            float angle = MathF.Acos(Math.Clamp(cos, -1f, 1f));
-            if (angle > halfDiagonal + MathF.Asin(Math.Min(1f, radius / dist))) return;
-        }
+        if (!cone.Sees(centre, radius, out float dist)) return;
         var gpu = Matrix4x4.Transpose(world);
         var mesh = dist - radius > MeshCache.FarDistance ? entry.Far : entry.Mesh;
         foreach (var m in r.Materials)

@@ -38,7 +38,8 @@ public sealed class SnowField
             var p = origins[i] + new Vector3(MathF.Sin(t * 0.7f) * 0.6f + time * 0.35f, -speeds[i] * time, MathF.Cos(t * 0.5f) * 0.5f);
             var local = new Vector3(Wrap(p.X - corner.X, BoxSize), Wrap(p.Y - corner.Y, BoxHeight), Wrap(p.Z - corner.Z, BoxSize));
             var world = corner + local;
-            float s = sizes[i];
+            // Flakes right at the eye would fill the screen: those few are left out.
+            float s = Vector3.DistanceSquared(world, camera) < 1.5f ? 0f : sizes[i];
             // Transposed scale-and-translate, written out.
             Transforms[i] = new Matrix4x4(s, 0, 0, world.X, 0, s, 0, world.Y, 0, 0, s, world.Z, 0, 0, 0, 1);
         }

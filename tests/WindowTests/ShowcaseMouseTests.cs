@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text;
+using HungryFrost.Content;
+using HungryFrost.Engine;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace HungryFrost.WindowTests;
+
+/// <summary>
+/// Drives the showcase's widgets with the real mouse (xdotool on X11) and reads the game's log:
+/// a button click, a drop-down choice and a slider drag. Passes with a note where that cannot run.
+/// </summary>
+public sealed class ShowcaseMouseTests
+{
+    private readonly ITestOutputHelper output;
+
+    public ShowcaseMouseTests(ITestOutputHelper output) => this.output = output;
+
+    [Fact]
+    public void MouseClicksDragsAndChoosesOnTheShowcase()
+    {
+        var xdotool = FindOnPath("xdotool");
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || xdotool == null)
+        {
+            output.WriteLine("Needs an X display and xdotool (run under xvfb-run with xdotool installed). Skipped.");
+            return;
+        }
+        var rects = WidgetRects("Play Button", "Quality Dropdown", "Volume Slider");
+        var dir = Path.Combine(Path.GetTempPath(), $"hungryfrost-mouse-{Guid.NewGuid():N}");
+        var log = new StringBuilder();
+        using var game = GameProcess.Start(dir, log, "--scene", "showcase", "--frames", "3000", "--data-dir", Path.Combine(dir, "data"));
+        try
+        {
+            Assert.True(WaitFor(log, "Scene loaded", 60), "the showcase did not load:\n" + log);
+            string window = Run(xdotool, "search", "--sync", "--name", "Hungry Frost").Split('\n')[0].Trim();
+            Thread.Sleep(500);
+
+            // The list is open from the start (a press anywhere else would only close it): the first
+            // entry lies just below the box.
+            var (dMin, dSize) = rects["Quality Dropdown"];
+            var low = new Vector2(dMin.X + dSize.X / 2, dMin.Y + dSize.Y * 1.5f);
+            Press(xdotool, window, low, low);
+            var play = Centre(rects["Play Button"]);
+            Press(xdotool, window, play, play);
+            var (sMin, sSize) = rects["Volume Slider"];
+            Press(xdotool, window, new Vector2(sMin.X + sSize.X * 0.9f, sMin.Y + sSize.Y / 2), new Vector2(sMin.X + sSize.X * 0.25f, sMin.Y + sSize.Y / 2));
+
+            Assert.True(WaitFor(log, "Showcase: volume", 10), "no slider change:\n" + log);
+            string text = Snapshot(log);
+            output.WriteLine(text);
+            Assert.Contains("Showcase: play clicked 1", text);
+            Assert.Contains("Showcase: quality 0", text);
+            Assert.Contains("Showcase: volume 0.2", text);
+        }
+        finally
+        {
+            game.Stop();
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>The widgets' reference rectangles, from the showcase built headless (the window is 1280x720, scale 1).</summary>
+    private static Dictionary<string, (Vector2 Min, Vector2 Size)> WidgetRects(params string[] names)
+    {
+        var runtime = new Runtime(new SceneTable(), log: new Log { Echo = false });
+        runtime.LoadNow(runtime.Catalog!.IndexOf(ShowcaseScene.Name));
+        return names.ToDictionary(n => n, n => runtime.Scene.FindByName(n)!.Get<ScreenRect>()!.ReferenceRect);
+    }
+
+    private static Vector2 Centre((Vector2 Min, Vector2 Size) r) => r.Min + r.Size / 2;
+
+    /// <summary>Presses at one point, moves to another and releases, with real time between so every step is its own frame.</summary>
+    private static void Press(string xdotool, string window, Vector2 from, Vector2 to)
+    {
+        Run(xdotool, "mousemove", "--window", window, ((int)from.X).ToString(), ((int)from.Y).ToString());
+        Thread.Sleep(150);
+        Run(xdotool, "mousedown", "1");
+        Thread.Sleep(200);
+        if (to != from)
+        {
+            Run(xdotool, "mousemove", "--window", window, ((int)to.X).ToString(), ((int)to.Y).ToString());
+            Thread.Sleep(200);
+        }
+        Run(xdotool, "mouseup", "1");
+        Thread.Sleep(300);
+    }
+
+    private static string Run(string file, params string[] args)
+    {
+        var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var p = Process.Start(info)!;
+        string text = p.StandardOutput.ReadToEnd();
+        p.WaitForExit(10000);
+        return text;
+    }
+
+    private static bool WaitFor(StringBuilder log, string text, int seconds)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < seconds)
+        {
+            if (Snapshot(log).Contains(text)) return true;
+            Thread.Sleep(100);
+        }
+        return false;
+    }
+
+    private static string Snapshot(StringBuilder log)
+    {
+        lock (log) return log.ToString();
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using HungryFrost.Desktop.Rendering;
+using Xunit;
+
+namespace HungryFrost.WindowTests;
+
+public sealed class ViewConeTests
+{
+    // Eye at the origin looking along +Z, 60 degrees tall, 16:9, 50 m draw distance.
+    private static readonly ViewCone Cone = new(Vector3.Zero, Vector3.UnitZ, 60f, 16f / 9f, 50f);
+
+    [Theory]
+    [InlineData(0, 0, 10, 0.5f, true)]      // straight ahead
+    [InlineData(0, 0, -10, 0.5f, false)]    // behind
+    [InlineData(0, 0, 49.8f, 0.5f, true)]   // at the draw distance
+    [InlineData(0, 0, 60, 0.5f, false)]     // beyond it
+    [InlineData(0, 0, 55, 6f, true)]        // beyond it, but big enough to reach in
+    [InlineData(0, 0, 0.2f, 0.5f, true)]    // around the eye
+    [InlineData(-30, 0, 10, 1f, false)]     // far to the side
+    [InlineData(0, 0, -3, 5f, true)]        // behind, but big enough to wrap round the eye
+    public void SeesWhatTheFrustumCouldShow(float x, float y, float z, float radius, bool expected)
+    {
+        Assert.Equal(expected, Cone.Sees(new Vector3(x, y, z), radius, out _));
+    }
+
+    [Fact]
+    public void TheScreensCornerIsInside()
+    {
+        // The top right corner of the image at 10 m: half height tan(30) * 10, half width 16/9 of that.
+        float h = MathF.Tan(MathF.PI / 6) * 10f, w = h * 16f / 9f;
+        Assert.True(Cone.Sees(new Vector3(-w * 0.98f, h * 0.98f, 10f), 0.01f, out _));
+        Assert.True(Cone.Sees(new Vector3(w * 1.05f, -h * 1.05f, 10f), 0.5f, out _));
+    }
+}
