@@ -25,7 +25,7 @@ public static class StoryScene
         VillageLamps.Build(scene, palette, village);
 
         var player = PlayerPrefab.Build(scene, StoryLayout.PlayerStart, StoryLayout.PlayerYaw);
-        var controls = TouchControlsPrefab.Build(scene, player);
+        var controls = TouchControlsPrefab.Build(scene, player, player.Root);
 
         var inventory = InventoryHud.Build(scene, controls.InventoryBarSlot, controls.ThrowSlot, player.Camera.Owner);
         inventory.Inventory.counts[ItemCatalog.Stone] = StoryLayout.StartingStones;

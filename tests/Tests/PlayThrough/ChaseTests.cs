@@ -177,6 +177,7 @@ public class ChaseTests
         var screamer = play.Named("Screamer");
         play.Until(() => screamer.Shown, 40f, "he catches the standing player");
         Assert.False(play.PlayerRoot.Shown);
+        Assert.False(play.Named("TouchControls").Shown, "the on-screen controls go with the player");
         var deaths = play.Named("DeathScenes").Children;
         Assert.DoesNotContain(deaths, d => d.Shown);
         play.Seconds(1.02f);
