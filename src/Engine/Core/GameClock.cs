@@ -21,6 +21,15 @@ public sealed class GameClock
         set => timeScale = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
     }
 
+    /// <summary>
+    /// Game time stands still while held (a full-screen advert is up), whatever the time scale;
+    /// real time goes on. The runtime sets it every frame.
+    /// </summary>
+    public bool IsHeld { get; internal set; }
+
+    /// <summary>Time scale 0, or held: timed routines, physics and game-time movement stand still.</summary>
+    public bool IsFrozen => IsHeld || timeScale <= 0f;
+
     /// <summary>Game seconds of the current frame: the real delta times the time scale.</summary>
     public float DeltaTime { get; private set; }
     /// <summary>Real seconds of the current frame.</summary>
@@ -42,7 +51,7 @@ public sealed class GameClock
         realDelta = Math.Min(realDelta, MaxFrameDelta);
         FrameCount++;
         RealDeltaTime = realDelta;
-        DeltaTime = realDelta * timeScale;
+        DeltaTime = IsHeld ? 0f : realDelta * timeScale;
         RealTime += realDelta;
         Time += DeltaTime;
         accumulator += DeltaTime;

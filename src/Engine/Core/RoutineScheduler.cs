@@ -65,7 +65,7 @@ public sealed class RoutineScheduler
     /// <summary>Called once per frame with the frame's game-time delta.</summary>
     internal void Tick(float delta, long frame)
     {
-        if (scene.Runtime.Clock.TimeScale <= 0f) return;
+        if (scene.Runtime.Clock.IsFrozen) return;
         // Routines started during this pass wait for the next frame.
         int count = running.Count;
         for (int i = 0; i < count; i++)

@@ -183,6 +183,8 @@ public sealed class Runtime
     /// <summary>One frame of the main loop with the real seconds since the last one.</summary>
     public void Step(float realDelta)
     {
+        // A full-screen advert covers the game as a real one pauses the app: game time holds while it is up.
+        Clock.IsHeld = Ads.Showing != null;
         Clock.BeginFrame(realDelta);
         Input.StartOfFrame();
         Ads.Tick(Clock.RealDeltaTime);

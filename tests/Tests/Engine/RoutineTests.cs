@@ -104,3 +104,39 @@ public class RoutineTests
         Assert.Equal(0f, w.Runtime.Clock.TimeScale);
     }
 }
+
+public class AdvertHoldTests
+{
+    private sealed class Ticker : Behaviour
+    {
+        public int Ticks;
+        public IEnumerator Tick()
+        {
+            while (true)
+            {
+                yield return Wait.Seconds(1f);
+                Ticks++;
+            }
+        }
+    }
+
+    [Fact]
+    public void Game_time_holds_while_an_advert_covers_the_screen()
+    {
+        var w = new TestWorld();
+        Ticker t = null!;
+        w.Load(s => t = s.Create("t").Add<Ticker>());
+        t.StartRoutine(t.Tick());
+        w.Runtime.Ads.ShowSeconds = 3f;
+        var ad = w.Runtime.Ads.CreateInterstitial();
+        ad.Show();
+        double before = w.Runtime.Clock.Time;
+        w.Seconds(2.5f);
+        Assert.NotNull(w.Runtime.Ads.Showing);
+        Assert.Equal(0, t.Ticks);
+        Assert.Equal(before, w.Runtime.Clock.Time, 5);
+        w.Seconds(2.01f); // the advert closes by itself after 3 real seconds
+        Assert.Null(w.Runtime.Ads.Showing);
+        Assert.Equal(1, t.Ticks);
+    }
+}
