@@ -31,6 +31,8 @@ public static class DesktopShell
         runtime.LoadNow(sceneIndex);
 
         var fullscreen = new FullscreenToggle();
+        var startFolder = Directory.GetCurrentDirectory();
+        int raylibShots = 0;
         int frames = 0;
         int appliedRate = int.MinValue, appliedVsync = int.MinValue;
         bool saved = false;
@@ -48,6 +50,7 @@ public static class DesktopShell
             if (screenshotNow) Screenshots.Save(Screenshots.NextInDataFolder(dataDir), log);
             if (last && options.Screenshot != null) saved = Screenshots.Save(options.Screenshot, log);
             Raylib.EndDrawing();
+            if (screenshotNow) Screenshots.RemoveRaylibCopy(startFolder, raylibShots++, DateTime.UtcNow, log);
             if (last) break;
         }
         runtime.Suspend();
