@@ -134,11 +134,19 @@ public static class TouchControlsPrefab
     {
         var obj = scene.Create(name, root);
         Place(obj.Add<ScreenRect>(), anchor, position, new Vector2(size, size));
+        // A round backing like the other buttons, with the icon drawn over it by a child.
         var image = obj.Add<ImageWidget>();
-        image.Icon = icon;
         image.Color = ButtonColour;
         image.Rounding = size / 2f;
         image.IsTouchControl = true;
+        var iconObject = scene.Create(name + "Icon", obj);
+        var iconRect = iconObject.Add<ScreenRect>();
+        iconRect.AnchorMin = Vector2.Zero;
+        iconRect.AnchorMax = Vector2.One;
+        iconRect.Size = new Vector2(-size * 0.3f, -size * 0.3f);
+        var glyph = iconObject.Add<ImageWidget>();
+        glyph.Icon = icon;
+        glyph.CatchesPointer = false;
         return obj;
     }
 

@@ -79,8 +79,8 @@ public class PrefabTests
 
         var (moveMin, _) = c.MoveStick.containerRect!.ReferenceRect;
         Assert.True(moveMin.X < 640 && moveMin.Y > 360, "the move stick sits bottom left");
-        Assert.Equal("run", c.RunButton.Owner.Get<ImageWidget>()!.Icon);
-        Assert.Equal("jump", c.JumpButton.Owner.Get<ImageWidget>()!.Icon);
+        Assert.Contains(c.RunButton.Owner.GetAllInChildren<ImageWidget>(), i => i.Icon == "run");
+        Assert.Contains(c.JumpButton.Owner.GetAllInChildren<ImageWidget>(), i => i.Icon == "jump");
         Assert.Equal("flashlight", c.FlashlightButton.Icon);
     }
 
