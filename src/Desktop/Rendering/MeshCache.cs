@@ -112,7 +112,7 @@ public sealed class MeshCache : IDisposable
     {
         float r = 0;
         foreach (var p in data.Positions) r = Math.Max(r, p.Length());
-        var mesh = new GpuMesh(nextIndex++, GpuMesh.Upload(data), r);
+        var mesh = new GpuMesh(nextIndex++, GpuMesh.Upload(data), r, data);
         meshes.Add(mesh);
         return mesh;
     }
