@@ -40,9 +40,10 @@ public static class LightingShaderSource
 
         vec3 lighting(vec3 p, vec3 n)
         {
-            // Sky fill from above (the snow bounces some back), then the moon.
-            vec3 light = ambient * (0.55 + 0.45 * n.y);
-            light += moonColor * max((dot(n, -moonDir) + 0.4) / 1.4, 0.0);
+            // Sky fill from above (the snow bounces some back), then the moon, wrapped round a little
+            // with a faint floor so that what is lit from behind still reads against the snow.
+            vec3 light = ambient * (0.65 + 0.35 * n.y);
+            light += moonColor * max((dot(n, -moonDir) + 0.5) / 1.5, 0.07);
             for (int i = 0; i < lightCount; i++)
             {
                 vec3 d = lightPos[i] - p;
