@@ -116,8 +116,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly Matrix4x4[] single = new Matrix4x4[1];
     /// <summary>Meshes this big in their own units (terrain) are drawn after the rest.</summary>
     private const float LargeMeshRadius = 4f;
-    /// <summary>Distance times fog density past which exp² fog hides a surface (1 - e^-4: 98 %).</summary>
-    private const float FogOpaqueDepth = 2f;
+    /// <summary>Distance times fog density past which exp² fog all but hides a surface (1 - e^-2.89: 94 %, a level or two of 255 on the night colours).</summary>
+    private const float FogOpaqueDepth = 1.7f;
     private int lampLimit = LightingShaderSource.MaxPointLights;
     private long frameNumber;
 
@@ -221,7 +221,7 @@ public sealed class SceneRenderer : IDisposable
         var s = o.WorldScale;
         float radius = entry.Radius * Math.Max(Math.Abs(s.X), Math.Max(Math.Abs(s.Y), Math.Abs(s.Z)));
         if (!cone.Sees(centre, radius, out float dist)) return;
-        // Deep in the fog a surface is the fog's colour to within a couple of percent: left out.
+        // Deep in the fog a surface is all but the fog's colour: left out.
         if ((dist - radius) * lights.FogDensity > FogOpaqueDepth) return;
         var mesh = entry.At(dist - radius);
         foreach (var m in r.Materials)
