@@ -33,11 +33,22 @@ public sealed unsafe class MergedGeometry : IDisposable
     public void Update(Matrix4x4[] worlds, int count)
     {
         int needed = (count + perChunk - 1) / perChunk;
-        while (chunks.Count < needed) chunks.Add(new Chunk(unit, perChunk));
         for (int c = 0; c < needed; c++)
         {
             int first = c * perChunk;
-            chunks[c].Update(unit, worlds.AsSpan(first, Math.Min(perChunk, count - first)));
+            int n = Math.Min(perChunk, count - first);
+            // Chunks grow in powers of two up to the full size, so a batch of a few copies stays small.
+            if (c == chunks.Count || chunks[c].Capacity < n)
+            {
+                var chunk = new Chunk(unit, Math.Min(perChunk, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(n, 4))));
+                if (c == chunks.Count) chunks.Add(chunk);
+                else
+                {
+                    chunks[c].Dispose();
+                    chunks[c] = chunk;
+                }
+            }
+            chunks[c].Update(unit, worlds.AsSpan(first, n));
         }
         drawnChunks = needed;
     }
@@ -62,8 +73,11 @@ public sealed unsafe class MergedGeometry : IDisposable
         private readonly Matrix4x4[] baked;
         private int bakedCount = -1;
 
+        public int Capacity { get; }
+
         public Chunk(MeshData unit, int capacity)
         {
+            Capacity = capacity;
             baked = new Matrix4x4[capacity];
             int v = unit.VertexCount, t = unit.TriangleCount;
             mesh = new Mesh(v * capacity, t * capacity);
