@@ -6,7 +6,9 @@ namespace HungryFrost.Desktop.Rendering;
 
 /// <summary>
 /// One drawn frame: the 3D view at the quality preset's render scale (into an off-screen target that is
-/// stretched to the window when the scale is below 1, straight to the window otherwise), then the interface.
+/// stretched to the window; with anti-aliasing through the edge filter, or straight to the window at full
+/// scale without it), then the interface. The window's own multisampling stays off: on the software
+/// rasteriser it costs several times what the filter does.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -21,10 +23,12 @@ public sealed class FrameRenderer : IDisposable
     private int current;
 
     private readonly MultisampleSwitch multisample;
+    private readonly EdgeSmoothing smoothing = new();
 
     public FrameRenderer(Log log, bool windowHasSamples)
     {
         multisample = new MultisampleSwitch(windowHasSamples, log);
+        if (!smoothing.Valid) log.Error("The anti-aliasing filter did not compile; the 3D view is shown unfiltered.");
         scene = new SceneRenderer(log);
         ui = new InterfaceRenderer(log);
     }
@@ -45,9 +49,10 @@ public sealed class FrameRenderer : IDisposable
         float time = (float)runtime.Clock.RealTime;
         float scale = Math.Clamp(quality.RenderScale, 0.25f, 1f);
         int w = Math.Max(1, (int)(width * scale)), h = Math.Max(1, (int)(height * scale));
-        multisample.Set(quality.Msaa);
+        multisample.Set(false);
+        bool smooth = quality.Msaa && smoothing.Valid;
 
-        if (scale < 0.999f)
+        if (scale < 0.999f || smooth)
         {
             current = 1 - current;
             EnsureTarget(current, w, h);
@@ -57,8 +62,9 @@ public sealed class FrameRenderer : IDisposable
             filled[current] = true;
             int shown = filled[1 - current] && SameSize(1 - current, w, h) ? 1 - current : current;
             Raylib.ClearBackground(Color.Black);
+            if (smooth) smoothing.Draw(targets[shown].Texture, width, height);
             // Render textures are stored upside down.
-            Raylib.DrawTexturePro(targets[shown].Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0, Color.White);
+            else Raylib.DrawTexturePro(targets[shown].Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0, Color.White);
             DrawCalls = scene.DrawCalls + 1;
         }
         else
@@ -94,6 +100,7 @@ public sealed class FrameRenderer : IDisposable
         }
         scene.Dispose();
         ui.Dispose();
+        smoothing.Dispose();
         batch.Dispose();
     }
 }

@@ -6,15 +6,18 @@ namespace HungryFrost.Desktop.Rendering;
 /// <summary>A mesh on the GPU with its index in the cache (the batching key).</summary>
 public sealed class GpuMesh
 {
-    public GpuMesh(int index, Mesh mesh, float radius)
+    public GpuMesh(int index, Mesh mesh, float radius, MeshData data)
     {
         Index = index;
+        Data = data;
         Mesh = mesh;
         Radius = radius;
     }
 
     public int Index { get; }
     public Mesh Mesh { get; }
+    /// <summary>The vertices and triangles as they were uploaded (baked copies are made from them).</summary>
+    public MeshData Data { get; }
     /// <summary>Radius of a sphere around the origin that holds every vertex.</summary>
     public float Radius { get; }
 

@@ -1,28 +1,33 @@
 using System.Numerics;
-using HungryFrost.Engine;
 
 namespace HungryFrost.Desktop.Rendering;
 
-/// <summary>The instances of one mesh with one material in this frame: one instanced draw.</summary>
-public sealed class InstanceBatch
+/// <summary>
+/// The copies of one mesh with one material in this frame. Small meshes are baked into world-space
+/// buffers (<see cref="MergedGeometry"/>); the others go out as one instanced draw.
+/// </summary>
+public sealed class InstanceBatch : IDisposable
 {
     public InstanceBatch(GpuMesh mesh, Engine.Material material)
     {
         Mesh = mesh;
         Material = material;
+        if (material.OutlineWidth <= 0 && MergedGeometry.Suits(mesh.Data)) Baked = new MergedGeometry(mesh.Data);
     }
 
     public GpuMesh Mesh { get; }
     public Engine.Material Material { get; }
+    /// <summary>World matrices in System.Numerics layout.</summary>
     public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[16];
     public int Count { get; private set; }
+    /// <summary>The baked buffers, or null when this batch is drawn instanced.</summary>
+    public MergedGeometry? Baked { get; }
     /// <summary>Frames in a row without instances; long-unused batches are dropped.</summary>
     public int IdleFrames { get; set; }
 
     public void Clear() => Count = 0;
 
-    /// <summary>Adds one instance; the matrix is already in the GPU's (transposed) layout.</summary>
-    public void Add(in Matrix4x4 gpuMatrix)
+    public void Add(in Matrix4x4 world)
     {
         if (Count == Transforms.Length)
         {
@@ -30,6 +35,8 @@ public sealed class InstanceBatch
             Array.Copy(Transforms, bigger, Count);
             Transforms = bigger;
         }
-        Transforms[Count++] = gpuMatrix;
+        Transforms[Count++] = world;
     }
+
+    public void Dispose() => Baked?.Dispose();
 }

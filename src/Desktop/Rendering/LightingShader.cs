@@ -10,10 +10,12 @@ public sealed class LightingShader : IDisposable
     private readonly int spotOn, spotPos, spotDir, spotColor, spotRange, spotCosOuter, spotCosInner;
     private readonly int fogColor, fogDensity, emission, lit, outlineWidth;
 
-    public LightingShader(int detail)
+    /// <param name="baked">For meshes already in world space (<see cref="MergedGeometry"/>) rather than instanced.</param>
+    public LightingShader(int detail, bool baked)
     {
-        Shader = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex(detail), LightingShaderSource.Fragment(detail));
+        Shader = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex(detail, baked), LightingShaderSource.Fragment(detail));
         Valid = Raylib.IsShaderValid(Shader);
+        if (!baked)
         unsafe
         {
             // Instanced draws read each instance's matrix through the model-matrix slot.

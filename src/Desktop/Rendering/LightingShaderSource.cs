@@ -13,7 +13,7 @@ public static class LightingShaderSource
     /// <summary>Lamps lit per pixel at each detail level.</summary>
     public static int LampsAt(int detail) => detail <= 0 ? 3 : detail == 1 ? 6 : MaxPointLights;
 
-    public static string Vertex(int detail) => $"#version 330\n#define DETAIL {detail}\n#define MAX_LIGHTS {MaxPointLights}\n" + Common + VertexBody;
+    public static string Vertex(int detail, bool baked) => $"#version 330\n#define DETAIL {detail}\n#define MAX_LIGHTS {MaxPointLights}\n#define BAKED {(baked ? 1 : 0)}\n" + Common + VertexBody;
     public static string Fragment(int detail) => $"#version 330\n#define DETAIL {detail}\n#define MAX_LIGHTS {MaxPointLights}\n" + Common + FragmentBody;
 
     private const string Common = """
@@ -40,9 +40,10 @@ public static class LightingShaderSource
 
         vec3 lighting(vec3 p, vec3 n)
         {
-            // Sky fill from above (the snow bounces some back), then the moon.
-            vec3 light = ambient * (0.55 + 0.45 * n.y);
-            light += moonColor * max((dot(n, -moonDir) + 0.4) / 1.4, 0.0);
+            // Sky fill from above (the snow bounces some back), then the moon, wrapped round a little
+            // with a faint floor so that what is lit from behind still reads against the snow.
+            vec3 light = ambient * (0.65 + 0.35 * n.y);
+            light += moonColor * max((dot(n, -moonDir) + 0.5) / 1.5, 0.07);
             for (int i = 0; i < lightCount; i++)
             {
                 vec3 d = lightPos[i] - p;
@@ -78,7 +79,9 @@ public static class LightingShaderSource
     private const string VertexBody = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        #if !BAKED
         in mat4 instanceTransform;
+        #endif
         uniform mat4 mvp;
         uniform float outlineWidth;
         out vec3 fragPosition;
@@ -87,6 +90,11 @@ public static class LightingShaderSource
 
         void main()
         {
+        #if BAKED
+            // Already in world space, normals already turned.
+            vec4 world = vec4(vertexPosition, 1.0);
+            vec3 n = vertexNormal;
+        #else
             // For a rotation times a scale, dividing by the squared axis lengths gives the inverse transpose.
             mat3 m = mat3(instanceTransform);
             vec3 axis2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
@@ -99,6 +107,7 @@ public static class LightingShaderSource
                 vec3 away = m * vertexPosition;
                 world.xyz += (dot(away, away) > 1e-10 ? normalize(away) : n) * outlineWidth;
             }
+        #endif
             fragPosition = world.xyz;
             fragNormal = n;
         #if DETAIL == 0

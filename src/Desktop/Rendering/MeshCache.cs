@@ -21,12 +21,20 @@ public sealed class MeshCache : IDisposable
     private readonly Dictionary<PrimitiveKind, GpuMesh> unitFar = new();
     private readonly Dictionary<int, GpuMesh> capsules = new();
     private readonly Dictionary<int, GpuMesh> capsulesFar = new();
+    private readonly Dictionary<PrimitiveKind, GpuMesh> unitDistant = new();
+    private readonly Dictionary<int, GpuMesh> capsulesDistant = new();
 
     /// <summary>Beyond this distance the coarser mesh of a round primitive is drawn.</summary>
     public const float FarDistance = 12f;
+    /// <summary>Beyond this distance (where the fog has taken most of it) the coarsest mesh is drawn.</summary>
+    public const float DistantDistance = 26f;
 
-    /// <summary>A shape's mesh (and a coarser one for far away) and the scale that brings the unit mesh to the shape's size.</summary>
-    public readonly record struct Entry(GpuMesh Mesh, GpuMesh Far, Matrix4x4 ShapeScale, float Radius);
+    /// <summary>A shape's mesh (and coarser ones for far away and for deep in the fog) and the scale that brings the unit mesh to the shape's size.</summary>
+    public readonly record struct Entry(GpuMesh Mesh, GpuMesh Far, GpuMesh Distant, Matrix4x4 ShapeScale, float Radius)
+    {
+        /// <summary>The mesh to draw when the nearest point of the shape is <paramref name="distance"/> from the eye.</summary>
+        public GpuMesh At(float distance) => distance > DistantDistance ? Distant : distance > FarDistance ? Far : Mesh;
+    }
 
     /// <summary>GPU meshes held now.</summary>
     public int Count => meshes.Count;
@@ -67,7 +75,7 @@ public sealed class MeshCache : IDisposable
             case PrimitiveKind.Terrain:
             {
                 var mesh = Add(PrimitiveMeshes.Terrain(shape));
-                return new Entry(mesh, mesh, Matrix4x4.Identity, mesh.Radius);
+                return new Entry(mesh, mesh, mesh, Matrix4x4.Identity, mesh.Radius);
             }
             case PrimitiveKind.Capsule:
             {
@@ -78,29 +86,34 @@ public sealed class MeshCache : IDisposable
                 {
                     capsules[ratio] = mesh = Add(PrimitiveMeshes.Capsule(ratio / 10f));
                     capsulesFar[ratio] = Add(PrimitiveMeshes.Capsule(ratio / 10f, 4, 6));
+                    capsulesDistant[ratio] = Add(PrimitiveMeshes.Capsule(ratio / 10f, 2, 5));
                 }
                 var scale = Matrix4x4.CreateScale(size.X, width, size.Z);
-                return new Entry(mesh, capsulesFar[ratio], scale, mesh.Radius * width * 1.01f);
+                return new Entry(mesh, capsulesFar[ratio], capsulesDistant[ratio], scale, mesh.Radius * width * 1.01f);
             }
             default:
             {
                 if (!unit.TryGetValue(shape.Kind, out var mesh))
                 {
-                    unit[shape.Kind] = mesh = Add(Primitive(shape.Kind, far: false));
-                    unitFar[shape.Kind] = shape.Kind is PrimitiveKind.Box or PrimitiveKind.Plane ? mesh : Add(Primitive(shape.Kind, far: true));
+                    unit[shape.Kind] = mesh = Add(Primitive(shape.Kind, Detail.Near));
+                    bool flat = shape.Kind is PrimitiveKind.Box or PrimitiveKind.Plane;
+                    unitFar[shape.Kind] = flat ? mesh : Add(Primitive(shape.Kind, Detail.Far));
+                    unitDistant[shape.Kind] = flat ? mesh : Add(Primitive(shape.Kind, Detail.Distant));
                 }
                 var sizeForScale = shape.Kind == PrimitiveKind.Plane ? size with { Y = 1 } : size;
-                return new Entry(mesh, unitFar[shape.Kind], Matrix4x4.CreateScale(sizeForScale), mesh.Radius * Math.Max(size.X, Math.Max(size.Y, size.Z)));
+                return new Entry(mesh, unitFar[shape.Kind], unitDistant[shape.Kind], Matrix4x4.CreateScale(sizeForScale), mesh.Radius * Math.Max(size.X, Math.Max(size.Y, size.Z)));
             }
         }
     }
 
-    private static MeshData Primitive(PrimitiveKind kind, bool far) => kind switch
+    private enum Detail { Near, Far, Distant }
+
+    private static MeshData Primitive(PrimitiveKind kind, Detail detail) => kind switch
     {
         PrimitiveKind.Box => PrimitiveMeshes.Box(),
-        PrimitiveKind.Sphere => far ? PrimitiveMeshes.Sphere(4, 6) : PrimitiveMeshes.Sphere(),
-        PrimitiveKind.Cylinder => far ? PrimitiveMeshes.Cylinder(6) : PrimitiveMeshes.Cylinder(),
-        PrimitiveKind.Cone => far ? PrimitiveMeshes.Cone(6) : PrimitiveMeshes.Cone(),
+        PrimitiveKind.Sphere => detail switch { Detail.Near => PrimitiveMeshes.Sphere(), Detail.Far => PrimitiveMeshes.Sphere(4, 6), _ => PrimitiveMeshes.Sphere(3, 5) },
+        PrimitiveKind.Cylinder => PrimitiveMeshes.Cylinder(detail switch { Detail.Near => 12, Detail.Far => 6, _ => 5 }),
+        PrimitiveKind.Cone => PrimitiveMeshes.Cone(detail switch { Detail.Near => 12, Detail.Far => 6, _ => 4 }),
         _ => PrimitiveMeshes.Plane(),
     };
 
@@ -112,7 +125,7 @@ public sealed class MeshCache : IDisposable
     {
         float r = 0;
         foreach (var p in data.Positions) r = Math.Max(r, p.Length());
-        var mesh = new GpuMesh(nextIndex++, GpuMesh.Upload(data), r);
+        var mesh = new GpuMesh(nextIndex++, GpuMesh.Upload(data), r, data);
         meshes.Add(mesh);
         return mesh;
     }
@@ -128,6 +141,8 @@ public sealed class MeshCache : IDisposable
         unitFar.Clear();
         capsules.Clear();
         capsulesFar.Clear();
+        unitDistant.Clear();
+        capsulesDistant.Clear();
         primitives.Clear();
         terrains.Clear();
     }

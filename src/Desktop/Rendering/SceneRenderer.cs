@@ -15,6 +15,7 @@ public sealed class SceneRenderer : IDisposable
 {
     private readonly MeshCache meshes = new();
     private readonly LightingShader[] shaders;
+    private readonly LightingShader[] bakedShaders;
     private RlMaterial material;
     private readonly Dictionary<(int Mesh, EngineMaterial Material), InstanceBatch> batches = new();
     private readonly List<InstanceBatch> batchList = new();
@@ -31,11 +32,14 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(Log log)
     {
         shaders = new LightingShader[3];
+        bakedShaders = new LightingShader[3];
         for (int i = 0; i < shaders.Length; i++)
         {
-            shaders[i] = new LightingShader(i);
-            if (!shaders[i].Valid) log.Error($"The lighting shader (detail {i}) did not compile; surfaces draw unlit.");
+            shaders[i] = new LightingShader(i, baked: false);
+            bakedShaders[i] = new LightingShader(i, baked: true);
+            if (!shaders[i].Valid || !bakedShaders[i].Valid) log.Error($"The lighting shader (detail {i}) did not compile; surfaces draw unlit.");
         }
+        flakes = new MergedGeometry(meshes.Flake.Data);
         material = Raylib.LoadMaterialDefault();
     }
 
@@ -59,6 +63,7 @@ public sealed class SceneRenderer : IDisposable
         float aspect = height > 0 ? width / (float)height : 1f;
         int detail = Math.Clamp(quality.FogDetail, 0, shaders.Length - 1);
         var shader = shaders[detail];
+        var bakedShader = bakedShaders[detail];
         lampLimit = LightingShaderSource.LampsAt(detail);
 
         lights.ViewPosition = cam.Position;
@@ -73,15 +78,20 @@ public sealed class SceneRenderer : IDisposable
 
         Rlgl.SetClipPlanes(cam.Near, far + 5f);
         Raylib.BeginMode3D(cam.ToRaylib());
-        unsafe { material.Shader = shader.Shader; }
         shader.SetFrame(lights);
+        bakedShader.SetFrame(lights);
 
         // Small things first, the ground last: what they cover of it fails the depth test before shading.
         for (int pass = 0; pass < 2; pass++)
             foreach (var b in batchList)
             {
                 if (b.Count == 0 || (b.Mesh.Radius > LargeMeshRadius) != (pass == 1)) continue;
-                DrawBatch(shader, b.Mesh, b.Material, b.Transforms, b.Count);
+                if (b.Baked != null)
+                {
+                    b.Baked.Update(b.Transforms, b.Count);
+                    DrawBaked(bakedShader, b.Baked, b.Material, b.Count);
+                }
+                else DrawBatch(shader, b.Mesh, b.Material, Transposed(b.Transforms, b.Count), b.Count);
             }
 
         transparent.Sort(farToNear);
@@ -93,8 +103,12 @@ public sealed class SceneRenderer : IDisposable
         }
         Rlgl.EnableDepthMask();
 
-        int flakes = snow.Update(cam.Position, time, quality.SnowFlakes);
-        if (flakes > 0) DrawBatch(shader, meshes.Flake, flakeMaterial, snow.Transforms, flakes);
+        int flakeCount = snow.Update(cam.Position, time, quality.SnowFlakes);
+        if (flakeCount > 0)
+        {
+            flakes.Update(snow.Transforms, flakeCount);
+            DrawBaked(bakedShader, flakes, flakeMaterial, flakeCount);
+        }
 
         Raylib.EndMode3D();
     }
@@ -102,15 +116,42 @@ public sealed class SceneRenderer : IDisposable
     private readonly Matrix4x4[] single = new Matrix4x4[1];
     /// <summary>Meshes this big in their own units (terrain) are drawn after the rest.</summary>
     private const float LargeMeshRadius = 4f;
+    /// <summary>Distance times fog density past which exp² fog all but hides a surface (1 - e^-2.89: 94 %, a level or two of 255 on the night colours).</summary>
+    private const float FogOpaqueDepth = 1.7f;
     private int lampLimit = LightingShaderSource.MaxPointLights;
     private long frameNumber;
 
-    private unsafe void DrawBatch(LightingShader shader, GpuMesh mesh, EngineMaterial m, Matrix4x4[] transforms, int count)
+    private readonly MergedGeometry flakes;
+    private Matrix4x4[] transposed = new Matrix4x4[16];
+
+    /// <summary>The matrices in raylib's layout, for an instanced draw.</summary>
+    private Matrix4x4[] Transposed(Matrix4x4[] worlds, int count)
+    {
+        if (transposed.Length < count) transposed = new Matrix4x4[Math.Max(count, transposed.Length * 2)];
+        for (int i = 0; i < count; i++) transposed[i] = Matrix4x4.Transpose(worlds[i]);
+        return transposed;
+    }
+
+    private unsafe void DrawBaked(LightingShader shader, MergedGeometry geometry, EngineMaterial m, int count)
+    {
+        material.Shader = shader.Shader;
+        SetMaterial(shader, m);
+        DrawCalls += geometry.Draw(material);
+        Instances += count;
+    }
+
+    private unsafe void SetMaterial(LightingShader shader, EngineMaterial m)
     {
         var c = m.Color;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(To255(c.R), To255(c.G), To255(c.B), To255(c.A));
         var e = m.Emission;
         shader.SetSurface(new Vector3(e.R, e.G, e.B) * e.A, m.Lit, m.OutlineWidth);
+    }
+
+    private unsafe void DrawBatch(LightingShader shader, GpuMesh mesh, EngineMaterial m, Matrix4x4[] transforms, int count)
+    {
+        material.Shader = shader.Shader;
+        SetMaterial(shader, m);
         bool inverted = m.OutlineWidth > 0;
         if (inverted) Rlgl.SetCullFace(0);
         Raylib.DrawMeshInstanced(mesh.Mesh, material, transforms, count);
@@ -166,6 +207,7 @@ public sealed class SceneRenderer : IDisposable
             {
                 batches.Remove((b.Mesh.Index, b.Material));
                 batchList.RemoveAt(i);
+                b.Dispose();
             }
         }
     }
@@ -179,14 +221,15 @@ public sealed class SceneRenderer : IDisposable
         var s = o.WorldScale;
         float radius = entry.Radius * Math.Max(Math.Abs(s.X), Math.Max(Math.Abs(s.Y), Math.Abs(s.Z)));
         if (!cone.Sees(centre, radius, out float dist)) return;
-        var gpu = Matrix4x4.Transpose(world);
-        var mesh = dist - radius > MeshCache.FarDistance ? entry.Far : entry.Mesh;
+        // Deep in the fog a surface is all but the fog's colour: left out.
+        if ((dist - radius) * lights.FogDensity > FogOpaqueDepth) return;
+        var mesh = entry.At(dist - radius);
         foreach (var m in r.Materials)
         {
             if (m == null || m.IsInvisible) continue;
             if (m.IsTransparent)
             {
-                transparent.Add(new TransparentItem(mesh, m, gpu, dist));
+                transparent.Add(new TransparentItem(mesh, m, Matrix4x4.Transpose(world), dist));
                 continue;
             }
             var key = (mesh.Index, m);
@@ -195,7 +238,7 @@ public sealed class SceneRenderer : IDisposable
                 batches[key] = batch = new InstanceBatch(mesh, m);
                 batchList.Add(batch);
             }
-            batch.Add(gpu);
+            batch.Add(world);
         }
     }
 
@@ -224,7 +267,12 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        foreach (var b in batchList) b.Dispose();
+        batchList.Clear();
+        batches.Clear();
+        flakes.Dispose();
         meshes.Dispose();
         foreach (var s in shaders) s.Dispose();
+        foreach (var s in bakedShaders) s.Dispose();
     }
 }

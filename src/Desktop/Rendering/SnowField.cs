@@ -40,8 +40,8 @@ public sealed class SnowField
             var world = corner + local;
             // Flakes right at the eye would fill the screen: those few are left out.
             float s = Vector3.DistanceSquared(world, camera) < 1.5f ? 0f : sizes[i];
-            // Transposed scale-and-translate, written out.
-            Transforms[i] = new Matrix4x4(s, 0, 0, world.X, 0, s, 0, world.Y, 0, 0, s, world.Z, 0, 0, 0, 1);
+            // Scale and translate, written out.
+            Transforms[i] = new Matrix4x4(s, 0, 0, 0, 0, s, 0, 0, 0, 0, s, 0, world.X, world.Y, world.Z, 1);
         }
         return count;
     }

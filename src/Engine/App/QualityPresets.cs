@@ -6,7 +6,7 @@ public static class QualityPresets
     public static readonly IReadOnlyList<QualityPreset> All = new[]
     {
         new QualityPreset("Low", RenderScale: 0.6f, Msaa: false, FogDetail: 0, SnowFlakes: 300, DrawDistance: 45f),
-        new QualityPreset("Medium", RenderScale: 0.8f, Msaa: false, FogDetail: 1, SnowFlakes: 900, DrawDistance: 70f),
+        new QualityPreset("Medium", RenderScale: 0.75f, Msaa: false, FogDetail: 1, SnowFlakes: 800, DrawDistance: 70f),
         new QualityPreset("High", RenderScale: 1.0f, Msaa: true, FogDetail: 2, SnowFlakes: 1800, DrawDistance: 110f),
     };
 
