@@ -30,9 +30,9 @@ public static class RenderBench
         var log = new Log();
         var app = new HeadlessAppServices { QualityLevel = quality };
         var runtime = GameSetup.Create(new SceneTable(), KeyValueStore.InMemory(log), app, 7, log);
-        bool samples = DesktopShell.OpenWindow(runtime, "Hungry Frost render bench", hidden: false);
+        DesktopShell.OpenWindow("Hungry Frost render bench", hidden: false);
         Raylib.SetTargetFPS(0);
-        var frame = new FrameRenderer(log, samples);
+        var frame = new FrameRenderer(log);
         runtime.LoadNow("render bench", scene => BuildScene(scene, primitives, widgetCount));
 
         const int warmup = 30;

@@ -24,8 +24,8 @@ public static class DesktopShell
         // The window's anti-aliasing is chosen when it opens: start at the stored quality.
         app.QualityLevel = StoredKeys.Quality.Read(store, app.QualityLevel);
 
-        bool samples = OpenWindow(runtime, "Hungry Frost", hidden: false);
-        var frame = new FrameRenderer(log, samples);
+        OpenWindow("Hungry Frost", hidden: false);
+        var frame = new FrameRenderer(log);
         runtime.Audio.Backend = RaylibAudioBackend.TryCreate(log);
         var input = new DesktopInput();
         runtime.LoadNow(sceneIndex);
@@ -61,19 +61,19 @@ public static class DesktopShell
         return options.Screenshot != null && options.Frames != null && !saved ? 1 : 0;
     }
 
-    /// <summary>Opens the resizable window; anti-aliasing is asked for when the quality in force wants it (returns whether).</summary>
-    public static bool OpenWindow(Runtime runtime, string title, bool hidden)
+    /// <summary>
+    /// Opens the resizable window. It has no multisampling of its own: anti-aliasing is the renderer's
+    /// edge filter, which any preset can switch on or off while playing.
+    /// </summary>
+    public static void OpenWindow(string title, bool hidden)
     {
-        var preset = QualityPresets.All[QualityPresets.Clamp(runtime.App.QualityLevel)];
         var flags = ConfigFlags.ResizableWindow;
-        if (preset.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(1280, 720, title);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
-        return preset.Msaa;
     }
 
     /// <summary>The frame-rate cap and vertical sync the game asked for, applied when they change.</summary>

@@ -22,12 +22,10 @@ public sealed class FrameRenderer : IDisposable
     private readonly bool[] filled = new bool[2];
     private int current;
 
-    private readonly MultisampleSwitch multisample;
     private readonly EdgeSmoothing smoothing = new();
 
-    public FrameRenderer(Log log, bool windowHasSamples)
+    public FrameRenderer(Log log)
     {
-        multisample = new MultisampleSwitch(windowHasSamples, log);
         if (!smoothing.Valid) log.Error("The anti-aliasing filter did not compile; the 3D view is shown unfiltered.");
         scene = new SceneRenderer(log);
         ui = new InterfaceRenderer(log);
@@ -49,7 +47,6 @@ public sealed class FrameRenderer : IDisposable
         float time = (float)runtime.Clock.RealTime;
         float scale = Math.Clamp(quality.RenderScale, 0.25f, 1f);
         int w = Math.Max(1, (int)(width * scale)), h = Math.Max(1, (int)(height * scale));
-        multisample.Set(false);
         bool smooth = quality.Msaa && smoothing.Valid;
 
         if (scale < 0.999f || smooth)
