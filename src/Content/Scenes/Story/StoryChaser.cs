@@ -95,6 +95,13 @@ internal static class StoryChaser
     {
         var figure = DedMorozModel.Build(scene, position, yaw);
         figure.Name = "DedMorozFar";
+        // A cold glow on him, so the far figure reads through the fog (it goes with him when he vanishes).
+        var glow = scene.Create("FarGlow", figure);
+        glow.LocalPosition = new Vector3(0, 2.2f, 1.6f);
+        var light = glow.Add<PointLight>();
+        light.Color = new Rgba(0.75f, 0.85f, 1f);
+        light.Intensity = 2.2f;
+        light.Range = 6f;
         // The watcher sits beside the figure: hiding the figure must not stop the checks.
         var watcher = scene.Create("DedMorozFarWatcher");
         var idle = watcher.Add<ai_idle>();

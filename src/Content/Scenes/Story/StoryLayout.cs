@@ -15,7 +15,7 @@ internal static class StoryLayout
     public static readonly Vector3 ChaserStart = new(0, 0, 33);
     public const float ChaserYaw = 180f;
     /// <summary>His far figure stands under the lamp at the crossing, 37 m from the start, looking at it.</summary>
-    public static readonly Vector3 IdleFigure = new(-5.6f, 0, 1.2f);
+    public static readonly Vector3 IdleFigure = new(-3.2f, 0, -3.2f);
     public const float IdleFigureYaw = 175f;
     public const int StartingStones = 10;
 }
