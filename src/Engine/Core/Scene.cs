@@ -235,19 +235,24 @@ public sealed class Scene
     /// </summary>
     private void Call(Behaviour b, Callback which)
     {
-        if (!Runtime.CatchBehaviourErrors)
-        {
-            Dispatch(b, which);
-            return;
-        }
         try
         {
             Dispatch(b, which);
         }
-        catch (Exception e)
+        catch (Exception e) when (CallbackFailed(b, which.ToString(), e))
         {
-            Runtime.Log.Error($"{b.GetType().Name}.{which} on '{b.Owner.Name}' failed: {e}");
         }
+    }
+
+    /// <summary>
+    /// Exception filter for every call into game code (frame, trigger, mover and pointer callbacks):
+    /// logs the failure and answers whether to go on, which is <see cref="Runtime.CatchBehaviourErrors"/>.
+    /// </summary>
+    internal bool CallbackFailed(Component c, string callback, Exception e)
+    {
+        if (!Runtime.CatchBehaviourErrors) return false;
+        Runtime.Log.Error($"{c.GetType().Name}.{callback} on '{c.Owner.Name}' failed: {e}");
+        return true;
     }
 
     private static void Dispatch(Behaviour b, Callback which)

@@ -80,7 +80,11 @@ internal sealed class PointerDispatcher
         var e = new PointerEvent(t.Id, t.Position, t.Delta, t.Position, true) { Over = cap.Over };
         var comps = cap.PressTarget.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is IPointerPress h && comps[i].Enabled) h.PointerPressed(e);
+            if (comps[i] is IPointerPress h && comps[i].Enabled)
+            {
+                try { h.PointerPressed(e); }
+                catch (Exception x) when (ui.Scene.CallbackFailed(comps[i], nameof(IPointerPress.PointerPressed), x)) { }
+            }
     }
 
     private void Drag(Touch t)
@@ -92,7 +96,11 @@ internal sealed class PointerDispatcher
         var e = new PointerEvent(t.Id, t.Position, t.Delta, cap.PressPosition, over != null && IsSelfOrAncestor(target, over)) { Over = over };
         var comps = target.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is IPointerDrag h && comps[i].Enabled) h.PointerDragged(e);
+            if (comps[i] is IPointerDrag h && comps[i].Enabled)
+            {
+                try { h.PointerDragged(e); }
+                catch (Exception x) when (ui.Scene.CallbackFailed(comps[i], nameof(IPointerDrag.PointerDragged), x)) { }
+            }
     }
 
     /// <summary>The release reaches its object even when that was hidden meanwhile, so held states always end.</summary>
@@ -105,7 +113,11 @@ internal sealed class PointerDispatcher
         var e = new PointerEvent(t.Id, t.Position, t.Delta, cap.PressPosition, over != null && IsSelfOrAncestor(target, over)) { Over = over };
         var comps = target.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is IPointerRelease h && comps[i].Enabled) h.PointerReleased(e);
+            if (comps[i] is IPointerRelease h && comps[i].Enabled)
+            {
+                try { h.PointerReleased(e); }
+                catch (Exception x) when (ui.Scene.CallbackFailed(comps[i], nameof(IPointerRelease.PointerReleased), x)) { }
+            }
     }
 
     private static SceneObject? FindHandler<T>(SceneObject? from) where T : class

@@ -284,7 +284,16 @@ internal sealed class MoverSolver
             {
                 if (!contact.Collider.Enabled) continue;
                 foreach (var b in targets)
-                    if (b.IsLive && !b.Owner.IsGone) b.MoverTouched(contact);
+                {
+                    if (!b.IsLive || b.Owner.IsGone) continue;
+                    try
+                    {
+                        b.MoverTouched(contact);
+                    }
+                    catch (Exception e) when (b.Scene.CallbackFailed(b, nameof(Behaviour.MoverTouched), e))
+                    {
+                    }
+                }
             }
         }
         finally

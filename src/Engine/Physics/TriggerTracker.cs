@@ -167,8 +167,14 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         foreach (var b in listeners)
         {
             if (!b.IsLive || b.Owner.IsGone) continue;
-            if (enter) b.TriggerEnter(other);
-            else b.TriggerLeave(other);
+            try
+            {
+                if (enter) b.TriggerEnter(other);
+                else b.TriggerLeave(other);
+            }
+            catch (Exception e) when (obj.Scene.CallbackFailed(b, enter ? nameof(Behaviour.TriggerEnter) : nameof(Behaviour.TriggerLeave), e))
+            {
+            }
         }
     }
 }

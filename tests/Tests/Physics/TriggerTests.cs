@@ -37,6 +37,18 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_throwing_listener_is_logged_and_the_other_side_and_later_steps_go_on()
+    {
+        var (world, volume, ball, _) = Crossing();
+        world.Runtime.CatchBehaviourErrors = true;
+        volume.OnEnter = _ => throw new InvalidOperationException("boom");
+        world.Seconds(3f);
+        Assert.Equal(new[] { "enter ball", "leave ball" }, volume.Events);
+        Assert.Equal(new[] { "enter volume", "leave volume" }, ball.Events);
+        Assert.Contains(world.Log.Recent, l => l.Contains("TriggerLog.TriggerEnter on 'volume' failed"));
+    }
+
+    [Fact]
     public void A_switched_off_collider_is_never_seen()
     {
         var (world, volume, _, body) = Crossing((_, b) => b.Owner.Get<SphereCollider>()!.Enabled = false);
