@@ -53,12 +53,12 @@ public sealed class AudioSystem : SceneSystem
     public SceneObject? Listener => Scene.System<InterfaceSystem>()?.Camera?.Owner;
 
     /// <summary>Final volume and pan of a source's sound for the current listener.</summary>
-    public (float Volume, float Pan) Mix(SoundSource source, float volume)
+    public (float Volume, float Pan) Mix(SoundSource source, float volume) => Mix(source, volume, Listener);
+
+    private (float Volume, float Pan) Mix(SoundSource source, float volume, SceneObject? listener)
     {
         float v = Math.Max(0f, volume) * Runtime.Audio.MasterVolume;
-        if (source.Is2D) return (v, 0f);
-        var listener = Listener;
-        if (listener == null) return (v, 0f);
+        if (source.Is2D || listener == null) return (v, 0f);
         var d = source.Owner.Position - listener.Position;
         float dist = d.Length();
         v *= Attenuation(dist, source.MinDistance, source.MaxDistance);
@@ -171,6 +171,8 @@ public sealed class AudioSystem : SceneSystem
         }
 
         double now = Runtime.Clock.RealTime;
+        // One camera search per frame, not one per voice.
+        var listener = voices.Count > 0 ? Listener : null;
         for (int i = voices.Count - 1; i >= 0; i--)
         {
             var v = voices[i];
@@ -181,7 +183,7 @@ public sealed class AudioSystem : SceneSystem
                 voices.RemoveAt(i);
                 continue;
             }
-            var (volume, pan) = Mix(v.Source, v.Main ? v.Source.Volume : v.OneShotVolume);
+            var (volume, pan) = Mix(v.Source, v.Main ? v.Source.Volume : v.OneShotVolume, listener);
             if (MathF.Abs(volume - v.Volume) > 1e-3f || MathF.Abs(pan - v.Pan) > 1e-3f)
             {
                 v.Volume = volume;
