@@ -12,8 +12,17 @@ public sealed class GameClock
 
     private float timeScale = 1f;
     private float accumulator;
+    private float physicsStepLength = DefaultPhysicsStep;
 
-    public float PhysicsStepLength { get; set; } = DefaultPhysicsStep;
+    /// <summary>Seconds of one fixed physics step; a length that is not a positive number is refused (it would never use up the frame).</summary>
+    public float PhysicsStepLength
+    {
+        get => physicsStepLength;
+        set
+        {
+            if (float.IsFinite(value) && value > 0f) physicsStepLength = value;
+        }
+    }
 
     public float TimeScale
     {
