@@ -63,7 +63,8 @@ internal sealed class PointerDispatcher
         {
             // An open list lies over everything: this press picks from it or closes it, and goes nowhere else.
             cap.ToOverlay = true;
-            open.PressWhileOpen(t.Position);
+            try { open.PressWhileOpen(t.Position); }
+            catch (Exception x) when (ui.Scene.CallbackFailed(open, nameof(Dropdown.Changed), x)) { }
             return;
         }
 
