@@ -13,7 +13,7 @@ public sealed class Slider : Widget, IPointerPress, IPointerDrag
         get => value;
         set
         {
-            float v = float.IsNaN(value) ? Min : Math.Clamp(value, Math.Min(Min, Max), Math.Max(Min, Max));
+            float v = Clamped(value);
             if (v == this.value) return;
             this.value = v;
             Changed?.Invoke(v);
@@ -21,7 +21,10 @@ public sealed class Slider : Widget, IPointerPress, IPointerDrag
     }
 
     /// <summary>Sets the value without the change event (placing the slider from a stored setting).</summary>
-    public void SetWithoutNotify(float v) => value = Math.Clamp(v, Math.Min(Min, Max), Math.Max(Min, Max));
+    public void SetWithoutNotify(float v) => value = Clamped(v);
+
+    /// <summary>Into the range; not a number reads as <see cref="Min"/>.</summary>
+    private float Clamped(float v) => float.IsNaN(v) ? Min : Math.Clamp(v, Math.Min(Min, Max), Math.Max(Min, Max));
 
     public event Action<float>? Changed;
 

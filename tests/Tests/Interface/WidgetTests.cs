@@ -19,6 +19,21 @@ public class WidgetTests
         Assert.Equal(stored, bar.Fill);
     }
 
+    [Theory]
+    [InlineData(0.4f, 0.4f)]
+    [InlineData(-0.5f, 0f)]
+    [InlineData(1.7f, 1f)]
+    [InlineData(float.NaN, 0f)]
+    public void A_slider_keeps_its_value_in_range_whether_set_with_or_without_notice(float written, float stored)
+    {
+        var told = new Slider();
+        told.Value = written;
+        var quiet = new Slider();
+        quiet.SetWithoutNotify(written);
+        Assert.Equal(stored, told.Value);
+        Assert.Equal(stored, quiet.Value);
+    }
+
     [Fact]
     public void A_slider_tells_of_real_changes_only()
     {
