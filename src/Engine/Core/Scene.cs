@@ -156,10 +156,7 @@ public sealed class Scene
 
     internal void ComponentAdded(Component c)
     {
-        if (!byType.TryGetValue(c.GetType(), out var list)) byType[c.GetType()] = list = new List<Component>();
-        list.Add(c);
-        if (c is Behaviour b) behaviours.Add(b);
-        foreach (var s in systems) s.ComponentAdded(c);
+        Register(c);
         if (batchDepth > 0) batchedCreations.Add(c);
         else if (c.Owner.Shown) Activate(c);
     }
@@ -373,14 +370,17 @@ public sealed class Scene
             o.Scene = this;
             objects.Add(o);
             Tags.Add(o);
-            foreach (var c in o.Components)
-            {
-                if (!byType.TryGetValue(c.GetType(), out var list)) byType[c.GetType()] = list = new List<Component>();
-                list.Add(c);
-                if (c is Behaviour b) behaviours.Add(b);
-                foreach (var s in systems) s.ComponentAdded(c);
-            }
+            foreach (var c in o.Components) Register(c);
         }
         Routines.AdoptAll(routinesToKeep);
+    }
+
+    /// <summary>Puts a component in the type index and the frame loop, and tells the systems.</summary>
+    private void Register(Component c)
+    {
+        if (!byType.TryGetValue(c.GetType(), out var list)) byType[c.GetType()] = list = new List<Component>();
+        list.Add(c);
+        if (c is Behaviour b) behaviours.Add(b);
+        foreach (var s in systems) s.ComponentAdded(c);
     }
 }
