@@ -13,7 +13,6 @@ public sealed class ProceduralPose : Behaviour
     private AnimationController? controller;
     private SceneObject? body, head, armL, armR, legL, legR;
     private Vector3 bodyRest;
-    private bool found;
 
     /// <summary>Steps per second while walking; running is faster.</summary>
     public float WalkCadence { get; set; } = 1.6f;
@@ -31,12 +30,10 @@ public sealed class ProceduralPose : Behaviour
         legL = Owner.FindChild("LegL");
         legR = Owner.FindChild("LegR");
         if (body != null) bodyRest = body.LocalPosition;
-        found = true;
     }
 
     public override void Frame()
     {
-        if (!found) Find();
         string state = controller?.State ?? "idle";
         float t = controller?.StateTime ?? (float)Clock.Time;
         var pose = PoseFor(state, t, (float)Clock.Time);
