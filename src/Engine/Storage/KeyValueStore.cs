@@ -42,6 +42,8 @@ public sealed class KeyValueStore
         {
             if (TryBackup(backup, out var fromBackup))
             {
+                // The damaged file is set aside, so the next save does not rotate it over the good backup.
+                SetAside(path);
                 log.Warn($"Store file {path} is damaged ({e.Message}); loaded the backup.");
                 return fromBackup;
             }
@@ -55,6 +57,19 @@ public sealed class KeyValueStore
             return onlyBackup;
         }
         return empty;
+    }
+
+    /// <summary>Keeps a damaged store file as "store.json.damaged" for a look later.</summary>
+    private static void SetAside(string path)
+    {
+        try
+        {
+            File.Move(path, path + ".damaged", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left where it is; the next save replaces it all the same.
+        }
     }
 
     private static bool TryBackup(string backup, out Dictionary<string, StoredValue> values)

@@ -98,6 +98,24 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void Saving_after_a_damaged_file_keeps_the_good_backup()
+    {
+        var s = Open();
+        s.WriteInt("money", 1);
+        s.Save();
+        s.WriteInt("money", 2);
+        s.Save();
+        File.WriteAllText(FilePath, "{ damaged");
+
+        var again = Open();
+        again.WriteInt("sl", 3);
+        again.Save();
+        Assert.Equal(1, StoreFile.Read(StoreFile.BackupPath(FilePath))["money"].Int);
+        Assert.Equal(3, Open().ReadInt("sl"));
+        Assert.True(File.Exists(FilePath + ".damaged"));
+    }
+
+    [Fact]
     public void A_damaged_file_without_backup_starts_empty()
     {
         Directory.CreateDirectory(dir);
