@@ -187,7 +187,7 @@ public sealed class Runtime
         Clock.IsHeld = Ads.Showing != null;
         Clock.BeginFrame(realDelta);
         Input.StartOfFrame();
-        Ads.Tick(Clock.RealDeltaTime);
+        TickAdverts();
         Scene.RunFrame(Clock);
         Input.EndOfFrame();
         if (pendingLoad is { } load)
@@ -196,6 +196,19 @@ public sealed class Runtime
             SwitchTo(load.index, load.build, load.name);
         }
         Store.FlushIfDirty();
+    }
+
+    /// <summary>The advert stand-in raises its events into game code; a handler that throws is logged like a behaviour.</summary>
+    private void TickAdverts()
+    {
+        try
+        {
+            Ads.Tick(Clock.RealDeltaTime);
+        }
+        catch (Exception e) when (CatchBehaviourErrors)
+        {
+            Log.Error($"An advert event handler failed: {e}");
+        }
     }
 
     /// <summary>The application is pausing or quitting: write what is unsaved.</summary>
