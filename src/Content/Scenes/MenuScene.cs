@@ -8,6 +8,8 @@ namespace HungryFrost.Content;
 public static class MenuScene
 {
     public const int StorySceneIndex = 1;
+    private static readonly Vector2 ButtonAnchor = new(0.5f, 0.55f);
+    private static readonly Vector2 ButtonSize = new(300f, 80f);
 
     public static void Build(Scene scene)
     {
@@ -40,20 +42,9 @@ public static class MenuScene
         HudLook.Place(title, new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(900f, 100f));
         HudLook.Text(title, "Hungry Frost", 72f).CatchesPointer = false;
 
-        var play = MenuButton(scene, ui, "Play", new Vector2(0f, 0f));
+        var play = HudLook.MenuButton(scene, ui, "Play", "Play", ButtonAnchor, new Vector2(0f, 0f), ButtonSize);
         play.Clicked += () => scene.Runtime.LoadScene(StorySceneIndex);
-        var quit = MenuButton(scene, ui, "Quit", new Vector2(0f, 100f));
+        var quit = HudLook.MenuButton(scene, ui, "Quit", "Quit", ButtonAnchor, new Vector2(0f, 100f), ButtonSize);
         quit.Clicked += () => scene.Runtime.App.Quit();
-    }
-
-    private static Button MenuButton(Scene scene, SceneObject parent, string caption, Vector2 position)
-    {
-        var obj = scene.Create(caption, parent);
-        HudLook.Place(obj, new Vector2(0.5f, 0.55f), position, new Vector2(300f, 80f));
-        var button = obj.Add<Button>();
-        button.Caption = caption;
-        button.Color = new Rgba(0.75f, 0.12f, 0.1f, 0.95f);
-        button.Rounding = 18f;
-        return button;
     }
 }

@@ -83,20 +83,9 @@ internal static class DeathOverlays
         HudLook.Text(title, "YOU WERE CAUGHT", 56f).CatchesPointer = false;
         screen.Add<FreeCursorWhileShown>();
         var buttons = screen.Add<DeathScreen>();
-        buttons.restartButton = MenuButton(scene, screen, "restart", "Restart", new Vector2(-150f, 0f));
-        buttons.menuButton = MenuButton(scene, screen, "menu", "Menu", new Vector2(150f, 0f));
+        buttons.restartButton = HudLook.MenuButton(scene, screen, "restart", "Restart", new Vector2(0.5f, 0.6f), new Vector2(-150f, 0f), new Vector2(240f, 76f));
+        buttons.menuButton = HudLook.MenuButton(scene, screen, "menu", "Menu", new Vector2(0.5f, 0.6f), new Vector2(150f, 0f), new Vector2(240f, 76f));
         screen.Hide();
         return new DeathParts(screamer, deaths, scenes, screen, buttons);
-    }
-
-    private static Button MenuButton(Scene scene, SceneObject parent, string name, string caption, Vector2 position)
-    {
-        var obj = scene.Create(name, parent);
-        HudLook.Place(obj, new Vector2(0.5f, 0.6f), position, new Vector2(240f, 76f));
-        var button = obj.Add<Button>();
-        button.Caption = caption;
-        button.Color = new Rgba(0.75f, 0.12f, 0.1f, 0.95f);
-        button.Rounding = 16f;
-        return button;
     }
 }

@@ -33,6 +33,19 @@ internal static class HudLook
     }
 
     /// <summary>A picture that lets the pointer through to what lies below.</summary>
+    /// <summary>A red menu button with a caption (the menu, the death screen).</summary>
+    public static Button MenuButton(Scene scene, SceneObject parent, string name, string caption, Vector2 anchor,
+        Vector2 position, Vector2 size)
+    {
+        var obj = scene.Create(name, parent);
+        Place(obj, anchor, position, size);
+        var button = obj.Add<Button>();
+        button.Caption = caption;
+        button.Color = new Rgba(0.75f, 0.12f, 0.1f, 0.95f);
+        button.Rounding = size.Y * 0.22f;
+        return button;
+    }
+
     public static ImageWidget Picture(SceneObject obj, Rgba color, string? icon = null, float rounding = 0f)
     {
         var image = obj.Add<ImageWidget>();
