@@ -30,15 +30,7 @@ internal static class DeathOverlays
 
         var screamer = scene.Create("Screamer", hud);
         HudLook.Stretch(screamer);
-        var scareCamera = scene.Create("ScareCamera", screamer);
-        scareCamera.Add<CameraView>().FieldOfView = 50f;
-        var scareSound = scareCamera.Add<SoundSource>();
-        scareSound.Clip = scare;
-        scareSound.Is2D = true;
-        var scareView = scareCamera.Add<DeathSceneView>();
-        scareView.offset = new Vector3(0f, 2.2f, 0.75f);
-        scareView.lookHeight = 2.15f;
-        scareView.sting = scareSound;
+        DeathCamera(scene, screamer, "ScareCamera", 50f, new Vector3(0f, 2.2f, 0.75f), 2.15f, scare);
         var flash = scene.Create("ScareFlash", screamer);
         HudLook.Stretch(flash);
         HudLook.Picture(flash, new Rgba(0.6f, 0f, 0f, 0.35f));
@@ -54,15 +46,7 @@ internal static class DeathOverlays
             var (caption, offset, lookHeight, tint) = SceneLooks[i];
             var deathScene = scene.Create($"Death scene {i + 1}", picker);
             HudLook.Stretch(deathScene);
-            var camera = scene.Create("Camera", deathScene);
-            camera.Add<CameraView>().FieldOfView = 60f;
-            var view = camera.Add<DeathSceneView>();
-            view.offset = offset;
-            view.lookHeight = lookHeight;
-            var sting = camera.Add<SoundSource>();
-            sting.Clip = deathSting;
-            sting.Is2D = true;
-            view.sting = sting;
+            DeathCamera(scene, deathScene, "Camera", 60f, offset, lookHeight, deathSting);
             var overlay = scene.Create("Tint", deathScene);
             HudLook.Stretch(overlay);
             HudLook.Picture(overlay, tint);
@@ -87,5 +71,20 @@ internal static class DeathOverlays
         buttons.menuButton = HudLook.MenuButton(scene, screen, "menu", "Menu", new Vector2(0.5f, 0.6f), new Vector2(150f, 0f), new Vector2(240f, 76f));
         screen.Hide();
         return new DeathParts(screamer, deaths, scenes, screen, buttons);
+    }
+
+    /// <summary>A camera that watches Ded Moroz from an offset while its overlay shows, with its sting.</summary>
+    private static void DeathCamera(Scene scene, SceneObject parent, string name, float fieldOfView, Vector3 offset,
+        float lookHeight, SoundClip? clip)
+    {
+        var camera = scene.Create(name, parent);
+        camera.Add<CameraView>().FieldOfView = fieldOfView;
+        var sting = camera.Add<SoundSource>();
+        sting.Clip = clip;
+        sting.Is2D = true;
+        var view = camera.Add<DeathSceneView>();
+        view.offset = offset;
+        view.lookHeight = lookHeight;
+        view.sting = sting;
     }
 }
