@@ -1,4 +1,5 @@
 using HungryFrost.Engine;
+using HungryFrost.Game;
 
 namespace HungryFrost.Content.Items;
 
@@ -12,9 +13,9 @@ internal static class ItemModels
         var at = parent.Position;
         SceneObject model = kind.Index switch
         {
-            ItemCatalog.Stone => StoneModel.Build(scene, at, size, parent),
-            ItemCatalog.Snowball => SnowballModel.Build(scene, at, size, parent),
-            ItemCatalog.Pie => PieModel.Build(scene, at, size, parent),
+            ItemIndices.Stone => StoneModel.Build(scene, at, size, parent),
+            ItemIndices.Snowball => SnowballModel.Build(scene, at, size, parent),
+            ItemIndices.Pie => PieModel.Build(scene, at, size, parent),
             _ => Primitive(scene, kind, parent, scale),
         };
         model.Name = "Model";

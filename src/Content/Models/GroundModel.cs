@@ -1,5 +1,6 @@
 using System.Numerics;
 using HungryFrost.Engine;
+using HungryFrost.Game;
 
 namespace HungryFrost.Content;
 
@@ -9,7 +10,7 @@ public static class GroundModel
     public static SceneObject Build(Scene scene, float size = 120f, int resolution = 65, SceneObject? parent = null)
     {
         var root = ModelParts.Root(scene, "Ground", Vector3.Zero, 0, parent);
-        root.Tag = "ground";
+        root.Tag = Tags.Ground;
         var heights = new float[resolution * resolution];
         for (int j = 0; j < resolution; j++)
             for (int i = 0; i < resolution; i++)

@@ -37,11 +37,11 @@ public static class PlayerPrefab
         float drainPerTick = 0.0125f, float refillPerTick = 0.0075f, bool flashlightOn = true)
     {
         var root = scene.Create("Player");
-        root.Tag = "cont";
+        root.Tag = Tags.PlayerRoot;
         root.Position = position;
 
         var body = scene.Create("PlayerBody", root);
-        body.Tag = "Player1";
+        body.Tag = Tags.PlayerBody;
         body.LocalEuler = new Vector3(0f, yaw, 0f);
         var mover = body.Add<CharacterMover>();
         mover.Radius = CapsuleRadius;
@@ -70,7 +70,7 @@ public static class PlayerPrefab
         stamina.aud = breathSource;
 
         var second = scene.Create("PlayerCollider", body);
-        second.Tag = "Player";
+        second.Tag = Tags.Player;
         var capsule = second.Add<CapsuleCollider>();
         capsule.IsTrigger = true;
         capsule.Radius = CapsuleRadius;

@@ -2,6 +2,7 @@ using System.Numerics;
 using HungryFrost.Content.Items;
 using HungryFrost.Content.Story;
 using HungryFrost.Engine;
+using HungryFrost.Game;
 
 namespace HungryFrost.Content;
 
@@ -28,7 +29,7 @@ public static class StoryScene
         var controls = TouchControlsPrefab.Build(scene, player, player.Root);
 
         var inventory = InventoryHud.Build(scene, controls.InventoryBarSlot, controls.ThrowSlot, player.Camera.Owner);
-        inventory.Inventory.counts[ItemCatalog.Stone] = StoryLayout.StartingStones;
+        inventory.Inventory.counts[ItemIndices.Stone] = StoryLayout.StartingStones;
 
         var hud = StoryHudRoot.Create(scene);
         var coinHolder = StoryHudRoot.Holder(scene, hud, "Coins", Vector2.Zero, new Vector2(120f, 80f), new Vector2(180f, 44f));

@@ -40,5 +40,16 @@ public abstract class Behaviour : Component
     /// <summary>Ends every routine started by this behaviour.</summary>
     public void StopAllRoutines() => Scene.Routines.StopAll(this);
 
+    /// <summary>
+    /// Publishes this behaviour as the scene's one <typeparamref name="T"/>: <paramref name="clear"/>
+    /// empties the static field that holds it once its object goes with a scene load. Gives back
+    /// <paramref name="self"/>: <c>instance = PublishSingleton(this, () => instance = null);</c>
+    /// </summary>
+    protected T PublishSingleton<T>(T self, Action clear) where T : Behaviour
+    {
+        Runtime.Singletons.Publish(self, clear);
+        return self;
+    }
+
     protected override void OnEnabledChanged() => Scene.BehaviourEnabledChanged(this);
 }

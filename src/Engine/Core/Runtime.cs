@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace HungryFrost.Engine;
 
 /// <summary>
@@ -11,7 +9,6 @@ public sealed class Runtime
     private readonly List<Func<Scene, SceneSystem>> systemFactories = new();
     private (int index, Action<Scene>? build, string name)? pendingLoad;
     private long nextObjectId;
-    private List<FieldInfo>? singletonFields;
 
     public Runtime(ISceneCatalog? catalog = null, KeyValueStore? store = null, IAppServices? app = null, int? seed = null, Log? log = null)
     {
@@ -43,6 +40,8 @@ public sealed class Runtime
     public ResourceRegistry Resources { get; } = new();
     /// <summary>Game-wide physics settings (each scene's <see cref="PhysicsWorld"/> reads them).</summary>
     public PhysicsSettings PhysicsSettings { get; } = new();
+    /// <summary>The scene-wide singletons; those of a scene being left are cleared when it goes.</summary>
+    public SingletonRegistry Singletons { get; } = new();
 
     /// <summary>
     /// A behaviour that throws is logged and skipped so the game goes on (on by default); tests turn
@@ -126,7 +125,7 @@ public sealed class Runtime
         var survivorSet = new HashSet<SceneObject>(survivors.SelectMany(s => s.SelfAndDescendants()));
         var keptRoutines = old.Routines.TakeRoutinesOf(survivorSet);
         old.Unload(survivorSet);
-        ClearSingletons();
+        Singletons.ClearGone();
 
         var scene = new Scene(this, name, index);
         Scene = scene;
@@ -142,40 +141,6 @@ public sealed class Runtime
         }
         Log.Info($"Scene loaded: {index} {name}");
         SceneChanged?.Invoke(old, scene);
-    }
-
-    /// <summary>
-    /// The game's singletons are static fields named "instance" (or "inctance") on component types.
-    /// Those that point at objects of the scene being left are cleared.
-    /// </summary>
-    private void ClearSingletons()
-    {
-        singletonFields ??= FindSingletonFields();
-        foreach (var f in singletonFields)
-            if (f.GetValue(null) is Component c && c.Gone()) f.SetValue(null, null);
-    }
-
-    private static List<FieldInfo> FindSingletonFields()
-    {
-        var engine = typeof(Component).Assembly;
-        var list = new List<FieldInfo>();
-        foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
-        {
-            if (asm != engine && !asm.GetReferencedAssemblies().Any(a => a.Name == engine.GetName().Name)) continue;
-            Type[] types;
-            try { types = asm.GetTypes(); }
-            catch (ReflectionTypeLoadException e) { types = e.Types.Where(t => t != null).ToArray()!; }
-            foreach (var t in types)
-            {
-                if (!typeof(Component).IsAssignableFrom(t)) continue;
-                foreach (var name in new[] { "instance", "inctance" })
-                {
-                    var f = t.GetField(name, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly);
-                    if (f != null && !f.IsInitOnly && typeof(Component).IsAssignableFrom(f.FieldType)) list.Add(f);
-                }
-            }
-        }
-        return list;
     }
 
     // ---- the frame --------------------------------------------------------------------------------

@@ -18,7 +18,7 @@ public sealed class InitDeal : Behaviour
 
     public override void Created()
     {
-        instance = this;
+        instance = PublishSingleton(this, () => instance = null!);
         interstitial = Runtime.Ads.CreateInterstitial();
         rewardedVideo = Runtime.Ads.CreateRewarded();
         rewardedVideo.Rewarded += (_, _) => GiveReward();

@@ -46,7 +46,7 @@ public sealed class GameController : Behaviour
     /// <summary>Set by the first <see cref="startGame"/>; the routines run once per controller.</summary>
     private bool started;
 
-    public override void Created() => instance = this;
+    public override void Created() => instance = PublishSingleton(this, () => instance = null!);
 
     public override void FirstFrame()
     {

@@ -8,9 +8,6 @@ namespace HungryFrost.Game;
 /// </summary>
 public sealed class InventoryScript : Behaviour
 {
-    /// <summary>The value of <see cref="currentIndex"/> while nothing is in hand.</summary>
-    public const int NothingInHand = 99;
-
     /// <summary>Light yellow frame of a slot that is not in hand (255, 244, 100).</summary>
     public static readonly Rgba FrameNormal = new(1f, 0.95686275f, 0.39215687f, 1f);
     /// <summary>Red frame of the slot in hand.</summary>
@@ -19,7 +16,7 @@ public sealed class InventoryScript : Behaviour
     /// <summary>Count of each item kind.</summary>
     public int[] counts = new int[8];
     /// <summary>Item in hand, or 99.</summary>
-    public int currentIndex = NothingInHand;
+    public int currentIndex = ItemIndices.Nothing;
     /// <summary>Slot per item; its object is shown while the count is above 0. Its button calls <see cref="selectObjectHand"/>.</summary>
     internal List<ImageWidget?> imgs = new();
     /// <summary>Frame per item: light yellow normally, red for the item in hand.</summary>
@@ -41,7 +38,7 @@ public sealed class InventoryScript : Behaviour
 
     public static InventoryScript? instance;
 
-    public override void Created() => instance = this;
+    public override void Created() => instance = PublishSingleton(this, () => instance = null);
 
     public override void FirstFrame()
     {
@@ -84,7 +81,7 @@ public sealed class InventoryScript : Behaviour
     /// <summary>Empties the hand: every hand model hidden, every frame light yellow.</summary>
     public void clearInventory()
     {
-        currentIndex = NothingInHand;
+        currentIndex = ItemIndices.Nothing;
         for (int i = 0; i < handObj.Count; i++)
         {
             handObj[i]?.Hide();
@@ -101,7 +98,7 @@ public sealed class InventoryScript : Behaviour
 
     /// <summary>True while the item in hand has a count above 0, so that a throw can take one.</summary>
     internal bool HandHoldsSomething =>
-        currentIndex != NothingInHand && currentIndex >= 0 && currentIndex < counts.Length && counts[currentIndex] > 0;
+        currentIndex != ItemIndices.Nothing && currentIndex >= 0 && currentIndex < counts.Length && counts[currentIndex] > 0;
 
     private bool IsItem(int index, string operation)
     {

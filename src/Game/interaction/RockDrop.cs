@@ -14,7 +14,7 @@ public sealed class RockDrop : Behaviour
 
     public static RockDrop? inctance;
 
-    public override void Created() => inctance = this;
+    public override void Created() => inctance = PublishSingleton(this, () => inctance = null);
 
     /// <summary>Throws one of the item in hand: one less in the counts, a copy made at the throw point and pushed forward.</summary>
     public void drop()

@@ -68,7 +68,7 @@ public sealed class FirstPersonController : Behaviour
     public float VerticalVelocity => _verticalVelocity;
     public float JumpTimeoutDelta => _jumpTimeoutDelta;
 
-    public override void Created() => instance = this;
+    public override void Created() => instance = PublishSingleton(this, () => instance = null);
 
     public override void FirstFrame()
     {

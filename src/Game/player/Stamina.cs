@@ -26,7 +26,7 @@ public sealed class Stamina : Behaviour
     private FirstPersonController? controller;
     private float timer;
 
-    public override void Created() => instance = this;
+    public override void Created() => instance = PublishSingleton(this, () => instance = null);
 
     public override void FirstFrame() => controller = FirstPersonController.instance ?? Scene.FindComponent<FirstPersonController>();
 

@@ -24,7 +24,7 @@ public sealed class TouchField : Behaviour, IPointerPress, IPointerRelease
     /// <summary>Pointer of the press that set <see cref="pressed"/>, used as an index into the current touches.</summary>
     public int pointerId = -1;
 
-    public override void Created() => instance = this;
+    public override void Created() => instance = PublishSingleton(this, () => instance = null);
 
     public void PointerPressed(PointerEvent e)
     {

@@ -9,7 +9,7 @@ public sealed class UICanvasControllerInput : Behaviour
     public static UICanvasControllerInput? instance;
     public ControlInputs? controlInputs;
 
-    public override void Created() => instance = this;
+    public override void Created() => instance = PublishSingleton(this, () => instance = null);
 
     public void VirtualMoveInput(Vector2 virtualMoveDirection) => controlInputs?.MoveInput(virtualMoveDirection);
 

@@ -8,7 +8,7 @@ public sealed class groundChek : Behaviour
     public bool groundStay;
     public static groundChek? instance;
 
-    public override void Created() => instance = this;
+    public override void Created() => instance = PublishSingleton(this, () => instance = null);
 
-    public override void MoverTouched(MoverContact contact) => groundStay = contact.Object.CompareTag("ground");
+    public override void MoverTouched(MoverContact contact) => groundStay = contact.Object.CompareTag(Tags.Ground);
 }

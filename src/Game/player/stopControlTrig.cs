@@ -9,6 +9,6 @@ public sealed class stopControlTrig : Behaviour
 
     public override void TriggerEnter(Collider other)
     {
-        if (other.Owner.CompareTag("Player")) controller?.ControllerDontMove();
+        if (other.Owner.CompareTag(Tags.Player)) controller?.ControllerDontMove();
     }
 }

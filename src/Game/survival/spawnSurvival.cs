@@ -17,7 +17,7 @@ public sealed class spawnSurvival : Behaviour
 
     public static spawnSurvival instance = null!;
 
-    public override void Created() => instance = this;
+    public override void Created() => instance = PublishSingleton(this, () => instance = null!);
 
     /// <summary>One mob killed.</summary>
     public void killl()

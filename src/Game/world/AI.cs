@@ -46,12 +46,12 @@ public sealed class AI : Behaviour
     /// <summary>A mob's kill goes to the survival count once, whatever hits its body afterwards.</summary>
     private bool killCounted;
 
-    public override void Created() => instance = this;
+    public override void Created() => instance = PublishSingleton(this, () => instance = null!);
 
     public override void FirstFrame()
     {
-        player1 = Scene.FindWithTag("Player1");
-        player = Scene.FindWithTag("cont");
+        player1 = Scene.FindWithTag(Tags.PlayerBody);
+        player = Scene.FindWithTag(Tags.PlayerRoot);
         nav = Owner.Get<NavAgent>();
     }
 
@@ -66,7 +66,7 @@ public sealed class AI : Behaviour
                 if (dist > PirogOffDistance) pirogAnimator.SetBool("pirog", false);
             }
         }
-        var target = HuntsSnowman ? Scene.FindWithTag("snowman") : player1;
+        var target = HuntsSnowman ? Scene.FindWithTag(Tags.Snowman) : player1;
         if (target != null) nav?.SetDestination(target.Position);
     }
 
@@ -76,14 +76,14 @@ public sealed class AI : Behaviour
     {
         var game = GameController.instance;
         var thing = other.Owner;
-        if (thing.CompareTag("Player1") && game != null && game.slozhnost != 0 && !isLay) deathPlayer();
-        if (thing.CompareTag("kamen")) TakeHit(other, game);
-        if (thing.CompareTag("snowman"))
+        if (thing.CompareTag(Tags.PlayerBody) && game != null && game.slozhnost != 0 && !isLay) deathPlayer();
+        if (thing.CompareTag(Tags.Missile)) TakeHit(other, game);
+        if (thing.CompareTag(Tags.Snowman))
         {
             var snowman = thing.Get<AI_Snowman>();
             if (snowman != null && snowman.active) FightSnowman(snowman);
         }
-        if (thing.CompareTag("shawarma")) game?.finish_game();
+        if (thing.CompareTag(Tags.Shawarma)) game?.finish_game();
     }
 
     private void TakeHit(Collider stone, GameController? game)

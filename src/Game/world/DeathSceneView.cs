@@ -22,7 +22,7 @@ public sealed class DeathSceneView : Behaviour
 
     public override void Shown()
     {
-        chaser = Scene.FindWithTag("mob");
+        chaser = Scene.FindWithTag(Tags.Chaser);
         if (chaser != null) facing = chaser.Rotation;
         Follow();
         sting?.Play();

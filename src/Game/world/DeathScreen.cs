@@ -8,9 +8,6 @@ namespace HungryFrost.Game;
 /// </summary>
 public sealed class DeathScreen : Behaviour
 {
-    /// <summary>The menu's build index.</summary>
-    private const int MenuScene = 0;
-
     public Button? restartButton;
     public Button? menuButton;
 
@@ -31,7 +28,7 @@ public sealed class DeathScreen : Behaviour
     public void menu()
     {
         ResumeTimeAndSound();
-        Runtime.LoadScene(MenuScene);
+        Runtime.LoadScene(SceneIndices.Menu);
     }
 
     private void ResumeTimeAndSound()

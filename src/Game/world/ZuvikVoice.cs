@@ -13,7 +13,7 @@ public sealed class ZuvikVoice : Behaviour
 
     public static ZuvikVoice instance = null!;
 
-    public override void Created() => instance = this;
+    public override void Created() => instance = PublishSingleton(this, () => instance = null!);
 
     public void audPlay()
     {

@@ -15,7 +15,7 @@ public sealed class ai_idle : Behaviour
     /// <summary>The figure; it must not carry this component itself, or hiding it would end the checks.</summary>
     public SceneObject? monster;
 
-    public override void FirstFrame() => player1 = Scene.FindWithTag("Player");
+    public override void FirstFrame() => player1 = Scene.FindWithTag(Tags.Player);
 
     public override void Frame()
     {

@@ -7,6 +7,6 @@ public sealed class gameStartTrigger : Behaviour
 {
     public override void TriggerEnter(Collider other)
     {
-        if (other.Owner.CompareTag("Player")) GameController.instance?.startGame();
+        if (other.Owner.CompareTag(Tags.Player)) GameController.instance?.startGame();
     }
 }

@@ -13,7 +13,7 @@ public sealed class randomDeath : Behaviour
 
     public static randomDeath instance = null!;
 
-    public override void Created() => instance = this;
+    public override void Created() => instance = PublishSingleton(this, () => instance = null!);
 
     /// <summary>Shows one death scene drawn uniformly from the whole list.</summary>
     public void deathStart()

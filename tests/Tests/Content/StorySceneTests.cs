@@ -34,7 +34,7 @@ public class StorySceneTests
         world.Frames(2);
         var inventory = InventoryScript.instance!;
         Assert.Equal(10, inventory.counts[1]);
-        Assert.Equal(InventoryScript.NothingInHand, inventory.currentIndex);
+        Assert.Equal(ItemIndices.Nothing, inventory.currentIndex);
 
         var input = world.Runtime.Input;
         input.BeginFrame();

@@ -10,7 +10,7 @@ public class RoutineTests
     {
         public static Ticker? instance;
         public int Ticks;
-        public override void Created() => instance = this;
+        public override void Created() => instance = PublishSingleton(this, () => instance = null);
         public IEnumerator Tick(float every)
         {
             while (true)
@@ -70,18 +70,15 @@ public class RoutineTests
     }
 
     [Fact]
-    public void Scene_load_ends_routines_and_clears_singletons_but_survivors_keep_theirs()
+    public void Scene_load_ends_routines_but_survivors_keep_theirs()
     {
         var (w, t) = World();
         t.StartRoutine(t.Tick(1f));
-        Ticker survivor = null!;
-        survivor = w.Scene.Create("survivor").Add<Ticker>();
+        var survivor = w.Scene.Create("survivor").Add<Ticker>();
         survivor.Owner.SurvivesLoad = true;
         survivor.StartRoutine(survivor.Tick(1f));
-        Ticker.instance = t;
 
         w.Load(_ => { }, "next");
-        Assert.Null(Ticker.instance);
         Assert.True(t.Owner.IsGone);
         Assert.False(survivor.Owner.IsGone);
         Assert.Same(w.Scene, survivor.Scene);
@@ -89,10 +86,29 @@ public class RoutineTests
         w.Seconds(2.01f);
         Assert.Equal(0, t.Ticks);
         Assert.Equal(2, survivor.Ticks);
+    }
 
-        Ticker.instance = survivor;
+    [Fact]
+    public void A_published_singleton_is_cleared_with_its_scene_and_kept_by_a_survivor()
+    {
+        var (w, t) = World();
+        Assert.Same(t, Ticker.instance);
+        w.Load(_ => { }, "next");
+        Assert.Null(Ticker.instance);
+        Assert.Null(w.Runtime.Singletons.Current<Ticker>());
+
+        var survivor = w.Scene.Create("survivor").Add<Ticker>();
+        survivor.Owner.SurvivesLoad = true;
         w.Load(_ => { }, "third");
         Assert.Same(survivor, Ticker.instance);
+
+        // A newer one of the same kind wins; the older one going no longer clears the field.
+        var newer = w.Scene.Create("newer").Add<Ticker>();
+        Assert.Same(newer, Ticker.instance);
+        survivor.Owner.SurvivesLoad = false;
+        newer.Owner.SurvivesLoad = true;
+        w.Load(_ => { }, "fourth");
+        Assert.Same(newer, Ticker.instance);
     }
 
     [Fact]

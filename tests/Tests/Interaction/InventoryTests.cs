@@ -11,7 +11,7 @@ public class InventoryTests
     public void First_frame_empties_the_hand_and_shows_only_slots_with_items()
     {
         var f = new InventoryFixture(0, 10, 0, 3);
-        Assert.Equal(InventoryScript.NothingInHand, f.Inventory.currentIndex);
+        Assert.Equal(ItemIndices.Nothing, f.Inventory.currentIndex);
         Assert.All(f.Hands, h => Assert.False(h.SelfShown));
         Assert.All(f.Frames, fr => Assert.Equal(InventoryScript.FrameNormal, fr.Color));
         Assert.Equal(new[] { false, true, false, true, false, false, false, false }, f.Slots.Select(s => s.Owner.Shown));
@@ -69,7 +69,7 @@ public class InventoryTests
         Assert.Equal(0, f.Inventory.counts[3]);
         Assert.Equal("0", f.Labels[3].Text);
         Assert.False(f.Slots[3].Owner.Shown);
-        Assert.Equal(InventoryScript.NothingInHand, f.Inventory.currentIndex);
+        Assert.Equal(ItemIndices.Nothing, f.Inventory.currentIndex);
         Assert.Equal(-1, f.InHandRed());
         Assert.False(f.Hands[3].SelfShown);
         Assert.Equal(3, Assert.Single(f.Thrown).Get<predmetId>()!.id_predmet);

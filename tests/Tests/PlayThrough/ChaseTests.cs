@@ -91,7 +91,7 @@ public class ChaseTests
         WalkThroughTheStart(play);
         Assert.Equal(10, play.Inventory.counts[1]);
 
-        Assert.Equal(InventoryScript.NothingInHand, play.Inventory.currentIndex);
+        Assert.Equal(ItemIndices.Nothing, play.Inventory.currentIndex);
         play.Until(() => play.Chaser.dist < 12f, 30f, "he comes within a throw");
         var throwFrom = play.Body.Position;
         Vector3 Chest() => play.Chaser.Owner.Position + new Vector3(0f, 1.3f, 0f);

@@ -24,7 +24,7 @@ internal static class StoryChaser
     {
         var runtime = scene.Runtime;
         var root = Shapes.Root(scene, "DedMoroz", null, position, yaw);
-        root.Tag = "mob";
+        root.Tag = Tags.Chaser;
         var agent = root.Add<NavAgent>();
         agent.Radius = 0.5f;
         agent.Height = FigureHeight;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HungryFrost.Engine;
+using HungryFrost.Game;
 
 namespace HungryFrost.Content.Story;
 
@@ -13,7 +14,7 @@ internal static class VillageGround
     {
         var ground = Shapes.Add(scene, "Ground", parent, PrimitiveKind.Box, new Vector3(2 * HalfSize, 0.1f, 2 * HalfSize),
             palette.Snow, new Vector3(0, -0.05f, 0));
-        ground.Tag = "ground";
+        ground.Tag = Tags.Ground;
         Shapes.Block(ground, new Vector3(2 * HalfSize + 8, 1f, 2 * HalfSize + 8), new Vector3(0, -0.45f, 0));
 
         Shapes.Add(scene, "Main street", parent, PrimitiveKind.Box, new Vector3(6, 0.02f, 2 * HalfSize - 4),
