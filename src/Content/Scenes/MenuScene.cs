@@ -1,16 +1,15 @@
 using System.Numerics;
+using HungryFrost.Content.Interface;
+using HungryFrost.Content.Panels;
 using HungryFrost.Content.Story;
 using HungryFrost.Engine;
+using HungryFrost.Game;
 
 namespace HungryFrost.Content;
 
-/// <summary>Build index 0: the main menu over a snowy night view, with Play (the story) and Quit.</summary>
+/// <summary>Build index 0: the main menu over a snowy night view, with Play (the story), Quit and the language buttons.</summary>
 public static class MenuScene
 {
-    public const int StorySceneIndex = 1;
-    private static readonly Vector2 ButtonAnchor = new(0.5f, 0.55f);
-    private static readonly Vector2 ButtonSize = new(300f, 80f);
-
     public static void Build(Scene scene)
     {
         var palette = new VillagePalette(scene.Runtime.Resources);
@@ -35,16 +34,14 @@ public static class MenuScene
         light.Range = 14f;
         light.Color = new Rgba(0.7f, 0.8f, 1f);
 
-        var ui = scene.Create("Menu");
-        HudLook.Stretch(ui);
-        ui.Add<FreeCursorWhileShown>();
-        var title = scene.Create("Title", ui);
-        HudLook.Place(title, new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(900f, 100f));
-        HudLook.Text(title, "Hungry Frost", 72f).CatchesPointer = false;
-
-        var play = HudLook.MenuButton(scene, ui, "Play", "Play", ButtonAnchor, new Vector2(0f, 0f), ButtonSize);
-        play.Clicked += () => scene.Runtime.LoadScene(StorySceneIndex);
-        var quit = HudLook.MenuButton(scene, ui, "Quit", "Quit", ButtonAnchor, new Vector2(0f, 100f), ButtonSize);
-        quit.Clicked += () => scene.Runtime.App.Quit();
+        LocalizationRig.Add(scene);
+        var widgets = MainMenuPanel.Build(scene);
+        var menu = widgets.Root.Add<Menu>();
+        widgets.Play.Clicked += () => menu.StartGame(SceneIndices.Story);
+        widgets.Quit.Clicked += menu.Exit;
+        var russian = widgets.Russian.Owner.Add<RussianButton>();
+        widgets.Russian.Clicked += russian.OnButtonClick;
+        var english = widgets.English.Owner.Add<EnglishButton>();
+        widgets.English.Clicked += english.OnButtonClick;
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using HungryFrost.Content.Interface;
 using HungryFrost.Engine;
+using HungryFrost.Game;
 
 namespace HungryFrost.Content;
 
@@ -20,6 +22,7 @@ public static class ShowcaseScene
 
     public static void Build(Scene scene)
     {
+        LocalizationRig.Add(scene);
         BuildWorld(scene);
         BuildInterface(scene);
     }
@@ -102,13 +105,11 @@ public static class ShowcaseScene
         return o;
     }
 
-    private static Label Text(Scene scene, SceneObject parent, string text, float x, float y, float w, float h, float size, Rgba color, TextAlign align = TextAlign.Left)
+    /// <summary>A label showing the text of a key in the current language.</summary>
+    private static Label Text(Scene scene, SceneObject parent, string key, float x, float y, float w, float h, float size, Rgba color, TextAlign align = TextAlign.Left)
     {
-        var l = Rect(scene, parent, "Label", x, y, w, h).Add<Label>();
-        l.Text = text;
-        l.FontSize = size;
+        var l = PanelWidgets.Text(Rect(scene, parent, "Label", x, y, w, h), key, size, align);
         l.Color = color;
-        l.Align = align;
         return l;
     }
 
@@ -121,20 +122,19 @@ public static class ShowcaseScene
         full.Size = Vector2.Zero;
 
         var ice = new Rgba(0.75f, 0.88f, 1f);
-        Text(scene, canvas, "Голодный Мороз", 0, 18, 1280, 70, 60, Rgba.White, TextAlign.Center);
-        Text(scene, canvas, "Hungry Frost", 0, 84, 1280, 40, 32, ice, TextAlign.Center);
+        Text(scene, canvas, "menu.title", 0, 18, 1280, 70, 60, Rgba.White, TextAlign.Center);
+        Text(scene, canvas, "showcase.subtitle", 0, 84, 1280, 40, 32, ice, TextAlign.Center);
 
-        // A half-transparent panel with wrapped text in both languages.
+        // A half-transparent panel with wrapped text.
         var panel = Rect(scene, canvas, "Panel", 24, 150, 330, 250);
         panel.Add<GroupFade>().Alpha = 0.85f;
         var back = panel.Add<ImageWidget>();
         back.Color = new Rgba(0.05f, 0.07f, 0.14f, 0.75f);
         back.Rounding = 14;
-        Text(scene, panel, "Ночь в деревне. Ёлки в снегу, фонари горят, а Дед Мороз голоден.", 16, 10, 300, 110, 21, Rgba.White);
-        Text(scene, panel, "Night in the village. Snowy firs, lit lamps, and Ded Moroz is hungry.", 16, 125, 300, 110, 21, ice);
+        Text(scene, panel, "showcase.night", 16, 10, 300, 230, 21, Rgba.White);
 
         // Bars: hunger (horizontal), stamina (vertical), a timer (radial).
-        Text(scene, canvas, "Голод / Hunger", 400, 150, 240, 26, 20, Rgba.White);
+        Text(scene, canvas, "showcase.hunger", 400, 150, 240, 26, 20, Rgba.White);
         var hunger = Rect(scene, canvas, "Hunger Bar", 400, 178, 240, 22).Add<BarImage>();
         hunger.Color = new Rgba(0.85f, 0.15f, 0.12f);
         hunger.Fill = 0.65f;
@@ -149,19 +149,15 @@ public static class ShowcaseScene
         timer.Fill = 0.7f;
 
         // Buttons: normal with a caption, not usable, an icon button.
-        var play = Rect(scene, canvas, "Play Button", 400, 214, 240, 56).Add<Button>();
-        play.Color = new Rgba(0.2f, 0.45f, 0.85f);
-        play.Caption = "Играть / Play";
+        var play = PanelWidgets.TextButton(Rect(scene, canvas, "Play Button", 400, 214, 240, 56), "showcase.play", new Rgba(0.2f, 0.45f, 0.85f));
         play.Rounding = 12;
         int clicks = 0;
         play.Clicked += () =>
         {
-            play.Caption = $"Играть / Play ({++clicks})";
+            play.Caption = $"{Localization.Find("showcase.play")} ({++clicks})";
             scene.Runtime.Log.Info($"Showcase: play clicked {clicks}");
         };
-        var locked = Rect(scene, canvas, "Locked Button", 400, 280, 150, 44).Add<Button>();
-        locked.Color = new Rgba(0.2f, 0.6f, 0.35f);
-        locked.Caption = "Закрыто";
+        var locked = PanelWidgets.TextButton(Rect(scene, canvas, "Locked Button", 400, 280, 150, 44), "showcase.locked", new Rgba(0.2f, 0.6f, 0.35f));
         locked.Usable = false;
         locked.Rounding = 10;
         var pause = Rect(scene, canvas, "Pause Button", -26, 20, 64, 64, new Vector2(1, 0)).Add<Button>();
@@ -169,16 +165,14 @@ public static class ShowcaseScene
         pause.Icon = "pause";
         pause.Rounding = 14;
 
-        Text(scene, canvas, "Громкость / Volume", 800, 150, 300, 26, 20, Rgba.White);
+        Text(scene, canvas, "showcase.volume", 800, 150, 300, 26, 20, Rgba.White);
         var volume = Rect(scene, canvas, "Volume Slider", 800, 180, 300, 30).Add<Slider>();
         volume.Color = new Rgba(0.4f, 0.7f, 1f);
         volume.SetWithoutNotify(scene.Runtime.Audio.MasterVolume);
         volume.Changed += v => scene.Runtime.Audio.MasterVolume = v;
         volume.Changed += v => scene.Runtime.Log.Info("Showcase: volume " + v.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
 
-        var quality = Rect(scene, canvas, "Quality Dropdown", 800, 222, 300, 40).Add<Dropdown>();
-        quality.Color = new Rgba(0.92f, 0.94f, 0.98f);
-        quality.Entries.AddRange(new[] { "Низкое / Low", "Среднее / Medium", "Высокое / High" });
+        var quality = PanelWidgets.Choice(Rect(scene, canvas, "Quality Dropdown", 800, 222, 300, 40), "quality.low", "quality.medium", "quality.high");
         // The drop-down switches the graphics preset at once (the showcase opens with its list open).
         quality.SetWithoutNotify(scene.Runtime.App.QualityLevel);
         quality.Changed += i =>
@@ -188,7 +182,7 @@ public static class ShowcaseScene
         };
         quality.IsOpen = true;
 
-        Text(scene, canvas, "справа / right", 560, 286, 200, 30, 18, ice, TextAlign.Right);
+        Text(scene, canvas, "showcase.right", 560, 286, 200, 30, 18, ice, TextAlign.Right);
 
         var known = Rect(scene, canvas, "Known Widget", KnownWidgetRect.X, KnownWidgetRect.Y, KnownWidgetRect.W, KnownWidgetRect.H).Add<ImageWidget>();
         known.Color = KnownWidgetColor;

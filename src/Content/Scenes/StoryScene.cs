@@ -1,4 +1,5 @@
 using System.Numerics;
+using HungryFrost.Content.Interface;
 using HungryFrost.Content.Items;
 using HungryFrost.Content.Story;
 using HungryFrost.Engine;
@@ -17,6 +18,7 @@ public static class StoryScene
 {
     public static void Build(Scene scene)
     {
+        LocalizationRig.Add(scene);
         var palette = new VillagePalette(scene.Runtime.Resources);
         var village = scene.Create("Village");
         VillageGround.Build(scene, palette, village);

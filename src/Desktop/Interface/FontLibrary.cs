@@ -5,7 +5,7 @@ namespace HungryFrost.Desktop.Interface;
 
 /// <summary>
 /// The interface font: a TrueType font with Cyrillic from the system (or HUNGRYFROST_FONT), ASCII
-/// 32-126 and U+0400-U+045F, in one mipmapped atlas. Shapes are drawn from the atlas's white corner too,
+/// 32-126, U+0400-U+045F and a few typographic marks (<see cref="GlyphSet"/>), in one mipmapped atlas. Shapes are drawn from the atlas's white corner too,
 /// so the whole interface goes out in one draw call (each call is costly on a software rasteriser).
 /// Falls back to raylib's own font with a log line.
 /// </summary>
@@ -59,13 +59,7 @@ public sealed class FontLibrary : IDisposable
         return fonts[^1].Font;
     }
 
-    public static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (int c = 32; c <= 126; c++) list.Add(c);
-        for (int c = 0x400; c <= 0x45F; c++) list.Add(c);
-        return list.ToArray();
-    }
+    public static int[] Codepoints() => GlyphSet.Codepoints();
 
     /// <summary>The configured file if it exists, else the first of the usual system fonts with Cyrillic.</summary>
     public static string? FindFontFile(string? configured)

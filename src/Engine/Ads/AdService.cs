@@ -47,7 +47,7 @@ public sealed class AdService
         return ad;
     }
 
-    /// <summary>The caption of the placeholder on screen, or null.</summary>
+    /// <summary>The text key of the placeholder on screen ("advert.interstitial", "advert.rewarded"), or null.</summary>
     public string? Showing { get; private set; }
     /// <summary>Real seconds the placeholder has been on screen.</summary>
     public float ShowingFor { get; private set; }

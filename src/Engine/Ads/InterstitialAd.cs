@@ -19,6 +19,6 @@ public sealed class InterstitialAd
     {
         ShowRequests++;
         if (service.FailShows) return;
-        if (service.Present(this, "Interstitial advert")) TimesShown++;
+        if (service.Present(this, "advert.interstitial")) TimesShown++;
     }
 }

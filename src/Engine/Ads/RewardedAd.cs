@@ -45,7 +45,7 @@ public sealed class RewardedAd
             RaiseFailedToShow(IsLoaded ? "show failed" : "not loaded");
             return;
         }
-        if (!service.Present(this, "Rewarded video")) RaiseFailedToShow("another advert is showing");
+        if (!service.Present(this, "advert.rewarded")) RaiseFailedToShow("another advert is showing");
     }
 
     internal void ScheduleLoad(float seconds)

@@ -29,7 +29,7 @@ public class AdServiceTests
         var (world, ad, events) = Rewarded();
         world.Seconds(1);
         ad.Show();
-        Assert.Equal("Rewarded video", world.Runtime.Ads.Showing);
+        Assert.Equal("advert.rewarded", world.Runtime.Ads.Showing);
         world.Runtime.Ads.ClickCurrent();
         world.Seconds(2);
         Assert.Equal(3f, world.Runtime.Ads.SecondsLeft, 1);   // the loop goes on while it shows
@@ -72,7 +72,7 @@ public class AdServiceTests
         world.Seconds(1);
         inter.Show();
         ad.Show();
-        Assert.Equal("Interstitial advert", world.Runtime.Ads.Showing);
+        Assert.Equal("advert.interstitial", world.Runtime.Ads.Showing);
         Assert.Equal(1, inter.TimesShown);
         world.Seconds(6);
         Assert.Equal(new[] { "loaded", "failed to show: another advert is showing", "expired", "loaded" }, events);

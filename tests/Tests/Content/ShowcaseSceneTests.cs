@@ -1,5 +1,6 @@
 using HungryFrost.Content;
 using HungryFrost.Engine;
+using HungryFrost.Game;
 using Xunit;
 
 namespace HungryFrost.Tests.Content;
@@ -33,8 +34,8 @@ public sealed class ShowcaseSceneTests
         Assert.NotNull(scene.FindComponent<CameraView>());
 
         var drawn = scene.System<InterfaceSystem>()!.DrawList.Select(d => d.Widget).ToList();
-        Assert.Contains(drawn, w => w is Label { Text: "Голодный Мороз" });
         Assert.Contains(drawn, w => w is Label { Text: "Hungry Frost" });
+        Assert.Contains(drawn, w => w is Dropdown d && d.Entries.SequenceEqual(new[] { "Low", "Medium", "High" }));
         foreach (var dir in Enum.GetValues<FillDirection>()) Assert.Contains(drawn, w => w is BarImage b && b.Direction == dir);
         Assert.Contains(drawn, w => w is Button);
         Assert.Contains(drawn, w => w is Slider);
@@ -42,5 +43,9 @@ public sealed class ShowcaseSceneTests
         Assert.Contains(drawn, w => w.GetType() == typeof(ImageWidget) && w.Color == ShowcaseScene.KnownWidgetColor);
         Assert.DoesNotContain(drawn, w => w.Color == ShowcaseScene.HiddenWidgetColor);
         Assert.NotNull(scene.FindComponent<GroupFade>());
+
+        Localization.Instance!.OnRussianButtonClick();
+        Assert.Contains(drawn, w => w is Label { Text: "Голодный Мороз" });
+        Assert.Contains(drawn, w => w is Dropdown d && d.SelectedText == "Высокое");
     }
 }

@@ -135,7 +135,7 @@ public class StorySceneTests
         game.barGolod!.Fill = 0.9f;
         game.ads_but!.Show();
         game.ads_but.Get<Button>()!.Click();
-        Assert.Equal("Rewarded video", world.Runtime.Ads.Showing);
+        Assert.Equal("advert.rewarded", world.Runtime.Ads.Showing);
         world.Runtime.Ads.CloseCurrent(finished: true);
         Assert.Equal(0.4f, game.barGolod.Fill, 3);
     }

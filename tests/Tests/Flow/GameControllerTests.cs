@@ -227,13 +227,13 @@ public class GameControllerTests
         l.Bar.Fill = 0.9f;
         Assert.True(l.Deals.rewardedVideo.IsLoaded); // the advert service loaded it by itself
         l.AdsBut.Get<Button>()!.Click();
-        Assert.Equal("Rewarded video", l.World.Runtime.Ads.Showing);
+        Assert.Equal("advert.rewarded", l.World.Runtime.Ads.Showing);
         l.World.Runtime.Ads.CloseCurrent(finished: true);
         Assert.Equal(0.4f, l.Bar.Fill, 5);
         // Closed early: nothing paid.
         l.World.Seconds(1f);
         l.AdsBut.Get<Button>()!.Click();
-        Assert.Equal("Rewarded video", l.World.Runtime.Ads.Showing);
+        Assert.Equal("advert.rewarded", l.World.Runtime.Ads.Showing);
         l.World.Runtime.Ads.CloseCurrent(finished: false);
         Assert.Equal(0.4f, l.Bar.Fill, 5);
     }

@@ -113,18 +113,4 @@ public class ChaserHelpersTests
         l.World.Frames(1);
         Assert.Equal(0, l.World.Scene.BuildIndex);
     }
-
-    [Fact]
-    public void The_death_screen_buttons_are_bound_when_it_first_shows()
-    {
-        var l = Level.Build(catalog: new SceneTable(), more: (s, lv) =>
-        {
-            var menuButton = s.Create("Menu", lv.DeathUI).Add<Button>();
-            lv.DeathButtons.menuButton = menuButton;
-        });
-        l.DeathUI.Show();
-        l.DeathButtons.menuButton!.Click();
-        l.World.Frames(1);
-        Assert.Equal(0, l.World.Scene.BuildIndex);
-    }
 }

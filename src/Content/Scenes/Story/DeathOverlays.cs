@@ -1,4 +1,6 @@
 using System.Numerics;
+using HungryFrost.Content.Interface;
+using HungryFrost.Content.Panels;
 using HungryFrost.Engine;
 using HungryFrost.Game;
 
@@ -15,13 +17,13 @@ internal sealed record DeathParts(SceneObject Screamer, randomDeath Picker, IRea
 /// </summary>
 internal static class DeathOverlays
 {
-    private static readonly (string Caption, Vector3 Offset, float LookHeight, Rgba Tint)[] SceneLooks =
+    private static readonly (string CaptionKey, Vector3 Offset, float LookHeight, Rgba Tint)[] SceneLooks =
     {
-        ("Ded Moroz caught you.", new Vector3(0.3f, 0.25f, 1.3f), 2.2f, new Rgba(0.1f, 0f, 0f, 0.35f)),
-        ("He carried you off into the snow.", new Vector3(1.5f, 6f, -5f), 1f, new Rgba(0f, 0.02f, 0.08f, 0.45f)),
-        ("Frozen solid.", new Vector3(0f, 1.7f, 2.4f), 2f, new Rgba(0.7f, 0.85f, 1f, 0.45f)),
-        ("He was hungrier than you thought.", new Vector3(2.6f, 1.2f, 0.6f), 1.8f, new Rgba(0.35f, 0f, 0f, 0.45f)),
-        ("Lost in the snow for ever.", new Vector3(0f, 1.7f, 4f), 1.8f, new Rgba(0.3f, 0.6f, 0.4f, 0.4f)),
+        ("death.caught", new Vector3(0.3f, 0.25f, 1.3f), 2.2f, new Rgba(0.1f, 0f, 0f, 0.35f)),
+        ("death.carried_off", new Vector3(1.5f, 6f, -5f), 1f, new Rgba(0f, 0.02f, 0.08f, 0.45f)),
+        ("death.frozen", new Vector3(0f, 1.7f, 2.4f), 2f, new Rgba(0.7f, 0.85f, 1f, 0.45f)),
+        ("death.hungry", new Vector3(2.6f, 1.2f, 0.6f), 1.8f, new Rgba(0.35f, 0f, 0f, 0.45f)),
+        ("death.lost", new Vector3(0f, 1.7f, 4f), 1.8f, new Rgba(0.3f, 0.6f, 0.4f, 0.4f)),
     };
 
     public static DeathParts Build(Scene scene, SceneObject hud)
@@ -29,48 +31,40 @@ internal static class DeathOverlays
         var scare = StorySounds.Get(scene.Runtime, SoundLibrary.ScareSting);
 
         var screamer = scene.Create("Screamer", hud);
-        HudLook.Stretch(screamer);
+        PanelLayout.Fill(screamer);
         DeathCamera(scene, screamer, "ScareCamera", 50f, new Vector3(0f, 2.2f, 0.75f), 2.15f, scare);
         var flash = scene.Create("ScareFlash", screamer);
-        HudLook.Stretch(flash);
+        PanelLayout.Fill(flash);
         HudLook.Picture(flash, new Rgba(0.6f, 0f, 0f, 0.35f));
         screamer.Hide();
 
         var deathSting = StorySounds.Get(scene.Runtime, SoundLibrary.DeathSting);
         var picker = scene.Create("DeathScenes", hud);
-        HudLook.Stretch(picker);
+        PanelLayout.Fill(picker);
         var deaths = picker.Add<randomDeath>();
         var scenes = new List<SceneObject>();
         for (int i = 0; i < SceneLooks.Length; i++)
         {
-            var (caption, offset, lookHeight, tint) = SceneLooks[i];
+            var (captionKey, offset, lookHeight, tint) = SceneLooks[i];
             var deathScene = scene.Create($"Death scene {i + 1}", picker);
-            HudLook.Stretch(deathScene);
+            PanelLayout.Fill(deathScene);
             DeathCamera(scene, deathScene, "Camera", 60f, offset, lookHeight, deathSting);
             var overlay = scene.Create("Tint", deathScene);
-            HudLook.Stretch(overlay);
+            PanelLayout.Fill(overlay);
             HudLook.Picture(overlay, tint);
             var text = scene.Create("Caption", deathScene);
-            HudLook.Place(text, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(900f, 60f));
-            HudLook.Text(text, caption, 36f).CatchesPointer = false;
+            PanelLayout.At(text, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(900f, 60f));
+            PanelWidgets.Text(text, captionKey, 36f);
             deathScene.Hide();
             scenes.Add(deathScene);
             deaths.death.Add(deathScene);
         }
 
-        var screen = scene.Create("DeathScreen", hud);
-        HudLook.Stretch(screen);
-        var panel = screen.Add<ImageWidget>();
-        panel.Color = new Rgba(0f, 0f, 0.03f, 0.72f);
-        var title = scene.Create("Title", screen);
-        HudLook.Place(title, new Vector2(0.5f, 0.32f), Vector2.Zero, new Vector2(900f, 80f));
-        HudLook.Text(title, "YOU WERE CAUGHT", 56f).CatchesPointer = false;
-        screen.Add<FreeCursorWhileShown>();
-        var buttons = screen.Add<DeathScreen>();
-        buttons.restartButton = HudLook.MenuButton(scene, screen, "restart", "Restart", new Vector2(0.5f, 0.6f), new Vector2(-150f, 0f), new Vector2(240f, 76f));
-        buttons.menuButton = HudLook.MenuButton(scene, screen, "menu", "Menu", new Vector2(0.5f, 0.6f), new Vector2(150f, 0f), new Vector2(240f, 76f));
-        screen.Hide();
-        return new DeathParts(screamer, deaths, scenes, screen, buttons);
+        var screen = DeathScreenPanel.Build(scene, hud);
+        var buttons = screen.Root.Add<DeathScreen>();
+        screen.Restart.Clicked += buttons.restart;
+        screen.Menu.Clicked += buttons.menu;
+        return new DeathParts(screamer, deaths, scenes, screen.Root, buttons);
     }
 
     /// <summary>A camera that watches Ded Moroz from an offset while its overlay shows, with its sting.</summary>

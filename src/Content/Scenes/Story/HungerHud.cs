@@ -1,4 +1,5 @@
 using System.Numerics;
+using HungryFrost.Content.Interface;
 using HungryFrost.Engine;
 
 namespace HungryFrost.Content.Story;
@@ -14,21 +15,21 @@ internal static class HungerHud
     public static HungerParts Build(Scene scene, SceneObject barHolder, SceneObject advertHolder, SceneObject coinHolder)
     {
         var frame = scene.Create("HungerFrame", barHolder);
-        HudLook.Stretch(frame, -3f);
+        PanelLayout.Fill(frame, -3f);
         HudLook.Picture(frame, new Rgba(1f, 1f, 1f, 0.35f), rounding: 15f);
         var barObject = scene.Create("HungerBar", barHolder);
-        HudLook.Stretch(barObject);
+        PanelLayout.Fill(barObject);
         var bar = barObject.Add<BarImage>();
         bar.Color = HudLook.Hunger;
         bar.Rounding = 13f;
         bar.CatchesPointer = false;
         bar.Fill = 0f;
         var iconObject = scene.Create("HungerIcon", barHolder);
-        HudLook.Place(iconObject, new Vector2(0f, 0.5f), new Vector2(-22f, 0f), new Vector2(34f, 34f));
+        PanelLayout.At(iconObject, new Vector2(0f, 0.5f), new Vector2(-22f, 0f), new Vector2(34f, 34f));
         HudLook.Picture(iconObject, new Rgba(0.85f, 0.55f, 0.25f), "pie");
 
         var advertObject = scene.Create("ads_but", advertHolder);
-        HudLook.Stretch(advertObject);
+        PanelLayout.Fill(advertObject);
         var advert = advertObject.Add<Button>();
         advert.Icon = "advert";
         advert.Color = HudLook.Gold;
@@ -39,7 +40,7 @@ internal static class HungerHud
         for (int i = 0; i < CoinImages; i++)
         {
             var coin = scene.Create($"Coin {i + 1}", coinHolder);
-            HudLook.Place(coin, new Vector2(0f, 0.5f), new Vector2(20f + i * 44f, 0f), new Vector2(38f, 38f));
+            PanelLayout.At(coin, new Vector2(0f, 0.5f), new Vector2(20f + i * 44f, 0f), new Vector2(38f, 38f));
             HudLook.Picture(coin, HudLook.Gold, "coin", 19f);
             coin.Hide();
             coins.Add(coin);

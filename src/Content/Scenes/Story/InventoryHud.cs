@@ -1,5 +1,6 @@
 using System.Numerics;
 using HungryFrost.Content.Items;
+using HungryFrost.Content.Interface;
 using HungryFrost.Engine;
 using HungryFrost.Game;
 
@@ -26,7 +27,7 @@ internal static class InventoryHud
         var thud = StorySounds.Get(runtime, SoundLibrary.HitThud);
 
         var inventoryObject = scene.Create("Inventory", barHolder);
-        HudLook.Stretch(inventoryObject);
+        PanelLayout.Fill(inventoryObject);
         var added = inventoryObject.Add<SoundSource>();
         added.Clip = StorySounds.Get(runtime, SoundLibrary.PickupChime);
         added.Is2D = true;
@@ -84,7 +85,7 @@ internal static class InventoryHud
         }
 
         var throwObject = scene.Create("ThrowButton", throwHolder);
-        HudLook.Stretch(throwObject);
+        PanelLayout.Fill(throwObject);
         var throwButton = throwObject.Add<Button>();
         throwButton.Icon = "throw";
         throwButton.Color = HudLook.ButtonColour;
@@ -99,23 +100,23 @@ internal static class InventoryHud
     private static (Button Slot, ImageWidget Frame, Label Count) BuildSlot(Scene scene, SceneObject bar, ItemKind kind)
     {
         var slotObject = scene.Create("Slot " + kind.Name, bar);
-        HudLook.Place(slotObject, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SlotSize, SlotSize));
+        PanelLayout.At(slotObject, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SlotSize, SlotSize));
         var slot = slotObject.Add<Button>();
         slot.Color = Rgba.Clear;
         slot.IsTouchControl = true;
 
         var frameObject = scene.Create("Frame", slotObject);
-        HudLook.Stretch(frameObject);
+        PanelLayout.Fill(frameObject);
         var frame = HudLook.Picture(frameObject, InventoryScript.FrameNormal, rounding: 12f);
         var backObject = scene.Create("Back", slotObject);
-        HudLook.Stretch(backObject, 4f);
+        PanelLayout.Fill(backObject, 4f);
         HudLook.Picture(backObject, HudLook.SlotBack, rounding: 9f);
         var iconObject = scene.Create("Icon", slotObject);
-        HudLook.Stretch(iconObject, 12f);
+        PanelLayout.Fill(iconObject, 12f);
         HudLook.Picture(iconObject, kind.Color, kind.Icon);
 
         var countObject = scene.Create("Count", slotObject);
-        HudLook.Place(countObject, new Vector2(1f, 1f), new Vector2(-6f, -4f), new Vector2(44f, 24f), new Vector2(1f, 1f));
+        PanelLayout.At(countObject, new Vector2(1f, 1f), new Vector2(-6f, -4f), new Vector2(44f, 24f), new Vector2(1f, 1f));
         var count = HudLook.Text(countObject, "0", 20f, TextAlign.Right);
         count.CatchesPointer = false;
         return (slot, frame, count);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HungryFrost.Content.Interface;
 using HungryFrost.Engine;
 
 namespace HungryFrost.Content.Story;
@@ -9,7 +10,7 @@ internal static class StoryHudRoot
     public static SceneObject Create(Scene scene)
     {
         var root = scene.Create("StoryHud");
-        HudLook.Stretch(root);
+        PanelLayout.Fill(root);
         return root;
     }
 
@@ -17,7 +18,7 @@ internal static class StoryHudRoot
     public static SceneObject Holder(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var holder = scene.Create(name, parent);
-        HudLook.Place(holder, anchor, position, size);
+        PanelLayout.At(holder, anchor, position, size);
         return holder;
     }
 }

@@ -1,0 +1,128 @@
+using System.Globalization;
+using HungryFrost.Engine;
+
+namespace HungryFrost.Game;
+
+/// <summary>
+/// The game's language and its text table. Made with the first scene that holds it, it stays through
+/// every later scene load; labels that carry a text key are filled from the table of the current
+/// language whenever a scene is loaded, a label is shown or the language changes.
+/// </summary>
+public sealed class Localization : Behaviour
+{
+    public const string MissingWarning = "[ Localization ] Table or key not found ! Key: <";
+
+    public TextTable? englishTexts;
+    public TextTable? russianTexts;
+    public SystemLanguage currentLanguage = SystemLanguage.English;
+    public TextTable? currentTextTable;
+
+    public static Localization? instance;
+
+    /// <summary>The live singleton, if one was made.</summary>
+    public static Localization? Instance => instance != null && !instance.Gone() ? instance : null;
+
+    public override void Created()
+    {
+        // A later load of the menu builds another one: it goes at once, so the language chosen this run,
+        // the subscription and the stored choice stay with the first.
+        if (Instance is { } first && first != this && first.Runtime == Runtime)
+        {
+            Owner.Hide();
+            Scene.Remove(Owner);
+            return;
+        }
+        instance = PublishSingleton(this, () => instance = null);
+        Owner.SurvivesLoad = true;
+        Language = ChooseLanguage();
+        ApplyAll();
+        Runtime.SceneChanged += SceneChanged;
+    }
+
+    /// <summary>The stored choice if there is one ("Russian" or anything else for English), else the system's.</summary>
+    private SystemLanguage ChooseLanguage()
+    {
+        if (StoredKeys.Language.IsPresent(Runtime.Store))
+            return StoredKeys.Language.Read(Runtime.Store) == RussianName ? SystemLanguage.Russian : SystemLanguage.English;
+        return Runtime.App.SystemLanguage == SystemLanguage.Russian ? SystemLanguage.Russian : SystemLanguage.English;
+    }
+
+    private const string RussianName = "Russian";
+    private const string EnglishName = "English";
+
+    private void SceneChanged(Scene previous, Scene next)
+    {
+        if (this.Gone())
+        {
+            Runtime.SceneChanged -= SceneChanged;
+            return;
+        }
+        ApplyAll();
+    }
+
+    /// <summary>The current language; setting it switches the table without refilling the labels.</summary>
+    public SystemLanguage Language
+    {
+        get => currentLanguage;
+        set
+        {
+            currentLanguage = value == SystemLanguage.Russian ? SystemLanguage.Russian : SystemLanguage.English;
+            currentTextTable = currentLanguage == SystemLanguage.Russian ? russianTexts : englishTexts;
+        }
+    }
+
+    /// <summary>The text of <paramref name="key"/> in the current language; empty, with a warning, when it is missing.</summary>
+    public static string Find(string key)
+    {
+        var live = Instance;
+        if (live?.currentTextTable != null && live.currentTextTable.TryFind(key, out var value)) return value;
+        live?.Runtime.Log.Warn(MissingWarning + key + ">");
+        return "";
+    }
+
+    /// <summary>The text of <paramref name="key"/> with its {0}, {1} ... filled in; the bare text if it is malformed.</summary>
+    public static string Format(string key, params object[] args)
+    {
+        var text = Find(key);
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, text, args);
+        }
+        catch (FormatException)
+        {
+            Instance?.Runtime.Log.Warn($"[ Localization ] The text of <{key}> has broken {{0}} places: \"{text}\"");
+            return text;
+        }
+    }
+
+    /// <summary>Refills every bound label of the loaded scene, shown or hidden.</summary>
+    public void ApplyAll()
+    {
+        foreach (var label in Scene.FindComponents<TextMeshProLocalization>(includeHidden: true))
+            label.Apply(Find(label.key));
+        foreach (var caption in Scene.FindComponents<TextLocalization>(includeHidden: true))
+            caption.Apply(Find(caption.key));
+        foreach (var list in Scene.FindComponents<DropdownLocalization>(includeHidden: true))
+            list.ApplyAll();
+    }
+
+    public void OnRussianButtonClick() => Choose(SystemLanguage.Russian, RussianName);
+
+    public void OnEnglishButtonClick() => Choose(SystemLanguage.English, EnglishName);
+
+    private void Choose(SystemLanguage language, string storedName)
+    {
+        Language = language;
+        StoredKeys.LanguagePicked.Write(Runtime.Store, 1);
+        StoredKeys.Language.Write(Runtime.Store, storedName);
+        Runtime.Store.Save();
+        ApplyAll();
+    }
+
+    /// <summary>The keys of the English table, in table order.</summary>
+    public static List<string> Keys => Instance?.englishTexts?.Keys.ToList() ?? new List<string>();
+
+    /// <summary>A time such as "1h 5M" as it reads in the current language ("1ч 5м" in Russian).</summary>
+    public static string LocalTime(string time) =>
+        Instance?.currentLanguage == SystemLanguage.Russian ? time.Replace("h", "ч").Replace("M", "м") : time;
+}

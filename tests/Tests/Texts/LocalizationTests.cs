@@ -1,0 +1,106 @@
+using HungryFrost.Content;
+using HungryFrost.Engine;
+using HungryFrost.Game;
+using Xunit;
+
+namespace HungryFrost.Tests.Texts;
+
+public class LocalizationTests
+{
+    private static TestWorld Menu(SystemLanguage device, string? stored = null)
+    {
+        var world = new TestWorld(new SceneTable());
+        ((HeadlessAppServices)world.Runtime.App).SystemLanguage = device;
+        if (stored != null) StoredKeys.Language.Write(world.Store, stored);
+        world.Runtime.LoadNow(SceneIndices.Menu);
+        world.Frames(1);
+        return world;
+    }
+
+    private static string Caption(TestWorld world, string name) => world.Scene.FindByName(name)!.Get<Button>()!.Caption ?? "";
+
+    [Theory]
+    [InlineData(SystemLanguage.Other, null, SystemLanguage.English)]
+    [InlineData(SystemLanguage.Russian, null, SystemLanguage.Russian)]
+    [InlineData(SystemLanguage.Russian, "English", SystemLanguage.English)]
+    [InlineData(SystemLanguage.English, "Russian", SystemLanguage.Russian)]
+    [InlineData(SystemLanguage.Russian, "German", SystemLanguage.English)]
+    public void The_language_comes_from_the_stored_choice_else_from_the_device(SystemLanguage device, string? stored, SystemLanguage expected)
+    {
+        var world = Menu(device, stored);
+        Assert.Equal(expected, Localization.Instance!.currentLanguage);
+        Assert.Equal(expected == SystemLanguage.Russian ? "Играть" : "Play", Caption(world, "Play"));
+        // Choosing at start writes nothing.
+        Assert.Equal(stored != null, StoredKeys.Language.IsPresent(world.Store));
+        Assert.False(world.Store.Contains(StoredKeys.LanguagePicked.Name));
+    }
+
+    [Fact]
+    public void The_Russian_button_switches_every_label_at_once_stores_the_choice_and_the_next_scene_loads_in_Russian()
+    {
+        var world = Menu(SystemLanguage.English);
+        world.Scene.FindByName("Russian")!.Get<Button>()!.Click();
+        Assert.Equal("Играть", Caption(world, "Play"));
+        Assert.Equal("Выход", Caption(world, "Quit"));
+        Assert.Equal("Russian", StoredKeys.Language.Read(world.Store));
+        Assert.Equal(1, StoredKeys.LanguagePicked.Read(world.Store));
+
+        world.Scene.FindByName("Play")!.Get<Button>()!.Click();
+        world.Frames(1);
+        Assert.Equal(SceneIndices.Story, world.Scene.BuildIndex);
+        // The death screen is hidden, and filled all the same.
+        var restart = world.Scene.FindByName("restart")!;
+        Assert.False(restart.Shown);
+        Assert.Equal("Заново", restart.Get<Button>()!.Caption);
+
+        world.Scene.FindComponent<Localization>()!.OnEnglishButtonClick();
+        Assert.Equal("Restart", restart.Get<Button>()!.Caption);
+    }
+
+    [Fact]
+    public void Returning_to_the_menu_after_erasing_progress_keeps_one_localisation_and_its_language()
+    {
+        var world = Menu(SystemLanguage.English);
+        var first = Localization.Instance!;
+        first.OnRussianButtonClick();
+        world.Scene.FindComponent<Menu>()!.del();
+        Assert.False(StoredKeys.Language.IsPresent(world.Store));
+
+        world.Runtime.LoadScene(SceneIndices.Story);
+        world.Frames(1);
+        world.Runtime.LoadScene(SceneIndices.Menu);
+        world.Frames(2);
+
+        Assert.Same(first, Localization.Instance);
+        Assert.Single(world.Scene.FindComponents<Localization>(), l => !l.Gone());
+        Assert.Equal(SystemLanguage.Russian, first.currentLanguage);
+        Assert.Equal("Играть", Caption(world, "Play"));
+        // The copy the menu brought read nothing and wrote nothing.
+        Assert.False(StoredKeys.Language.IsPresent(world.Store));
+    }
+
+    [Fact]
+    public void A_key_missing_from_the_current_table_gives_empty_text_and_the_warning()
+    {
+        var world = new TestWorld();
+        Label label = null!;
+        world.Load(s =>
+        {
+            var loc = s.Create("Localization").Add<Localization>();
+            loc.englishTexts = new TextTable("en", new TextTable.Entry[] { new("only.english", "Here"), new("both", "first"), new("both", "second") });
+            loc.russianTexts = new TextTable("ru", new TextTable.Entry[] { new("both", "оба") });
+            var obj = s.Create("Label");
+            label = obj.Add<Label>();
+            obj.Add<TextMeshProLocalization>().key = "only.english";
+        });
+        world.Frames(1);
+        Assert.Equal("Here", label.Text);
+        Assert.Equal("first", Localization.Find("both"));
+
+        Localization.Instance!.OnRussianButtonClick();
+        Assert.Equal("", label.Text);
+        Assert.Contains(world.Log.Recent, l => l.Contains("[ Localization ] Table or key not found ! Key: <only.english>"));
+        Assert.Equal("1ч 5м", Localization.LocalTime("1h 5M"));
+        Assert.Equal(new[] { "only.english", "both" }, Localization.Keys);
+    }
+}
