@@ -14,7 +14,7 @@ public static class MenuScene
     {
         var palette = new VillagePalette(scene.Runtime.Resources);
         var camera = scene.Create("Main Camera");
-        camera.Tag = "MainCamera";
+        camera.Tag = CameraView.MainCameraTag;
         camera.Position = new Vector3(0, 1.7f, -6);
         camera.LocalEuler = new Vector3(4, 0, 0);
         camera.Add<CameraView>();
@@ -43,5 +43,7 @@ public static class MenuScene
         widgets.Russian.Clicked += russian.OnButtonClick;
         var english = widgets.English.Owner.Add<EnglishButton>();
         widgets.English.Clicked += english.OnButtonClick;
+        widgets.Russian.Owner.Add<ChosenLanguageMark>().language = SystemLanguage.Russian;
+        widgets.English.Owner.Add<ChosenLanguageMark>().language = SystemLanguage.English;
     }
 }

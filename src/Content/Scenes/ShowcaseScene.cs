@@ -32,7 +32,7 @@ public static class ShowcaseScene
     private static void BuildWorld(Scene scene)
     {
         var camera = scene.Create("Main Camera");
-        camera.Tag = "MainCamera";
+        camera.Tag = CameraView.MainCameraTag;
         camera.Position = new Vector3(0, 1.75f, -7.5f);
         camera.LocalEuler = new Vector3(6, 0, 0);
         camera.Add<CameraView>().FieldOfView = 62f;

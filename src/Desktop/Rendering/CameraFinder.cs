@@ -28,7 +28,7 @@ public sealed class CameraFinder
             retryIn = 30;
             foreach (var v in current.FindComponents<CameraView>(includeHidden: false))
                 if (v.Enabled) { view = v; break; }
-            if (view == null) tagged = current.FindWithTag("MainCamera");
+            if (view == null) tagged = current.FindWithTag(CameraView.MainCameraTag);
         }
         if (view != null) return ViewCamera.From(view.Owner, view);
         return ViewCamera.From(tagged, null);
