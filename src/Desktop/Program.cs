@@ -5,6 +5,11 @@ namespace HungryFrost.Desktop;
 
 public static class Program
 {
+    /// <summary>Another copy of the game is running with the same data folder.</summary>
+    public const int AlreadyRunningExitCode = 4;
+    /// <summary>The run ended with progress that could not be saved.</summary>
+    public const int NotSavedExitCode = 5;
+
     public static int Main(string[] args)
     {
         var options = LaunchOptions.Parse(args, out var error);
@@ -22,6 +27,13 @@ public static class Program
 
         var log = new Log();
         var dataDir = options.DataDir ?? DataFolder.Default();
+        using var folderLock = DataFolderLock.TryAcquire(dataDir, log, out bool heldElsewhere);
+        if (heldElsewhere)
+        {
+            Console.Error.WriteLine($"HungryFrost: the game is already running with the data folder {dataDir}. " +
+                                    "Close it first, or pass another --data-dir.");
+            return AlreadyRunningExitCode;
+        }
         var store = KeyValueStore.Open(dataDir, log);
         var catalog = new SceneTable();
         int sceneIndex = catalog.IndexOf(options.Scene);
@@ -40,9 +52,17 @@ public static class Program
             runner.RunSeconds(options.Seconds);
             runtime.Suspend();
             Console.WriteLine($"frames={runtime.Frames} objects={runtime.Scene.Objects.Count} game_seconds={runtime.Clock.Time:0.00}");
-            return 0;
+            return SavedOrNot(store, 0);
         }
 
-        return DesktopShell.Run(options, catalog, store, log, dataDir, sceneIndex);
+        return SavedOrNot(store, DesktopShell.Run(options, catalog, store, log, dataDir, sceneIndex));
+    }
+
+    /// <summary>A run that ends with progress it could not save says so and exits with its own code.</summary>
+    private static int SavedOrNot(KeyValueStore store, int exitCode)
+    {
+        if (exitCode != 0 || store.SaveProblem is not { } problem) return exitCode;
+        Console.Error.WriteLine($"HungryFrost: progress could not be saved to {problem.Folder}: {problem.Reason}.");
+        return NotSavedExitCode;
     }
 }

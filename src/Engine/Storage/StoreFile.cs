@@ -1,35 +1,25 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 
 namespace HungryFrost.Engine;
 
 /// <summary>
-/// The store's file: human-readable JSON with each key's type and value. Written through a temporary
-/// file that replaces the old one, which is kept as a backup.
+/// The store's file format: human-readable JSON with each key's type and value.
 /// <code>{ "format": 1, "values": { "sl": { "type": "int", "value": 2 } } }</code>
+/// A file that is not such an object is damaged as a whole; an entry that does not hold a usable value
+/// of its type is dropped on its own and the rest still load.
 /// </summary>
 public static class StoreFile
 {
     public const string FileName = "store.json";
+    public const int FormatVersion = 1;
+    /// <summary>A store file larger than this is damaged, not loaded; the store never writes one.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
 
-    public static string TempPath(string path) => path + ".tmp";
+    /// <summary>Numbers are read in the invariant culture with no thousands separators or spaces.</summary>
+    private const NumberStyles StrictFloat = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent;
+
     public static string BackupPath(string path) => path + ".bak";
-
-    public static void Write(string path, IReadOnlyDictionary<string, StoredValue> values)
-    {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var tmp = TempPath(path);
-        using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            var bytes = Serialize(values);
-            stream.Write(bytes, 0, bytes.Length);
-            stream.Flush(flushToDisk: true);
-        }
-        if (File.Exists(path)) File.Replace(tmp, path, BackupPath(path), ignoreMetadataErrors: true);
-        else File.Move(tmp, path);
-    }
 
     public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values)
     {
@@ -37,7 +27,7 @@ public static class StoreFile
         using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
         {
             w.WriteStartObject();
-            w.WriteNumber("format", 1);
+            w.WriteNumber("format", FormatVersion);
             w.WriteStartObject("values");
             foreach (var (key, v) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
             {
@@ -50,8 +40,7 @@ public static class StoreFile
                         break;
                     case StoredType.Float:
                         w.WriteString("type", "float");
-                        if (float.IsFinite(v.Float)) w.WriteNumber("value", v.Float);
-                        else w.WriteString("value", v.Float.ToString(CultureInfo.InvariantCulture));
+                        w.WriteNumber("value", v.Float);
                         break;
                     default:
                         w.WriteString("type", "string");
@@ -66,32 +55,121 @@ public static class StoreFile
         return ms.ToArray();
     }
 
-    /// <summary>Reads a store file; throws on anything damaged so the caller can fall back.</summary>
-    public static Dictionary<string, StoredValue> Read(string path)
+    /// <summary>Reads a store file (tests and tools); the store itself reads through its loader.</summary>
+    public static StoreFileContent Read(string path) => Parse(File.ReadAllBytes(path));
+
+    /// <summary>The values of a file's bytes; throws <see cref="InvalidDataException"/> when the file is damaged as a whole.</summary>
+    public static StoreFileContent Parse(byte[] bytes)
     {
-        var text = File.ReadAllText(path, Encoding.UTF8);
-        using var doc = JsonDocument.Parse(text);
-        var root = doc.RootElement;
-        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("values", out var values) ||
-            values.ValueKind != JsonValueKind.Object)
-            throw new InvalidDataException("no \"values\" object");
+        if (bytes.Length > MaxFileBytes) throw new InvalidDataException($"it is larger than {MaxFileBytes / 1024} KB");
+        var json = bytes.AsMemory();
+        if (json.Span.StartsWith("\uFEFF"u8)) json = json[3..];
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"it is not JSON: {e.Message}", e);
+        }
+        using (doc)
+        {
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("it is not a JSON object");
+            if (root.TryGetProperty("format", out var format) &&
+                !(format.ValueKind == JsonValueKind.Number && format.TryGetInt32(out int f) && f == FormatVersion))
+                throw new InvalidDataException($"its format {Show(format)} is not {FormatVersion}");
+            if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
+                throw new InvalidDataException("it has no \"values\" object");
+            return ParseEntries(values);
+        }
+    }
+
+    private static StoreFileContent ParseEntries(JsonElement values)
+    {
         var result = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        var bad = new List<StoreFileContent.BadEntry>();
         foreach (var entry in values.EnumerateObject())
         {
-            var e = entry.Value;
-            if (e.ValueKind != JsonValueKind.Object || !e.TryGetProperty("type", out var type) ||
-                !e.TryGetProperty("value", out var value))
-                throw new InvalidDataException($"entry '{entry.Name}' has no type or value");
-            result[entry.Name] = type.GetString() switch
+            string name;
+            try
             {
-                "int" => StoredValue.Of(value.GetInt32()),
-                "float" => StoredValue.Of(value.ValueKind == JsonValueKind.String
-                    ? float.Parse(value.GetString()!, CultureInfo.InvariantCulture)
-                    : value.GetSingle()),
-                "string" => StoredValue.Of(value.GetString() ?? ""),
-                var t => throw new InvalidDataException($"entry '{entry.Name}' has unknown type '{t}'"),
-            };
+                name = entry.Name;
+            }
+            catch (InvalidOperationException)
+            {
+                bad.Add(new("?", "its key is not valid text"));
+                continue;
+            }
+            var why = StoredValue.WhyNotStorableText(name);
+            if (why == null && TryParseValue(entry.Value, out var value, out why)) result[name] = value;
+            else bad.Add(new(name, why!));
         }
-        return result;
+        return new StoreFileContent(result, bad);
+    }
+
+    private static bool TryParseValue(JsonElement e, out StoredValue value, out string? why)
+    {
+        value = default;
+        why = null;
+        if (e.ValueKind != JsonValueKind.Object || !e.TryGetProperty("type", out var type) || !e.TryGetProperty("value", out var v))
+        {
+            why = "it has no type or value";
+            return false;
+        }
+        try
+        {
+            switch (type.ValueKind == JsonValueKind.String ? type.GetString() : null)
+            {
+                case "int" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i):
+                    value = StoredValue.Of(i);
+                    return true;
+                case "int":
+                    why = $"int value {Show(v)} is not a whole number in range";
+                    return false;
+                case "float" when TryParseFloat(v, out float f):
+                    value = StoredValue.Of(f);
+                    return true;
+                case "float":
+                    why = $"float value {Show(v)} is not a finite number";
+                    return false;
+                case "string" when v.ValueKind == JsonValueKind.String:
+                    var s = v.GetString()!;
+                    why = StoredValue.WhyNotStorableText(s);
+                    value = StoredValue.Of(s);
+                    return why == null;
+                case "string":
+                    why = $"string value {Show(v)} is not text";
+                    return false;
+                default:
+                    why = $"its type {Show(type)} is unknown";
+                    return false;
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            why = "its text is not valid";
+            return false;
+        }
+    }
+
+    /// <summary>A finite float from a JSON number or, as older files wrote some, from a string.</summary>
+    private static bool TryParseFloat(JsonElement v, out float value)
+    {
+        value = 0;
+        string? text = v.ValueKind switch
+        {
+            JsonValueKind.Number => v.GetRawText(),
+            JsonValueKind.String => v.GetString(),
+            _ => null,
+        };
+        return text != null && float.TryParse(text, StrictFloat, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+    }
+
+    private static string Show(JsonElement e)
+    {
+        var raw = e.GetRawText();
+        return raw.Length <= 40 ? raw : raw[..40] + "…";
     }
 }

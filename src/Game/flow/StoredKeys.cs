@@ -2,13 +2,14 @@ namespace HungryFrost.Game;
 
 /// <summary>
 /// Every key the game keeps in the store, with its type. Booleans are ints (1 yes, 0 or absent no).
-/// Readers pass their own defaults; the usual one is noted on each key.
+/// Each key carries the default its readers usually pass (<c>Default</c>); where one reader passes
+/// another, the key's note says so and that reader passes its own.
 /// </summary>
 public static class StoredKeys
 {
     // ---- progress ----
     /// <summary>Difficulty 0..4 (default 2; 0 in the completion record).</summary>
-    public static readonly IntKey Difficulty = new("sl");
+    public static readonly IntKey Difficulty = new("sl", 2);
     /// <summary>Shop coins, never negative (default 0).</summary>
     public static readonly IntKey Money = new("money");
     /// <summary>Index of the worn skin (default 0).</summary>
@@ -40,16 +41,16 @@ public static class StoredKeys
     /// <summary>Presses of the review button.</summary>
     public static readonly IntKey ReviewPresses = new("otz");
     /// <summary>Thirst level, never written by the game (default 1).</summary>
-    public static readonly FloatKey Thirst = new("zhazhda");
+    public static readonly FloatKey Thirst = new("zhazhda", 1f);
 
     // ---- settings ----
     /// <summary>Graphics quality index (default 2, or 1 on the settings screen).</summary>
-    public static readonly IntKey Quality = new("quality");
+    public static readonly IntKey Quality = new("quality", 2);
     /// <summary>Look speed of the touch look area (default 1.0 in the controller, 0.4 on the slider).</summary>
-    public static readonly FloatKey LookAreaSensitivity = new("sens0");
+    public static readonly FloatKey LookAreaSensitivity = new("sens0", 1f);
     /// <summary>Look speed of the on-screen look stick, never written (default 0.02).</summary>
-    public static readonly FloatKey LookStickSensitivity = new("sens1");
-    /// <summary>"Russian" or "English".</summary>
+    public static readonly FloatKey LookStickSensitivity = new("sens1", 0.02f);
+    /// <summary>"Russian" or "English"; its presence is tested before it is read (default empty).</summary>
     public static readonly StringKey Language = new("Language");
     /// <summary>1 once a language was picked by hand; nothing reads it.</summary>
     public static readonly IntKey LanguagePicked = new("lng");

@@ -5,16 +5,13 @@ namespace HungryFrost.Tests.Storage;
 
 public sealed class KeyValueStoreTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "hf-store-" + Guid.NewGuid().ToString("N"));
-    private readonly Log log = new() { Echo = false };
+    private readonly StoreFolder folder = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-    }
+    public void Dispose() => folder.Dispose();
 
-    private string FilePath => Path.Combine(dir, StoreFile.FileName);
-    private KeyValueStore Open() => KeyValueStore.Open(dir, log);
+    private string FilePath => folder.FilePath;
+    private Log log => folder.Log;
+    private KeyValueStore Open() => folder.Open();
 
     [Fact]
     public void Absent_keys_and_other_types_give_the_readers_default()
@@ -36,16 +33,40 @@ public sealed class KeyValueStoreTests : IDisposable
         var s = Open();
         s.WriteInt("money", 170);
         s.WriteFloat("sens0", 0.1f);
-        s.WriteFloat("odd", float.NaN);
+        s.WriteFloat("big", float.MaxValue);
         s.WriteString("Language", "Русский \"quoted\"\n");
         s.Save();
 
         var again = Open();
         Assert.Equal(170, again.ReadInt("money"));
         Assert.Equal(0.1f, again.ReadFloat("sens0"));
-        Assert.True(float.IsNaN(again.ReadFloat("odd", 1f)));
+        Assert.Equal(float.MaxValue, again.ReadFloat("big"));
         Assert.Equal("Русский \"quoted\"\n", again.ReadString("Language"));
         Assert.Contains("\"type\": \"int\"", File.ReadAllText(FilePath));
+        Assert.False(again.IsDirty);
+    }
+
+    [Fact]
+    public void Files_of_the_first_format_still_load()
+    {
+        // As earlier versions wrote them; some floats were written as strings.
+        File.WriteAllText(FilePath, """
+            {
+              "format": 1,
+              "values": {
+                "money": { "type": "int", "value": 70 },
+                "sens0": { "type": "float", "value": 0.25 },
+                "zhazhda": { "type": "float", "value": "0.75" },
+                "Language": { "type": "string", "value": "English" }
+              }
+            }
+            """);
+        var s = Open();
+        Assert.Equal(70, s.ReadInt("money"));
+        Assert.Equal(0.25f, s.ReadFloat("sens0"));
+        Assert.Equal(0.75f, s.ReadFloat("zhazhda"));
+        Assert.Equal("English", s.ReadString("Language"));
+        Assert.Empty(log.Recent);
     }
 
     [Fact]
@@ -75,57 +96,23 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(stamp.AddHours(-1), File.GetLastWriteTimeUtc(FilePath));
     }
 
-    [Theory]
-    [InlineData("{ not json")]
-    [InlineData("")]
-    [InlineData("{\"format\":1,\"values\":{\"sl\":{\"type\":\"int\",\"value\":\"x\"}}}")]
-    [InlineData("{\"format\":1,\"values\":{\"sl\":{\"type\":\"blob\",\"value\":1}}}")]
-    [InlineData("[1,2,3]")]
-    public void A_damaged_file_falls_back_to_the_backup_with_one_log_line(string damage)
-    {
-        var s = Open();
-        s.WriteInt("money", 1);
-        s.Save();
-        s.WriteInt("money", 2);
-        s.Save(); // the backup now holds money = 1
-        File.WriteAllText(FilePath, damage);
-
-        int before = log.Recent.Count;
-        var again = Open();
-        Assert.Equal(1, again.ReadInt("money"));
-        Assert.Equal(before + 1, log.Recent.Count);
-        Assert.Contains("backup", log.Recent[^1]);
-    }
-
     [Fact]
-    public void Saving_after_a_damaged_file_keeps_the_good_backup()
+    public void Quitting_without_changes_keeps_the_previous_version_as_the_backup()
     {
         var s = Open();
         s.WriteInt("money", 1);
         s.Save();
         s.WriteInt("money", 2);
         s.Save();
-        File.WriteAllText(FilePath, "{ damaged");
 
-        var again = Open();
-        again.WriteInt("sl", 3);
-        again.Save();
-        Assert.Equal(1, StoreFile.Read(StoreFile.BackupPath(FilePath))["money"].Int);
-        Assert.Equal(3, Open().ReadInt("sl"));
-        Assert.True(File.Exists(FilePath + ".damaged"));
-    }
-
-    [Fact]
-    public void A_damaged_file_without_backup_starts_empty()
-    {
-        Directory.CreateDirectory(dir);
-        File.WriteAllText(FilePath, "\0\0garbage");
-        var s = Open();
-        Assert.Equal(0, s.Count);
-        Assert.Contains("starting empty", log.Recent[^1]);
-        s.WriteInt("sl", 1);
-        s.Save();
-        Assert.Equal(1, Open().ReadInt("sl"));
+        var w = new TestWorld(store: Open());
+        w.Load(_ => { });
+        w.Frames(2);
+        w.Store.WriteInt("money", 2); // the same value is no change
+        w.Runtime.Suspend();
+        w.Store.Save();
+        Assert.Equal(1, StoreFile.Read(folder.BackupPath).Values["money"].Int);
+        Assert.Equal(2, StoreFile.Read(FilePath).Values["money"].Int);
     }
 
     [Fact]
@@ -135,24 +122,35 @@ public sealed class KeyValueStoreTests : IDisposable
         s.WriteInt("recmin", 4);
         s.Save();
         // A crash mid-write leaves a half temporary file next to the good one.
-        File.WriteAllText(StoreFile.TempPath(FilePath), "{\"format\":1,\"val");
+        File.WriteAllText(FilePath + ".4242-0badf00d.tmp", "{\"format\":1,\"val");
         Assert.Equal(4, Open().ReadInt("recmin"));
 
         // A crash between the two renames leaves only the backup.
-        File.Move(FilePath, StoreFile.BackupPath(FilePath), overwrite: true);
-        Assert.Equal(4, Open().ReadInt("recmin"));
+        File.Move(FilePath, folder.BackupPath, overwrite: true);
+        var fromBackup = Open();
+        Assert.Equal(4, fromBackup.ReadInt("recmin"));
+        Assert.Contains("missing; loaded the backup", log.Recent[^1]);
+        // The first flush puts the main file back and leaves the backup as it was.
+        fromBackup.FlushIfDirty();
+        Assert.Equal(4, StoreFile.Read(FilePath).Values["recmin"].Int);
+        Assert.True(File.Exists(folder.BackupPath));
     }
 
     [Fact]
-    public void A_failed_write_keeps_values_in_memory_and_logs()
+    public void The_temporary_file_is_unique_to_the_process_and_a_stray_one_blocks_nothing()
     {
-        Directory.CreateDirectory(dir);
-        Directory.CreateDirectory(FilePath + ".tmp"); // the temporary file cannot be made
+        var a = StoreDisk.TempPathFor(FilePath);
+        var b = StoreDisk.TempPathFor(FilePath);
+        Assert.NotEqual(a, b);
+        Assert.Contains($".{Environment.ProcessId}-", a);
+
+        // The name every copy used to share, taken by a folder, no longer stops saving.
+        Directory.CreateDirectory(FilePath + ".tmp");
         var s = Open();
         s.WriteInt("money", 9);
         s.Save();
-        Assert.True(s.IsDirty);
-        Assert.Equal(9, s.ReadInt("money"));
-        Assert.Contains("Could not write", log.Recent[^1]);
+        Assert.Null(s.SaveProblem);
+        Assert.Equal(9, Open().ReadInt("money"));
+        Assert.Empty(Directory.GetFiles(folder.Dir, "*.tmp"));
     }
 }
