@@ -1,3 +1,4 @@
+using System.Globalization;
 using HungryFrost.Content;
 using HungryFrost.Engine;
 
@@ -20,29 +21,30 @@ public static class Program
             return 0;
         }
 
+        // A wrong scene is refused before anything touches the data folder.
+        var catalog = new SceneTable();
+        if (!catalog.Contains(options.Scene))
+        {
+            Console.Error.WriteLine($"HungryFrost: no scene '{options.Scene}'. Scenes: {catalog.Listing()}");
+            return 2;
+        }
+
         var log = new Log();
         var dataDir = options.DataDir ?? DataFolder.Default();
         var store = KeyValueStore.Open(dataDir, log);
-        var catalog = new SceneTable();
-        int sceneIndex = catalog.IndexOf(options.Scene);
-        if (sceneIndex < 0)
-        {
-            Console.Error.WriteLine($"HungryFrost: no scene '{options.Scene}'. Scenes: " +
-                                    string.Join(", ", Enumerable.Range(0, catalog.Count).Select(i => $"{i} {catalog.NameOf(i)}")));
-            return 2;
-        }
 
         if (options.Headless)
         {
             var runtime = GameSetup.Create(catalog, store, new HeadlessAppServices(SystemLocale.Detect()), options.Seed, log);
-            runtime.LoadNow(sceneIndex);
+            runtime.LoadNow(options.Scene);
             var runner = new HeadlessRunner(runtime);
-            runner.RunSeconds(options.Seconds);
+            int frames = runner.FramesFor(options.Seconds);
+            runner.RunFrames(options.Frames is int cap ? Math.Min(frames, cap) : frames);
             runtime.Suspend();
-            Console.WriteLine($"frames={runtime.Frames} objects={runtime.Scene.Objects.Count} game_seconds={runtime.Clock.Time:0.00}");
+            Console.WriteLine($"frames={runtime.Frames} objects={runtime.Scene.Objects.Count} game_seconds={runtime.Clock.Time.ToString("0.00", CultureInfo.InvariantCulture)}");
             return 0;
         }
 
-        return DesktopShell.Run(options, catalog, store, log, dataDir, sceneIndex);
+        return DesktopShell.Run(options, catalog, store, log, dataDir);
     }
 }

@@ -81,16 +81,22 @@ public sealed class Runtime
         pendingLoad = (buildIndex, null, Catalog.NameOf(buildIndex));
     }
 
-    /// <summary>Loads a scene of the table by name at the end of the frame.</summary>
+    /// <summary>Loads a scene of the table by name (or a scene reached by name only) at the end of the frame.</summary>
     public void LoadScene(string name)
     {
         int index = Catalog?.IndexOf(name) ?? -1;
-        if (index < 0)
+        if (index >= 0)
+        {
+            LoadScene(index);
+            return;
+        }
+        var build = Catalog?.NamedOnly(name);
+        if (build == null)
         {
             Log.Error($"No scene named '{name}'.");
             return;
         }
-        LoadScene(index);
+        pendingLoad = (-1, build, name);
     }
 
     /// <summary>Loads the current scene again at the end of the frame.</summary>
@@ -111,10 +117,18 @@ public sealed class Runtime
         return Scene;
     }
 
+    /// <summary>Loads a scene of the table by name (or a scene reached by name only) at once.</summary>
+    public Scene LoadNow(string name)
+    {
+        int index = Catalog?.IndexOf(name) ?? -1;
+        if (index >= 0) return LoadNow(index);
+        var build = Catalog?.NamedOnly(name) ?? throw new ArgumentException($"No scene named '{name}'.", nameof(name));
+        return LoadNow(name, build);
+    }
+
     /// <summary>Builds a scene outside the table at once (tests and benchmarks).</summary>
     public Scene LoadNow(string name, Action<Scene> build)
     {
-        lastAdHocBuild = build;
         SwitchTo(-1, build, name);
         return Scene;
     }
@@ -128,6 +142,7 @@ public sealed class Runtime
         old.Unload(survivorSet);
         ClearSingletons();
 
+        if (build != null) lastAdHocBuild = build;
         var scene = new Scene(this, name, index);
         Scene = scene;
         foreach (var f in systemFactories) scene.AddSystem(f(scene));
