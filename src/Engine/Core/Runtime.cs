@@ -45,10 +45,13 @@ public sealed class Runtime
     public PhysicsSettings PhysicsSettings { get; } = new();
 
     /// <summary>
-    /// A behaviour that throws is logged and skipped so the game goes on (on by default); tests turn
-    /// it off so that errors fail them.
+    /// A behaviour, routine or engine system (physics, navigation, interface, sound) that throws is logged
+    /// and skipped so the game goes on (on by default); tests turn it off so that errors fail them.
     /// </summary>
     public bool CatchBehaviourErrors { get; set; } = true;
+
+    /// <summary>What was caught while <see cref="CatchBehaviourErrors"/> is on; each kind is logged once.</summary>
+    public ContainedErrors ContainedErrors { get; } = new();
 
     /// <summary>The loaded scene.</summary>
     public Scene Scene { get; private set; }
