@@ -30,7 +30,7 @@ public static class RenderBench
         var log = new Log();
         var app = new HeadlessAppServices { QualityLevel = quality };
         var runtime = GameSetup.Create(new SceneTable(), KeyValueStore.InMemory(log), app, 7, log);
-        DesktopShell.OpenWindow("Hungry Frost render bench", hidden: false);
+        using var raylibCopies = DesktopShell.OpenWindow("Hungry Frost render bench", hidden: false, log);
         Raylib.SetTargetFPS(0);
         var frame = new FrameRenderer(log);
         runtime.LoadNow("render bench", scene => BuildScene(scene, primitives, widgetCount));

@@ -2,14 +2,21 @@ using HungryFrost.Engine;
 
 namespace HungryFrost.Content;
 
-/// <summary>The game's scenes by build index. The code loads 0 (menu), 1 (story) and the modes 2 to 4.</summary>
+/// <summary>
+/// The game's scenes by build index. The code loads 0 (menu), 1 (story) and the modes 2 to 4; an index
+/// that has no scene yet is refused. Tool scenes hold no index and are loaded by name only.
+/// </summary>
 public sealed class SceneTable : ISceneCatalog
 {
     private readonly List<(string Name, Action<Scene> Build)> scenes = new()
     {
         ("menu", MenuScene.Build),
         ("story", StoryScene.Build),
-        // Not a game scene: reached by name only ("--scene showcase"); keep it last.
+    };
+
+    /// <summary>Not game scenes: "--scene showcase" reaches them, no menu button does.</summary>
+    private readonly List<(string Name, Action<Scene> Build)> namedOnly = new()
+    {
         (ShowcaseScene.Name, ShowcaseScene.Build),
     };
 
@@ -18,9 +25,23 @@ public sealed class SceneTable : ISceneCatalog
 
     public int IndexOf(string name)
     {
-        if (int.TryParse(name, out var n) && n >= 0 && n < scenes.Count) return n;
+        if (int.TryParse(name, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n))
+            return n < scenes.Count ? n : -1;
         return scenes.FindIndex(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
     }
 
     public void Build(int buildIndex, Scene scene) => scenes[buildIndex].Build(scene);
+
+    public Action<Scene>? NamedOnly(string name)
+    {
+        int i = namedOnly.FindIndex(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
+        return i >= 0 ? namedOnly[i].Build : null;
+    }
+
+    /// <summary>A build index, a scene's name or a tool scene's name.</summary>
+    public bool Contains(string nameOrIndex) => IndexOf(nameOrIndex) >= 0 || NamedOnly(nameOrIndex) != null;
+
+    /// <summary>What can be started, for messages: "0 menu, 1 story; by name: showcase".</summary>
+    public string Listing() =>
+        string.Join(", ", scenes.Select((s, i) => $"{i} {s.Name}")) + "; by name: " + string.Join(", ", namedOnly.Select(s => s.Name));
 }

@@ -11,7 +11,7 @@ public static class DesktopShell
 {
     public const int NoDisplayExitCode = 3;
 
-    public static int Run(LaunchOptions options, SceneTable catalog, KeyValueStore store, Log log, string dataDir, int sceneIndex)
+    public static int Run(LaunchOptions options, SceneTable catalog, KeyValueStore store, Log log, string dataDir)
     {
         if (!HasDisplay())
         {
@@ -24,15 +24,13 @@ public static class DesktopShell
         // The window's anti-aliasing is chosen when it opens: start at the stored quality.
         app.QualityLevel = StoredKeys.Quality.Read(store, app.QualityLevel);
 
-        OpenWindow("Hungry Frost", hidden: false);
+        using var raylibCopies = OpenWindow("Hungry Frost", hidden: false, log);
         var frame = new FrameRenderer(log);
         runtime.Audio.Backend = RaylibAudioBackend.TryCreate(log);
         var input = new DesktopInput();
-        runtime.LoadNow(sceneIndex);
+        runtime.LoadNow(options.Scene);
 
         var fullscreen = new FullscreenToggle();
-        var startFolder = Directory.GetCurrentDirectory();
-        int raylibShots = 0;
         int frames = 0;
         int appliedRate = int.MinValue, appliedVsync = int.MinValue;
         bool saved = false;
@@ -50,7 +48,7 @@ public static class DesktopShell
             if (screenshotNow) Screenshots.Save(Screenshots.NextInDataFolder(dataDir), log);
             if (last && options.Screenshot != null) saved = Screenshots.Save(options.Screenshot, log);
             Raylib.EndDrawing();
-            if (screenshotNow) Screenshots.RemoveRaylibCopy(startFolder, raylibShots++, DateTime.UtcNow, log);
+            if (screenshotNow) raylibCopies.RemoveCopies();
             if (last) break;
         }
         runtime.Suspend();
@@ -63,17 +61,19 @@ public static class DesktopShell
 
     /// <summary>
     /// Opens the resizable window. It has no multisampling of its own: anti-aliasing is the renderer's
-    /// edge filter, which any preset can switch on or off while playing.
+    /// edge filter, which any preset can switch on or off while playing. The answer holds raylib's own
+    /// F12 copies away from the working directory; dispose it after the window closes.
     /// </summary>
-    public static void OpenWindow(string title, bool hidden)
+    public static RaylibScreenshotFolder OpenWindow(string title, bool hidden, Log log)
     {
         var flags = ConfigFlags.ResizableWindow;
         if (hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(1280, 720, title);
+        var copies = RaylibScreenshotFolder.OpenWindowIn(() => Raylib.InitWindow(1280, 720, title), log);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
+        return copies;
     }
 
     /// <summary>The frame-rate cap and vertical sync the game asked for, applied when they change.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using HungryFrost.Content;
 using HungryFrost.Engine;
 
@@ -25,6 +26,14 @@ public static class Program
             return 0;
         }
 
+        // A wrong scene is refused before anything touches the data folder.
+        var catalog = new SceneTable();
+        if (!catalog.Contains(options.Scene))
+        {
+            Console.Error.WriteLine($"HungryFrost: no scene '{options.Scene}'. Scenes: {catalog.Listing()}");
+            return 2;
+        }
+
         var log = new Log();
         var dataDir = options.DataDir ?? DataFolder.Default();
         using var folderLock = DataFolderLock.TryAcquire(dataDir, log, out bool heldElsewhere);
@@ -35,27 +44,20 @@ public static class Program
             return AlreadyRunningExitCode;
         }
         var store = KeyValueStore.Open(dataDir, log);
-        var catalog = new SceneTable();
-        int sceneIndex = catalog.IndexOf(options.Scene);
-        if (sceneIndex < 0)
-        {
-            Console.Error.WriteLine($"HungryFrost: no scene '{options.Scene}'. Scenes: " +
-                                    string.Join(", ", Enumerable.Range(0, catalog.Count).Select(i => $"{i} {catalog.NameOf(i)}")));
-            return 2;
-        }
 
         if (options.Headless)
         {
             var runtime = GameSetup.Create(catalog, store, new HeadlessAppServices(SystemLocale.Detect()), options.Seed, log);
-            runtime.LoadNow(sceneIndex);
+            runtime.LoadNow(options.Scene);
             var runner = new HeadlessRunner(runtime);
-            runner.RunSeconds(options.Seconds);
+            int frames = runner.FramesFor(options.Seconds);
+            runner.RunFrames(options.Frames is int cap ? Math.Min(frames, cap) : frames);
             runtime.Suspend();
-            Console.WriteLine($"frames={runtime.Frames} objects={runtime.Scene.Objects.Count} game_seconds={runtime.Clock.Time:0.00}");
+            Console.WriteLine($"frames={runtime.Frames} objects={runtime.Scene.Objects.Count} game_seconds={runtime.Clock.Time.ToString("0.00", CultureInfo.InvariantCulture)}");
             return SavedOrNot(store, 0);
         }
 
-        return SavedOrNot(store, DesktopShell.Run(options, catalog, store, log, dataDir, sceneIndex));
+        return SavedOrNot(store, DesktopShell.Run(options, catalog, store, log, dataDir));
     }
 
     /// <summary>A run that ends with progress it could not save says so and exits with its own code.</summary>

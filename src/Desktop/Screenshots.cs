@@ -29,24 +29,6 @@ public static class Screenshots
         }
     }
 
-    /// <summary>
-    /// raylib also answers F12 by itself, writing "screenshotNNN.png" into the folder the game started
-    /// in (its counter starts at 0 each run). The game keeps its own copy in the data folder, so that
-    /// stray file is removed right after raylib writes it (only if it is that fresh).
-    /// </summary>
-    public static void RemoveRaylibCopy(string startFolder, int counter, DateTime pressedUtc, Log log)
-    {
-        var stray = Path.Combine(startFolder, $"screenshot{counter:000}.png");
-        try
-        {
-            if (File.Exists(stray) && File.GetLastWriteTimeUtc(stray) >= pressedUtc.AddSeconds(-2)) File.Delete(stray);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warn($"Could not remove raylib's own screenshot copy '{stray}': {e.Message}");
-        }
-    }
-
     /// <summary>A new file name in the data folder's screenshots folder.</summary>
     public static string NextInDataFolder(string dataDir) =>
         Path.Combine(dataDir, "screenshots", $"hungryfrost-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");

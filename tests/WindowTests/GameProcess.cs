@@ -47,6 +47,31 @@ public sealed class GameProcess : IDisposable
         process.Dispose();
     }
 
+    /// <summary>Runs the built game to its end (at most two minutes): its exit code and everything it printed.</summary>
+    public static (int Code, string Log) Run(string workDir, params string[] args) => Run(workDir, new(), args);
+
+    /// <summary>As <see cref="Run(string, string[])"/>, with variables set (or removed, when null) in its environment.</summary>
+    public static (int Code, string Log) Run(string workDir, Dictionary<string, string?> environment, params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet") { WorkingDirectory = workDir, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(FindGame());
+        foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var (k, v) in environment)
+        {
+            if (v == null) info.Environment.Remove(k);
+            else info.Environment[k] = v;
+        }
+        using var p = Process.Start(info)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(120)))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not finish in 120 s");
+        }
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
     /// <summary>The game's HungryFrost.dll built with the same configuration as these tests.</summary>
     public static string FindGame()
     {

@@ -10,7 +10,7 @@ namespace HungryFrost.WindowTests;
 
 /// <summary>
 /// Drives the showcase's widgets with the real mouse (xdotool on X11) and reads the game's log:
-/// a button click, a drop-down choice and a slider drag. Passes with a note where that cannot run.
+/// a button click, a drop-down choice and a slider drag. Reported as skipped where that cannot run.
 /// </summary>
 public sealed class ShowcaseMouseTests
 {
@@ -18,15 +18,12 @@ public sealed class ShowcaseMouseTests
 
     public ShowcaseMouseTests(ITestOutputHelper output) => this.output = output;
 
-    [Fact]
+    [SkippableFact]
     public void MouseClicksDragsAndChoosesOnTheShowcase()
     {
-        var xdotool = FindOnPath("xdotool");
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || xdotool == null)
-        {
-            output.WriteLine("Needs an X display and xdotool (run under xvfb-run with xdotool installed). Skipped.");
-            return;
-        }
+        var xdotool = FindOnPath("xdotool") ?? "";
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "Needs an X display: run under xvfb-run -a.");
+        Skip.If(xdotool.Length == 0, "Needs xdotool on the PATH to drive the mouse.");
         var rects = WidgetRects("Play Button", "Quality Dropdown", "Volume Slider");
         var dir = Path.Combine(Path.GetTempPath(), $"hungryfrost-mouse-{Guid.NewGuid():N}");
         var log = new StringBuilder();
@@ -61,11 +58,42 @@ public sealed class ShowcaseMouseTests
         }
     }
 
+    [SkippableFact]
+    public void F12SavesIntoTheDataFolderAndNothingIntoTheWorkingFolder()
+    {
+        var xdotool = FindOnPath("xdotool") ?? "";
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "Needs an X display: run under xvfb-run -a.");
+        Skip.If(xdotool.Length == 0, "Needs xdotool on the PATH to press keys.");
+        var dir = Path.Combine(Path.GetTempPath(), $"hungryfrost-f12-{Guid.NewGuid():N}");
+        var log = new StringBuilder();
+        using var game = GameProcess.Start(dir, log, "--scene", "showcase", "--frames", "3000", "--data-dir", Path.Combine(dir, "data"));
+        try
+        {
+            Assert.True(WaitFor(log, "Scene loaded", 60), "the showcase did not load:\n" + log);
+            string window = Run(xdotool, "search", "--sync", "--name", "Hungry Frost").Split('\n')[0].Trim();
+            Thread.Sleep(500);
+            // Held over a few frames: a press and release inside one frame is not seen.
+            Run(xdotool, "keydown", "--window", window, "F12");
+            Thread.Sleep(200);
+            Run(xdotool, "keyup", "--window", window, "F12");
+            Assert.True(WaitFor(log, "Screenshot saved", 10), "F12 saved nothing:\n" + log);
+            // Past the frame after the press, when raylib's own copy would have been written.
+            Thread.Sleep(500);
+            Assert.Single(Directory.GetFiles(Path.Combine(dir, "data", "screenshots"), "*.png"));
+            Assert.Empty(Directory.GetFiles(dir, "*.png"));
+        }
+        finally
+        {
+            game.Stop();
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
     /// <summary>The widgets' reference rectangles, from the showcase built headless (the window is 1280x720, scale 1).</summary>
     private static Dictionary<string, (Vector2 Min, Vector2 Size)> WidgetRects(params string[] names)
     {
         var runtime = new Runtime(new SceneTable(), log: new Log { Echo = false });
-        runtime.LoadNow(runtime.Catalog!.IndexOf(ShowcaseScene.Name));
+        runtime.LoadNow(ShowcaseScene.Name);
         return names.ToDictionary(n => n, n => runtime.Scene.FindByName(n)!.Get<ScreenRect>()!.ReferenceRect);
     }
 

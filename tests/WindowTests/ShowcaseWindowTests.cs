@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using HungryFrost.Content;
+using HungryFrost.Desktop;
 using HungryFrost.Engine;
 using Xunit;
 using Xunit.Abstractions;
@@ -8,7 +8,7 @@ namespace HungryFrost.WindowTests;
 
 /// <summary>
 /// Runs the built game on the showcase scene in a real window (under xvfb-run on servers), saves the
-/// last frame and looks at it. Without a display the test passes with a note: it cannot run there.
+/// last frame and looks at it. Without a display it is reported as skipped: it cannot run there.
 /// </summary>
 public sealed class ShowcaseWindowTests
 {
@@ -16,20 +16,16 @@ public sealed class ShowcaseWindowTests
 
     public ShowcaseWindowTests(ITestOutputHelper output) => this.output = output;
 
-    [Fact]
+    [SkippableFact]
     public void ShowcaseFrameShowsTheSceneAndTheKnownWidget()
     {
-        if (!HasDisplay())
-        {
-            output.WriteLine("No display (DISPLAY and WAYLAND_DISPLAY unset): the window test needs one; run it under xvfb-run -a. Skipped.");
-            return;
-        }
+        Skip.IfNot(DesktopShell.HasDisplay(), "No display (DISPLAY and WAYLAND_DISPLAY unset): run the window tests under xvfb-run -a.");
         var dir = Path.Combine(Path.GetTempPath(), $"hungryfrost-window-{Guid.NewGuid():N}");
         Directory.CreateDirectory(dir);
         var png = Path.Combine(dir, "showcase.png");
         try
         {
-            var (code, log) = RunGame(dir, "--scene", "showcase", "--frames", "60", "--screenshot", png, "--data-dir", Path.Combine(dir, "data"));
+            var (code, log) = GameProcess.Run(dir, "--scene", "showcase", "--frames", "60", "--screenshot", png, "--data-dir", Path.Combine(dir, "data"));
             output.WriteLine(log);
             Assert.True(code == 0, $"the game exited with {code}:\n{log}");
             Assert.True(File.Exists(png), "no screenshot was written");
@@ -70,10 +66,11 @@ public sealed class ShowcaseWindowTests
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void MissingDisplayIsReportedWithAnExitCode()
     {
-        var (code, log) = RunGame(Path.GetTempPath(), environment: new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+        Skip.If(OperatingSystem.IsWindows() || OperatingSystem.IsMacOS(), "Windows and macOS always have a display.");
+        var (code, log) = GameProcess.Run(Path.GetTempPath(), new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
             "--scene", "showcase", "--frames", "1", "--data-dir", Path.Combine(Path.GetTempPath(), $"hungryfrost-nodisplay-{Environment.ProcessId}"));
         Assert.Equal(3, code);
         Assert.Contains("no display", log);
@@ -98,33 +95,4 @@ public sealed class ShowcaseWindowTests
     }
 
     private static bool Near(byte actual, float expected) => Math.Abs(actual - expected * 255f) <= 6f;
-
-    private static bool HasDisplay() =>
-        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    private static (int Code, string Log) RunGame(string workDir, params string[] args) => RunGame(workDir, new(), args);
-
-    private static (int Code, string Log) RunGame(string workDir, Dictionary<string, string?> environment, params string[] args)
-    {
-        var dll = GameProcess.FindGame();
-        var info = new ProcessStartInfo("dotnet") { WorkingDirectory = workDir, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(dll);
-        foreach (var a in args) info.ArgumentList.Add(a);
-        foreach (var (k, v) in environment)
-        {
-            if (v == null) info.Environment.Remove(k);
-            else info.Environment[k] = v;
-        }
-        using var p = Process.Start(info)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(120)))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not finish in 120 s");
-        }
-        return (p.ExitCode, stdout.Result + stderr.Result);
-    }
 }

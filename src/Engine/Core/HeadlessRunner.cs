@@ -20,10 +20,13 @@ public sealed class HeadlessRunner
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> of real frame time passed.</summary>
     public int RunSeconds(float seconds)
     {
-        int frames = (int)MathF.Ceiling(seconds / FrameTime - 1e-4f);
+        int frames = FramesFor(seconds);
         RunFrames(frames);
         return frames;
     }
+
+    /// <summary>Whole frames that cover <paramref name="seconds"/> of frame time.</summary>
+    public int FramesFor(float seconds) => (int)MathF.Ceiling(seconds / FrameTime - 1e-4f);
 
     /// <summary>Runs frames until the condition holds or the time is up; true when it held.</summary>
     public bool RunUntil(Func<bool> condition, float maxSeconds)

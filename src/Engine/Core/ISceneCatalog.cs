@@ -9,4 +9,9 @@ public interface ISceneCatalog
     int IndexOf(string name);
     /// <summary>Fills a fresh scene with its objects.</summary>
     void Build(int buildIndex, Scene scene);
+    /// <summary>
+    /// The builder of a scene that holds no build index and is reached by its name only (a tool scene), or
+    /// null when there is none of that name.
+    /// </summary>
+    Action<Scene>? NamedOnly(string name) => null;
 }

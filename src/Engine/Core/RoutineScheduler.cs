@@ -87,9 +87,8 @@ public sealed class RoutineScheduler
         {
             more = r.Body.MoveNext();
         }
-        catch (Exception e)
+        catch (Exception e) when (scene.CallbackFailed(r.Owner, "routine", e))
         {
-            scene.Runtime.Log.Error($"Routine on {r.Owner.Owner.Name} failed: {e}");
             r.Finished = true;
             return;
         }

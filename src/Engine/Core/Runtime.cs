@@ -44,10 +44,13 @@ public sealed class Runtime
     public SingletonRegistry Singletons { get; } = new();
 
     /// <summary>
-    /// A behaviour that throws is logged and skipped so the game goes on (on by default); tests turn
-    /// it off so that errors fail them.
+    /// A behaviour, routine or engine system (physics, navigation, interface, sound) that throws is logged
+    /// and skipped so the game goes on (on by default); tests turn it off so that errors fail them.
     /// </summary>
     public bool CatchBehaviourErrors { get; set; } = true;
+
+    /// <summary>What was caught while <see cref="CatchBehaviourErrors"/> is on; each kind is logged once.</summary>
+    public ContainedErrors ContainedErrors { get; } = new();
 
     /// <summary>The loaded scene.</summary>
     public Scene Scene { get; private set; }
@@ -80,16 +83,22 @@ public sealed class Runtime
         pendingLoad = (buildIndex, null, Catalog.NameOf(buildIndex));
     }
 
-    /// <summary>Loads a scene of the table by name at the end of the frame.</summary>
+    /// <summary>Loads a scene of the table by name (or a scene reached by name only) at the end of the frame.</summary>
     public void LoadScene(string name)
     {
         int index = Catalog?.IndexOf(name) ?? -1;
-        if (index < 0)
+        if (index >= 0)
+        {
+            LoadScene(index);
+            return;
+        }
+        var build = Catalog?.NamedOnly(name);
+        if (build == null)
         {
             Log.Error($"No scene named '{name}'.");
             return;
         }
-        LoadScene(index);
+        pendingLoad = (-1, build, name);
     }
 
     /// <summary>Loads the current scene again at the end of the frame.</summary>
@@ -110,10 +119,18 @@ public sealed class Runtime
         return Scene;
     }
 
+    /// <summary>Loads a scene of the table by name (or a scene reached by name only) at once.</summary>
+    public Scene LoadNow(string name)
+    {
+        int index = Catalog?.IndexOf(name) ?? -1;
+        if (index >= 0) return LoadNow(index);
+        var build = Catalog?.NamedOnly(name) ?? throw new ArgumentException($"No scene named '{name}'.", nameof(name));
+        return LoadNow(name, build);
+    }
+
     /// <summary>Builds a scene outside the table at once (tests and benchmarks).</summary>
     public Scene LoadNow(string name, Action<Scene> build)
     {
-        lastAdHocBuild = build;
         SwitchTo(-1, build, name);
         return Scene;
     }
@@ -127,6 +144,7 @@ public sealed class Runtime
         old.Unload(survivorSet);
         Singletons.ClearGone();
 
+        if (build != null) lastAdHocBuild = build;
         var scene = new Scene(this, name, index);
         Scene = scene;
         foreach (var f in systemFactories) scene.AddSystem(f(scene));

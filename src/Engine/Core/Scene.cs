@@ -166,7 +166,11 @@ public sealed class Scene
     private void Propagate(SceneObject obj, bool shown)
     {
         if (!shown) Routines.StopAllOn(obj);
-        foreach (var s in systems) s.ObjectShownChanged(obj, shown);
+        foreach (var s in systems)
+        {
+            try { s.ObjectShownChanged(obj, shown); }
+            catch (Exception e) when (SystemFailed(s, nameof(SceneSystem.ObjectShownChanged), e)) { }
+        }
         // Copy: callbacks may add components.
         foreach (var c in obj.Components.ToArray())
         {
@@ -248,7 +252,17 @@ public sealed class Scene
     internal bool CallbackFailed(Component c, string callback, Exception e)
     {
         if (!Runtime.CatchBehaviourErrors) return false;
-        Runtime.Log.Error($"{c.GetType().Name}.{callback} on '{c.Owner.Name}' failed: {e}");
+        if (Runtime.ContainedErrors.FirstOfKind($"{c.GetType().FullName}.{callback}", e))
+            Runtime.Log.Error($"{c.GetType().Name}.{callback} on '{c.Owner.Name}' failed (later failures of this kind are not logged): {e}");
+        return true;
+    }
+
+    /// <summary>Exception filter for every call into an engine system: the same containment as for game code.</summary>
+    private bool SystemFailed(SceneSystem s, string phase, Exception e)
+    {
+        if (!Runtime.CatchBehaviourErrors) return false;
+        if (Runtime.ContainedErrors.FirstOfKind($"{s.GetType().FullName}.{phase}", e))
+            Runtime.Log.Error($"{s.GetType().Name}.{phase} in scene '{Name}' failed (later failures of this kind are not logged): {e}");
         return true;
     }
 
@@ -279,9 +293,17 @@ public sealed class Scene
                 var b = behaviours[i];
                 if (b.FirstFrameCalled && Live(b)) Call(b, Callback.PhysicsStep);
             }
-            foreach (var s in systems) s.PhysicsStep(clock.PhysicsStepLength);
+            foreach (var s in systems)
+            {
+                try { s.PhysicsStep(clock.PhysicsStepLength); }
+                catch (Exception e) when (SystemFailed(s, nameof(SceneSystem.PhysicsStep), e)) { }
+            }
         }
-        foreach (var s in systems) s.BeforeFrame(clock.DeltaTime);
+        foreach (var s in systems)
+        {
+            try { s.BeforeFrame(clock.DeltaTime); }
+            catch (Exception e) when (SystemFailed(s, nameof(SceneSystem.BeforeFrame), e)) { }
+        }
         RunFirstFrames();
         int count = behaviours.Count;
         for (int i = 0; i < count; i++)
@@ -290,7 +312,11 @@ public sealed class Scene
             if (b.FirstFrameCalled && Live(b)) Call(b, Callback.Frame);
         }
         Routines.Tick(clock.DeltaTime, clock.FrameCount);
-        foreach (var s in systems) s.AfterFrame(clock.DeltaTime);
+        foreach (var s in systems)
+        {
+            try { s.AfterFrame(clock.DeltaTime); }
+            catch (Exception e) when (SystemFailed(s, nameof(SceneSystem.AfterFrame), e)) { }
+        }
         ApplyRemovals();
     }
 
@@ -334,7 +360,11 @@ public sealed class Scene
         if (o.Shown)
             foreach (var c in o.Components) Deactivate(c);
         Routines.StopAllOn(o);
-        foreach (var s in systems) s.ObjectRemoved(o);
+        foreach (var s in systems)
+        {
+            try { s.ObjectRemoved(o); }
+            catch (Exception e) when (SystemFailed(s, nameof(SceneSystem.ObjectRemoved), e)) { }
+        }
         Tags.Remove(o);
         o.IsGone = true;
         behavioursDirty = true;
@@ -352,7 +382,11 @@ public sealed class Scene
     {
         IsUnloaded = true;
         Routines.Clear();
-        foreach (var s in systems) s.Unload();
+        foreach (var s in systems)
+        {
+            try { s.Unload(); }
+            catch (Exception e) when (SystemFailed(s, nameof(SceneSystem.Unload), e)) { }
+        }
         foreach (var o in objects)
             if (!survivors.Contains(o)) o.IsGone = true;
         objects.Clear();
@@ -381,6 +415,10 @@ public sealed class Scene
         if (!byType.TryGetValue(c.GetType(), out var list)) byType[c.GetType()] = list = new List<Component>();
         list.Add(c);
         if (c is Behaviour b) behaviours.Add(b);
-        foreach (var s in systems) s.ComponentAdded(c);
+        foreach (var s in systems)
+        {
+            try { s.ComponentAdded(c); }
+            catch (Exception e) when (SystemFailed(s, nameof(SceneSystem.ComponentAdded), e)) { }
+        }
     }
 }

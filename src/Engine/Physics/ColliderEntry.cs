@@ -25,6 +25,8 @@ internal sealed class ColliderEntry(Collider collider, int id)
     /// <summary>Pose last given to its own body.</summary>
     public Vector3 SyncedPosition;
     public Quaternion SyncedRotation;
+    /// <summary>For a mover: where its object last stood with a finite capsule (given back when code breaks it).</summary>
+    public Vector3 LastGoodOwnerPosition;
 
     public bool IsTrigger => Collider.IsTrigger;
     public SceneObject Owner => Collider.Owner;

@@ -49,7 +49,7 @@ internal sealed class MoverSolver
     public void Move(CharacterMover mover, Vector3 delta, ColliderEntry? self)
     {
         float dt = mover.Clock.DeltaTime;
-        if (!float.IsFinite(delta.X) || !float.IsFinite(delta.Y) || !float.IsFinite(delta.Z)) delta = Vector3.Zero;
+        if (!physics.Guard.Accept(mover.Owner, "move", delta)) delta = Vector3.Zero;
         var tree = physics.Library?.DynamicTree;
         if (tree == null || self == null || !self.Active)
         {
@@ -70,6 +70,15 @@ internal sealed class MoverSolver
         contacts.Clear();
 
         var start = PhysicsWorld.MoverCenter(mover);
+        if (!physics.Guard.Accept(mover.Owner, "capsule centre", start))
+        {
+            // No sweep from nowhere: it stays (back where it last stood, if its object was moved to nowhere).
+            if (!FiniteGuard.Finite(mover.Owner.Position)) mover.Owner.Position = self.LastGoodOwnerPosition;
+            mover.Velocity = Vector3.Zero;
+            movingObject = null;
+            movingBody = null;
+            return;
+        }
         var from = PushOut(tree, start);
         var flat = new Vector3(delta.X, 0, delta.Z);
         float stepUp = flat.LengthSquared() > 1e-12f && mover.IsGrounded ? MathF.Max(0f, mover.StepOffset) : 0f;
@@ -88,6 +97,7 @@ internal sealed class MoverSolver
         mover.Velocity = dt > 0 ? moved / dt : Vector3.Zero;
         mover.IsGrounded = grounded;
         physics.SyncMover(self);
+        self.LastGoodOwnerPosition = mover.Owner.Position;
         movingObject = null;
         movingBody = null;
         Report(mover);

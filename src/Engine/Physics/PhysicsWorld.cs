@@ -32,6 +32,7 @@ public sealed class PhysicsWorld : SceneSystem
     private readonly List<Collider> overlapBuffer = new();
     private readonly TriggerTracker triggers;
     private readonly MoverSolver movers;
+    private readonly FiniteGuard guard;
     private readonly DynamicTree.RayCastFilterPre rayPre;
     private readonly DynamicTree.RayCastFilterPost rayPost;
     private int rayMask;
@@ -44,6 +45,7 @@ public sealed class PhysicsWorld : SceneSystem
     {
         triggers = new TriggerTracker(this);
         movers = new MoverSolver(this);
+        guard = new FiniteGuard(this);
         rayPre = proxy => TryGetEntry(proxy, out var e) && RayAccepts(e);
         // A ray that starts inside a shape does not hit it (the camera sits inside the player's capsule).
         rayPost = result => result.Normal != JVector.Zero;
@@ -183,6 +185,7 @@ public sealed class PhysicsWorld : SceneSystem
     // ---- what the helpers share ------------------------------------------------------------------
 
     internal World? Library => world;
+    internal FiniteGuard Guard => guard;
     internal IReadOnlyList<ColliderEntry> ColliderEntries => colliders;
     internal IReadOnlyList<BodyEntry> BodyEntries => bodies;
 
@@ -218,7 +221,8 @@ public sealed class PhysicsWorld : SceneSystem
     {
         if (!entry.Active || entry.Body == null || entry.Collider is not CharacterMover mover) return;
         var center = MoverCenter(mover);
-        if (center == entry.SyncedPosition) return;
+        if (center == entry.SyncedPosition || !guard.Accept(mover.Owner, "capsule centre", center)) return;
+        entry.LastGoodOwnerPosition = mover.Owner.Position;
         entry.Body.Position = center;
         entry.SyncedPosition = center;
     }
@@ -264,6 +268,7 @@ public sealed class PhysicsWorld : SceneSystem
             }
             var host = HostOf(e);
             var scale = e.Owner.WorldScale;
+            if (!guard.Accept(e.Owner, "scale", scale)) scale = e.Active ? e.BuiltScale : Vector3.One;
             if (!e.Active || e.Host != host || e.BuiltVersion != e.Collider.ShapeVersion || e.BuiltScale != scale)
             {
                 Detach(e);
@@ -295,6 +300,8 @@ public sealed class PhysicsWorld : SceneSystem
         var obj = e.Owner;
         shapeBuffer.Clear();
         var log = Scene.Runtime.Log;
+        // The shape builder puts a broken centre on the body's origin.
+        guard.Accept(obj, "collider centre", LocalCentre(e.Collider));
         if (host == null)
         {
             ShapeBuilder.Build(e.Collider, scale, Vector3.Zero, Quaternion.Identity, shapeBuffer, log);
@@ -308,6 +315,7 @@ public sealed class PhysicsWorld : SceneSystem
             e.Body = body;
             e.SyncedPosition = pos;
             e.SyncedRotation = rot;
+            if (e.Collider is CharacterMover && FiniteGuard.Finite(MoverCenter((CharacterMover)e.Collider))) e.LastGoodOwnerPosition = obj.Position;
         }
         else
         {
@@ -321,6 +329,9 @@ public sealed class PhysicsWorld : SceneSystem
                 var back = Quaternion.Inverse(hostObj.Rotation);
                 var offset = Vector3.Transform(obj.Position - hostObj.Position, back);
                 var turn = Quaternion.Normalize(back * obj.Rotation);
+                // A broken pose of the part (or of the body) puts the shape at the body's centre.
+                if (!guard.Accept(obj, "position on its body", offset)) offset = Vector3.Zero;
+                if (!guard.Accept(obj, "rotation on its body", turn)) turn = Quaternion.Identity;
                 ShapeBuilder.Build(e.Collider, scale, offset, turn, shapeBuffer, log);
                 if (shapeBuffer.Count > 0) host.Body!.AddShapes(shapeBuffer, MassInertiaUpdateMode.Preserve);
             }
@@ -338,22 +349,23 @@ public sealed class PhysicsWorld : SceneSystem
         e.Active = true;
     }
 
-    private static void GetOwnPose(ColliderEntry e, out Vector3 position, out Quaternion rotation)
+    private static Vector3 LocalCentre(Collider c) => c switch
     {
-        if (e.Collider is CharacterMover mover)
-        {
-            position = MoverCenter(mover);
-            rotation = Quaternion.Identity;
-        }
-        else
-        {
-            position = e.Owner.Position;
-            rotation = e.Owner.Rotation;
-        }
+        BoxCollider box => box.Center,
+        SphereCollider sphere => sphere.Center,
+        CapsuleCollider capsule => capsule.Center,
+        _ => Vector3.Zero,
+    };
+
+    private void GetOwnPose(ColliderEntry e, out Vector3 position, out Quaternion rotation)
+    {
+        bool mover = e.Collider is CharacterMover;
+        position = mover ? MoverCenter((CharacterMover)e.Collider) : e.Owner.Position;
+        rotation = mover ? Quaternion.Identity : e.Owner.Rotation;
         // A broken pose from game code keeps the shape where it last stood (or at the origin).
-        if (!Finite(position)) position = e.SyncedPosition;
-        if (!float.IsFinite(rotation.X) || !float.IsFinite(rotation.Y) || !float.IsFinite(rotation.Z) || !float.IsFinite(rotation.W) ||
-            rotation.LengthSquared() < 1e-6f) rotation = e.SyncedRotation.LengthSquared() > 0 ? e.SyncedRotation : Quaternion.Identity;
+        if (!guard.Accept(e.Owner, mover ? "capsule centre" : "position", position)) position = e.SyncedPosition;
+        if (!guard.Accept(e.Owner, "rotation", rotation))
+            rotation = FiniteGuard.Usable(e.SyncedRotation) ? e.SyncedRotation : Quaternion.Identity;
     }
 
     /// <summary>Moves a collider's own fixed body to where its object stands now.</summary>
@@ -421,12 +433,13 @@ public sealed class PhysicsWorld : SceneSystem
         var body = world!.CreateRigidBody();
         var startPos = c.Owner.Position;
         var startRot = c.Owner.Rotation;
-        if (Finite(startPos)) body.Position = startPos;
-        if (float.IsFinite(startRot.LengthSquared()) && startRot.LengthSquared() > 1e-6f) body.Orientation = Quaternion.Normalize(startRot);
+        // Without a good value yet, a body starts at the origin, unturned and at rest.
+        if (guard.Accept(c.Owner, "position", startPos)) body.Position = startPos;
+        if (guard.Accept(c.Owner, "rotation", startRot)) body.Orientation = Quaternion.Normalize(startRot);
         body.MotionType = c.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = c.UseGravity;
         body.Tag = b;
-        if (!c.IsKinematic && Finite(c.Velocity)) body.Velocity = c.Velocity;
+        if (!c.IsKinematic && guard.Accept(c.Owner, "velocity", c.Velocity)) body.Velocity = c.Velocity;
         b.Body = body;
         b.WrittenPosition = c.Owner.Position;
         b.WrittenRotation = c.Owner.Rotation;
@@ -445,8 +458,11 @@ public sealed class PhysicsWorld : SceneSystem
         b.Body = null;
     }
 
-    /// <summary>Takes over what game code changed since the last step: a moved object, a set velocity, switches.</summary>
-    private static void FollowCode(BodyEntry b)
+    /// <summary>
+    /// Takes over what game code changed since the last step: a moved object, a set velocity, switches.
+    /// A non-finite value is refused and the object or component gets the body's last good one back.
+    /// </summary>
+    private void FollowCode(BodyEntry b)
     {
         var c = b.Component;
         var body = b.Body!;
@@ -460,14 +476,17 @@ public sealed class PhysicsWorld : SceneSystem
         var rot = c.Owner.Rotation;
         if (pos != b.WrittenPosition || rot != b.WrittenRotation)
         {
-            if (Finite(pos)) body.Position = pos;
-            if (float.IsFinite(rot.LengthSquared()) && rot.LengthSquared() > 1e-6f) body.Orientation = Quaternion.Normalize(rot);
-            b.WrittenPosition = pos;
-            b.WrittenRotation = rot;
+            if (guard.Accept(c.Owner, "position", pos)) body.Position = pos;
+            else c.Owner.Position = body.Position;
+            if (guard.Accept(c.Owner, "rotation", rot)) body.Orientation = Quaternion.Normalize(rot);
+            else c.Owner.Rotation = body.Orientation;
+            b.WrittenPosition = c.Owner.Position;
+            b.WrittenRotation = c.Owner.Rotation;
         }
         if (motion == MotionType.Dynamic && c.Velocity != b.WrittenVelocity)
         {
-            if (Finite(c.Velocity)) body.Velocity = c.Velocity;
+            if (guard.Accept(c.Owner, "velocity", c.Velocity)) body.Velocity = c.Velocity;
+            else c.Velocity = body.Velocity;
             b.WrittenVelocity = c.Velocity;
         }
         if (body.AffectedByGravity != c.UseGravity) body.AffectedByGravity = c.UseGravity;
@@ -483,7 +502,7 @@ public sealed class PhysicsWorld : SceneSystem
 
     internal static float SafeMass(float mass) => float.IsFinite(mass) && mass > 1e-4f ? mass : (float.IsFinite(mass) ? 1e-4f : 1f);
 
-    private static void PrepareForStep(BodyEntry b, float step, float piece)
+    private void PrepareForStep(BodyEntry b, float step, float piece)
     {
         var c = b.Component;
         var body = b.Body!;
@@ -496,7 +515,11 @@ public sealed class PhysicsWorld : SceneSystem
         // Continuous force: it acts over this one step.
         if (c.PendingForce != Vector3.Zero)
         {
-            if (Finite(c.PendingForce)) body.Velocity += (JVector)(c.PendingForce * (step / SafeMass(c.Mass)));
+            if (guard.Accept(c.Owner, "force", c.PendingForce))
+            {
+                var velocity = (Vector3)body.Velocity + c.PendingForce * (step / SafeMass(c.Mass));
+                if (guard.Accept(c.Owner, "velocity", velocity)) body.Velocity = velocity;
+            }
             c.PendingForce = Vector3.Zero;
         }
         // Sweeping the contacts costs; only bodies that could jump a thin wall in one step need it.
@@ -506,13 +529,24 @@ public sealed class PhysicsWorld : SceneSystem
         body.Damping = (drag, AngularDamping);
     }
 
-    private static void WriteBack(BodyEntry b)
+    private void WriteBack(BodyEntry b)
     {
         var c = b.Component;
         var body = b.Body!;
         if (body.MotionType != MotionType.Dynamic) return;
         Vector3 pos = body.Position;
         Quaternion rot = body.Orientation;
+        if (!FiniteGuard.Finite(pos) || !FiniteGuard.Usable(rot) || !FiniteGuard.Finite(body.Velocity))
+        {
+            // The step itself ran away (an overflow): the body goes back to where it was, at rest.
+            guard.Refuse(c.Owner, "pose from the physics step", pos.ToString());
+            body.Position = FiniteGuard.Finite(b.StepStart) ? b.StepStart : JVector.Zero;
+            body.Orientation = FiniteGuard.Usable(b.WrittenRotation) ? Quaternion.Normalize(b.WrittenRotation) : JQuaternion.Identity;
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            pos = body.Position;
+            rot = body.Orientation;
+        }
         c.Owner.Position = pos;
         c.Owner.Rotation = rot;
         c.Velocity = body.Velocity;
@@ -555,5 +589,5 @@ public sealed class PhysicsWorld : SceneSystem
         candidates.Clear();
     }
 
-    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+    private static bool Finite(Vector3 v) => FiniteGuard.Finite(v);
 }

@@ -8,6 +8,8 @@ namespace HungryFrost.Engine;
 internal static class ShapeBuilder
 {
     private const float MinExtent = 1e-3f;
+    /// <summary>Larger sizes are typing slips; the library refuses shapes too big for its tree.</summary>
+    private const float MaxExtent = 1e5f;
 
     /// <summary>
     /// Appends the shapes of <paramref name="collider"/>. <paramref name="offset"/> and <paramref name="turn"/>
@@ -51,6 +53,8 @@ internal static class ShapeBuilder
     private static void Add(RigidBodyShape shape, Vector3 center, Vector3 offset, Quaternion turn, List<RigidBodyShape> shapes)
     {
         var translation = offset + Vector3.Transform(center, turn);
+        // A broken centre (PhysicsWorld refuses broken poses and scales before they get here) sits on the body's origin.
+        if (!FiniteGuard.Finite(translation)) translation = offset;
         if (translation == Vector3.Zero && turn == Quaternion.Identity)
         {
             shapes.Add(shape);
@@ -126,6 +130,6 @@ internal static class ShapeBuilder
     }
 
     private static Vector3 Clean(Vector3 v) => new(CleanScalar(v.X), CleanScalar(v.Y), CleanScalar(v.Z));
-    private static float CleanScalar(float f) => float.IsFinite(f) && f > MinExtent ? f : MinExtent;
+    private static float CleanScalar(float f) => float.IsFinite(f) && f > MinExtent ? MathF.Min(f, MaxExtent) : MinExtent;
     private static float MaxOf(Vector3 v) => MathF.Max(v.X, MathF.Max(v.Y, v.Z));
 }

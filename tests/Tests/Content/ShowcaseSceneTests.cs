@@ -8,20 +8,34 @@ namespace HungryFrost.Tests.Content;
 public sealed class ShowcaseSceneTests
 {
     [Fact]
-    public void ShowcaseIsReachedByNameAfterTheGameScenes()
+    public void ShowcaseIsReachedByNameOnlyAndHoldsNoBuildIndex()
     {
         var table = new SceneTable();
-        int index = table.IndexOf("showcase");
-        Assert.Equal(table.Count - 1, index);
+        Assert.Equal(-1, table.IndexOf("showcase"));
+        Assert.NotNull(table.NamedOnly("Showcase"));
         Assert.Equal(0, table.IndexOf("menu"));
         Assert.Equal(1, table.IndexOf("story"));
+        // The indices after the story belong to the modes: none of them may start the showcase.
+        Assert.Equal(-1, table.IndexOf(table.Count.ToString()));
+
+        var world = new TestWorld(table);
+        Assert.Equal(-1, world.Runtime.LoadNow("showcase").BuildIndex);
+        world.Runtime.ReloadScene();
+        world.Frames(1);
+        Assert.Equal(ShowcaseScene.Name, world.Scene.Name);
+        world.Runtime.LoadScene("story");
+        world.Frames(1);
+        Assert.Equal(1, world.Scene.BuildIndex);
+        world.Runtime.LoadScene("showcase");
+        world.Frames(1);
+        Assert.Equal(ShowcaseScene.Name, world.Scene.Name);
     }
 
     [Fact]
     public void ShowcaseHoldsEveryPrimitiveLightAndWidgetKind()
     {
         var world = new TestWorld(new SceneTable());
-        world.Runtime.LoadNow(world.Runtime.Catalog!.IndexOf("showcase"));
+        world.Runtime.LoadNow("showcase");
         world.Frames(5);
         var scene = world.Scene;
 

@@ -19,9 +19,12 @@ public class StorySceneTests
     public void The_story_loads_headless_and_runs_ten_seconds_without_errors()
     {
         var world = LoadStory();
+        var errors = new List<string>();
+        world.Log.Line += (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
         world.Seconds(10f);
         Assert.Equal("story", world.Scene.Name);
         Assert.DoesNotContain(world.Log.Recent, l => l.StartsWith("[error]"));
+        Assert.Empty(errors);
         foreach (var tag in new[] { "cont", "Player1", "Player", "mob", "ground" })
             Assert.NotNull(world.Scene.FindWithTag(tag));
         Assert.Same(world.Scene.FindWithTag("cont"), world.Scene.FindWithTag("Player1")!.Parent);

@@ -23,6 +23,9 @@ public class RandomPlayerTests
     public void Two_minutes_of_random_play_stay_in_the_village(int seed)
     {
         var play = new PlayDriver(difficulty: 0, seed: seed);
+        // Every error of the run, not only those still among the log's recent lines at the end.
+        var errors = new List<string>();
+        play.Log.Line += (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
         var random = new Random(seed);
         for (int frame = 0; frame < 6000; frame++)
         {
@@ -42,5 +45,6 @@ public class RandomPlayerTests
         }
         Assert.Equal(1, play.Scene.BuildIndex);
         Assert.DoesNotContain(play.Log.Recent, l => l.StartsWith("[error]"));
+        Assert.Empty(errors);
     }
 }

@@ -1,0 +1,65 @@
+using Xunit;
+
+namespace HungryFrost.WindowTests;
+
+/// <summary>The built game started from the command line without a window: what it runs and what it refuses.</summary>
+public sealed class LaunchTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), $"hungryfrost-launch-{Guid.NewGuid():N}");
+
+    public LaunchTests() => Directory.CreateDirectory(dir);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+    }
+
+    [Theory]
+    [InlineData("100", "12", "frames=12 ")]      // the frames end it first
+    [InlineData("0.1", "1000", "frames=6 ")]     // the seconds end it first (60 frames a second)
+    public void HeadlessRunStopsAtWhicheverLimitComesFirst(string seconds, string frames, string expected)
+    {
+        var (code, log) = GameProcess.Run(dir, "--headless", "--seconds", seconds, "--frames", frames, "--data-dir", Path.Combine(dir, "data"));
+        Assert.True(code == 0, $"exit {code}:\n{log}");
+        Assert.Contains(expected, log);
+    }
+
+    [Fact]
+    public void ShowcaseStartsByNameOnly()
+    {
+        var (code, log) = GameProcess.Run(dir, "--headless", "--scene", "showcase", "--frames", "2", "--data-dir", Path.Combine(dir, "data"));
+        Assert.True(code == 0, $"exit {code}:\n{log}");
+        Assert.Contains("Scene loaded: -1 showcase", log);
+    }
+
+    [Theory]
+    [InlineData("2")]
+    [InlineData("5")]
+    [InlineData("nowhere")]
+    public void AMissingSceneIsRefusedBeforeTheStoreIsOpened(string scene)
+    {
+        // A damaged store file would be reported (and set aside) by opening the store.
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        var store = Path.Combine(data, "store.json");
+        File.WriteAllText(store, "{ damaged");
+
+        var (code, log) = GameProcess.Run(dir, "--headless", "--scene", scene, "--data-dir", data);
+        Assert.Equal(2, code);
+        Assert.Contains($"no scene '{scene}'. Scenes: 0 menu, 1 story; by name: showcase", log);
+        Assert.DoesNotContain("Store file", log);
+        Assert.Equal("{ damaged", File.ReadAllText(store));
+        Assert.Equal(new[] { "store.json" }, Directory.GetFileSystemEntries(data).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("--headless --seconds 1e30", "--seconds 1e30 is too long")]
+    [InlineData("--data-dir --headless", "--data-dir needs a folder, not the option '--headless'")]
+    public void BadOptionsEndWithExitCodeTwo(string line, string expected)
+    {
+        var (code, log) = GameProcess.Run(dir, line.Split(' '));
+        Assert.Equal(2, code);
+        Assert.Contains(expected, log);
+        Assert.Contains("Usage: HungryFrost", log);
+    }
+}
