@@ -51,19 +51,6 @@ public sealed class DataFolderProcessTests : IDisposable
         Assert.Equal("x", File.ReadAllText(notAFolder));
     }
 
-    private (int Code, string Output) RunHeadless(params string[] args)
-    {
-        var info = new ProcessStartInfo("dotnet") { WorkingDirectory = dir, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(GameProcess.FindGame());
-        foreach (var a in new[] { "--headless", "--seconds", "0.2" }.Concat(args)) info.ArgumentList.Add(a);
-        using var p = Process.Start(info)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(120)))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not finish in 120 s");
-        }
-        return (p.ExitCode, stdout.Result + stderr.Result);
-    }
+    private (int Code, string Output) RunHeadless(params string[] args) =>
+        GameProcess.Run(dir, new[] { "--headless", "--seconds", "0.2" }.Concat(args).ToArray());
 }
