@@ -13,6 +13,8 @@ public sealed class LaunchOptions
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Help { get; private set; }
+    /// <summary>The advert stand-in fails every load and show ("--ads fail").</summary>
+    public bool AdsFail { get; private set; }
 
     public const string Usage = """
         Usage: HungryFrost [options]
@@ -23,6 +25,7 @@ public sealed class LaunchOptions
           --seed N             seed for the game's random picks
           --frames N           run N frames, then quit
           --screenshot FILE    with --frames: save the last frame as FILE (PNG)
+          --ads fail|work      make the stand-in adverts fail to load and show (default: work)
           --help               show this text
         """;
 
@@ -57,6 +60,14 @@ public sealed class LaunchOptions
                     else error = "--frames needs a positive integer";
                     break;
                 case "--screenshot": o.Screenshot = Next(); if (string.IsNullOrEmpty(o.Screenshot)) error = "--screenshot needs a file"; break;
+                case "--ads":
+                    switch (Next())
+                    {
+                        case "fail": o.AdsFail = true; break;
+                        case "work": o.AdsFail = false; break;
+                        default: error = "--ads needs 'fail' or 'work'"; break;
+                    }
+                    break;
                 case "--help": case "-h": o.Help = true; break;
                 default: error = $"unknown option '{a}'"; break;
             }

@@ -35,6 +35,7 @@ public static class Program
         if (options.Headless)
         {
             var runtime = GameSetup.Create(catalog, store, new HeadlessAppServices(SystemLocale.Detect()), options.Seed, log);
+            if (options.AdsFail) runtime.Ads.FailEverything();
             runtime.LoadNow(sceneIndex);
             var runner = new HeadlessRunner(runtime);
             runner.RunSeconds(options.Seconds);
