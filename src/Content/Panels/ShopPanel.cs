@@ -24,7 +24,7 @@ internal static class ShopPanel
     public static readonly Rgba Gold = new(1f, 0.8f, 0.25f, 0.95f);
     private static readonly Rgba TickGreen = new(0.2f, 0.7f, 0.3f, 1f);
 
-    public static ShopWidgets Build(Scene scene, SceneObject parent)
+    public static ShopWidgets Build(Scene scene, SceneObject? parent)
     {
         var root = scene.Create("Shop", parent);
         PanelLayout.Fill(root);
