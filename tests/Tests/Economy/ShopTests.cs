@@ -212,6 +212,22 @@ public class ShopTests
     }
 
     [Fact]
+    public void Every_text_of_the_shop_the_locks_and_the_story_wallet_is_in_both_tables()
+    {
+        var host = ShopHost.Open(openShop: false);
+        var keys = host.World.Scene.FindComponents<TextMeshProLocalization>().Select(l => l.key)
+            .Concat(host.World.Scene.FindComponents<TextLocalization>().Select(l => l.key)).ToList();
+        Assert.Contains("shop.erase_confirm", keys);
+        Assert.Contains("locks.notice", keys);
+        Assert.Contains("skin.snow_maiden", keys);
+        var quiet = new Log { Echo = false };
+        var en = TextTableReader.Load(Path.Combine(GameTexts.Folder, GameTexts.EnglishFile), quiet);
+        var ru = TextTableReader.Load(Path.Combine(GameTexts.Folder, GameTexts.RussianFile), quiet);
+        foreach (var key in keys.Append("wallet.finish"))
+            Assert.True(en.TryFind(key, out _) && ru.TryFind(key, out _), $"'{key}' is missing from a table");
+    }
+
+    [Fact]
     public void Coins_skins_and_unlocks_are_there_after_a_restart()
     {
         var folder = Path.Combine(Path.GetTempPath(), "hf-shop-" + Guid.NewGuid().ToString("N"));
