@@ -116,6 +116,7 @@ internal sealed class PointerDispatcher
         {
             if (cap.ToOverlay) continue;
             cap.ToOverlay = true;
+            cap.Over = null;
             var target = cap.ReleaseTarget;
             if (target == null || target.IsGone) continue;
             var e = new PointerEvent(id, cap.PressPosition, System.Numerics.Vector2.Zero, cap.PressPosition, false) { Over = null };
