@@ -16,6 +16,8 @@ public sealed class LaunchOptions
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Help { get; private set; }
+    /// <summary>The advert stand-in fails every load and show ("--ads fail").</summary>
+    public bool AdsFail { get; private set; }
 
     public const string Usage = """
         Usage: HungryFrost [options]
@@ -26,6 +28,7 @@ public sealed class LaunchOptions
           --seed N             seed for the game's random picks
           --frames N           run N frames, then quit (with --headless and --seconds: whichever comes first)
           --screenshot FILE    with --frames, in a window: save the last frame as FILE (PNG)
+          --ads fail|work      make the stand-in adverts fail to load and show (default: work)
           --help               show this text
         """;
 
@@ -97,6 +100,14 @@ public sealed class LaunchOptions
                     break;
                 case "--screenshot":
                     o.Screenshot = Value("a file");
+                    break;
+                case "--ads":
+                    switch (Value("'fail' or 'work'"))
+                    {
+                        case "fail": o.AdsFail = true; break;
+                        case "work": o.AdsFail = false; break;
+                        case { } other: problem = $"--ads needs 'fail' or 'work', not '{other}'"; break;
+                    }
                     break;
                 case "--help":
                 case "-h":

@@ -48,6 +48,7 @@ public static class Program
         if (options.Headless)
         {
             var runtime = GameSetup.Create(catalog, store, new HeadlessAppServices(SystemLocale.Detect()), options.Seed, log);
+            if (options.AdsFail) runtime.Ads.FailEverything();
             runtime.LoadNow(options.Scene);
             var runner = new HeadlessRunner(runtime);
             int frames = runner.FramesFor(options.Seconds);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HungryFrost.Content.Skins;
 using HungryFrost.Engine;
 using HungryFrost.Game;
 
@@ -7,8 +8,8 @@ namespace HungryFrost.Content;
 /// <summary>
 /// Builds the player: the root tagged "cont"; the body tagged "Player1" with the character mover,
 /// the controller, its input state and input actions, the stamina bar's logic and the ground check;
-/// a second collider tagged "Player"; the camera pivot with the scene's camera, the head bob and the
-/// flashlight; the footstep source. The touch controls (<see cref="TouchControlsPrefab"/>) wire the
+/// a second collider tagged "Player"; the camera pivot with the scene's camera, the head bob, the
+/// flashlight and the forearms in the worn skin; the footstep source. The touch controls (<see cref="TouchControlsPrefab"/>) wire the
 /// look area and the stamina bar to it.
 /// </summary>
 public static class PlayerPrefab
@@ -96,6 +97,7 @@ public static class PlayerPrefab
         light.Range = 28f;
         light.Angle = 45f;
         if (!flashlightOn) lightObject.Hide();
+        FirstPersonArms.Build(scene, cameraObject);
 
         var steps = scene.Create("Footsteps", body);
         var footsteps = steps.Add<SoundSource>();

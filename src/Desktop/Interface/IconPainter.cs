@@ -6,7 +6,7 @@ namespace HungryFrost.Desktop.Interface;
 /// <summary>
 /// The interface's procedural icons, drawn with shapes in a square of side <c>s</c> around a centre:
 /// stone, snowball, pie, flashlight, hand, jump, run, throw, heart, coin, pause, gear, advert (video),
-/// log, flour, shawarma, dropping, key.
+/// log, flour, shawarma, dropping, key, lock, tick.
 /// Every colour is multiplied by the tint.
 /// </summary>
 public static class IconPainter
@@ -34,6 +34,8 @@ public static class IconPainter
             case "shawarma": Shawarma(c, s, tint); return true;
             case "dropping": Dropping(c, s, tint); return true;
             case "key": KeyIcon(c, s, tint); return true;
+            case "lock": Padlock(c, s, tint); return true;
+            case "tick": Tick(c, s, tint); return true;
             default: return false;
         }
     }
@@ -89,6 +91,30 @@ public static class IconPainter
         Raylib.DrawRectangleV(c + new Vector2(-s * 0.04f, -s * 0.04f), new Vector2(s * 0.44f, s * 0.08f), gold);
         Raylib.DrawRectangleV(c + new Vector2(s * 0.26f, s * 0.04f), new Vector2(s * 0.06f, s * 0.12f), gold);
         Raylib.DrawRectangleV(c + new Vector2(s * 0.12f, s * 0.04f), new Vector2(s * 0.06f, s * 0.09f), gold);
+    }
+
+    private static void Padlock(Vector2 c, float s, Color t)
+    {
+        var metal = T(t, 255, 255, 255);
+        Raylib.DrawRing(c + new Vector2(0, -s * 0.1f), s * 0.14f, s * 0.22f, 180, 360, 20, metal);
+        Raylib.DrawRectangleV(c + new Vector2(-s * 0.22f, -s * 0.12f), new Vector2(s * 0.08f, s * 0.12f), metal);
+        Raylib.DrawRectangleV(c + new Vector2(s * 0.14f, -s * 0.12f), new Vector2(s * 0.08f, s * 0.12f), metal);
+        Raylib.DrawRectangleRounded(new Rectangle(c.X - s * 0.3f, c.Y - s * 0.02f, s * 0.6f, s * 0.42f), 0.25f, 6, metal);
+        var hole = T(t, 60, 45, 20);
+        Raylib.DrawCircleV(c + new Vector2(0, s * 0.15f), s * 0.06f, hole);
+        Raylib.DrawRectangleV(c + new Vector2(-s * 0.025f, s * 0.15f), new Vector2(s * 0.05f, s * 0.13f), hole);
+    }
+
+    private static void Tick(Vector2 c, float s, Color t)
+    {
+        var ink = T(t, 255, 255, 255);
+        float w = Math.Max(2f, s * 0.13f);
+        var a = c + new Vector2(-s * 0.3f, 0);
+        var b = c + new Vector2(-s * 0.08f, s * 0.22f);
+        var d = c + new Vector2(s * 0.32f, -s * 0.24f);
+        Raylib.DrawLineEx(a, b, w, ink);
+        Raylib.DrawLineEx(b, d, w, ink);
+        Raylib.DrawCircleV(b, w / 2, ink);
     }
 
     private static void Stone(Vector2 c, float s, Color t)

@@ -8,7 +8,8 @@ namespace HungryFrost.Engine;
 /// <see cref="SecondsLeft"/> and the close button at <see cref="CloseButtonRect"/>; the interface
 /// sends every press to the advert while it shows, and its close button calls <see cref="CloseCurrent"/>.
 /// Rewarded adverts load by themselves, as an SDK's automatic caching does: at creation and again
-/// after each show, expiry or failed load.
+/// after each show, expiry or failed load. While a screen that must not be covered is up (a death
+/// scene, an end panel, the pause panel: <see cref="NoAdvertsWhileShown"/>) no advert goes on screen.
 /// </summary>
 public sealed class AdService
 {
@@ -17,6 +18,7 @@ public sealed class AdService
 
     private object? current;
     private readonly List<RewardedAd> rewarded = new();
+    private readonly List<Component> holders = new();
 
     /// <summary>Seconds a placeholder stays before it closes by itself (rewarded ones count as finished).</summary>
     public float ShowSeconds { get; set; } = 5f;
@@ -67,10 +69,31 @@ public sealed class AdService
                referencePoint.X <= min.X + size.X && referencePoint.Y <= min.Y + size.Y;
     }
 
-    /// <summary>Puts an advert on screen; false (nothing shown) when another one is already there.</summary>
+    /// <summary>
+    /// Adverts are held back while <paramref name="holder"/> is live (its object shown, it switched on).
+    /// Nothing to undo: a hidden, switched-off or removed holder simply stops counting.
+    /// </summary>
+    public void HoldWhileLive(Component holder)
+    {
+        if (!holders.Contains(holder)) holders.Add(holder);
+    }
+
+    /// <summary>A screen that must not be covered is up: a requested advert is dropped.</summary>
+    public bool Held
+    {
+        get
+        {
+            holders.RemoveAll(h => h.Gone());
+            for (int i = 0; i < holders.Count; i++)
+                if (holders[i].IsLive) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Puts an advert on screen; false (nothing shown) when another one is already there or adverts are held.</summary>
     internal bool Present(object ad, string caption)
     {
-        if (current != null) return false;
+        if (current != null || Held) return false;
         current = ad;
         Showing = caption;
         ShowingFor = 0;
@@ -119,5 +142,13 @@ public sealed class AdService
     public void SceneChanged()
     {
         rewarded.RemoveAll(r => r != current);
+        holders.RemoveAll(h => h.Gone());
+    }
+
+    /// <summary>The stand-in set to fail: every load and every show fails, so nothing is ever shown or paid.</summary>
+    public void FailEverything()
+    {
+        FailLoads = true;
+        FailShows = true;
     }
 }

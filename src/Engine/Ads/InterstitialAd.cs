@@ -2,7 +2,7 @@ namespace HungryFrost.Engine;
 
 /// <summary>
 /// A full-screen advert shown between moments of play. Showing returns at once; whether a placeholder
-/// appears is the service's matter (nothing when showing fails or another advert is on screen).
+/// appears is the service's matter (nothing when showing fails, another advert is on screen or adverts are held back).
 /// </summary>
 public sealed class InterstitialAd
 {

@@ -4,7 +4,8 @@ namespace HungryFrost.Engine;
 /// A rewarded video advert with the events a real advertising SDK raises. The stand-in raises them
 /// itself: loaded (or failed to load) after a short load, shown when it goes on screen, clicked on a
 /// press on it, then reward and closed(true) when watched to the end, or only closed(false) when
-/// closed early; failed to show when it is not loaded, showing fails or another advert is on screen;
+/// closed early; failed to show when it is not loaded, showing fails, another advert is on screen or
+/// adverts are held back;
 /// expired when it stayed loaded too long. Tests call the Raise methods directly.
 /// </summary>
 public sealed class RewardedAd
@@ -45,7 +46,8 @@ public sealed class RewardedAd
             RaiseFailedToShow(IsLoaded ? "show failed" : "not loaded");
             return;
         }
-        if (!service.Present(this, "advert.rewarded")) RaiseFailedToShow("another advert is showing");
+        if (service.Held) RaiseFailedToShow("adverts are held back");
+        else if (!service.Present(this, "advert.rewarded")) RaiseFailedToShow("another advert is showing");
     }
 
     internal void ScheduleLoad(float seconds)

@@ -181,14 +181,20 @@ public sealed class InterfaceSystem : SceneSystem
 
     // ---- camera and projection ----------------------------------------------------------------------
 
-    /// <summary>The camera the scene is seen through: the first shown object with a live <see cref="CameraView"/>.</summary>
+    /// <summary>
+    /// The camera the scene is seen through: of the shown objects with a live <see cref="CameraView"/>,
+    /// the one of highest <see cref="CameraView.Priority"/>, the first created among equals.
+    /// </summary>
     public CameraView? Camera
     {
         get
         {
             CameraView? best = null;
             foreach (var c in cameras)
-                if (c.IsLive && !c.Owner.IsGone && (best == null || c.Owner.Id < best.Owner.Id)) best = c;
+            {
+                if (!c.IsLive || c.Owner.IsGone) continue;
+                if (best == null || c.Priority > best.Priority || (c.Priority == best.Priority && c.Owner.Id < best.Owner.Id)) best = c;
+            }
             return best;
         }
     }

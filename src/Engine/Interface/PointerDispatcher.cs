@@ -6,7 +6,8 @@ namespace HungryFrost.Engine;
 /// Turns the frame's touches into press, drag and release events. A press goes to the topmost widget
 /// under the pointer that takes it, or to the nearest parent with a press handler; drags and the
 /// release go to the objects found at the press, wherever the pointer is later. While an advert is on
-/// screen it takes every press (its close button closes it).
+/// screen it takes every press (its close button closes it), and the controls held when it came up
+/// are let go at once, so nothing under it goes on moving, looking or firing.
 /// </summary>
 internal sealed class PointerDispatcher
 {
@@ -27,6 +28,7 @@ internal sealed class PointerDispatcher
 
     public void Dispatch(InputState input)
     {
+        if (ui.Scene.Runtime.Ads.Showing != null) LetGoUnderAdvert();
         var touches = input.Touches;
         for (int i = 0; i < touches.Count; i++)
         {
@@ -102,6 +104,30 @@ internal sealed class PointerDispatcher
                 try { h.PointerDragged(e); }
                 catch (Exception x) when (ui.Scene.CallbackFailed(comps[i], nameof(IPointerDrag.PointerDragged), x)) { }
             }
+    }
+
+    /// <summary>
+    /// An advert came up over held controls: each gets its release, as a finger slid off it, and the
+    /// finger is the advert's until it is lifted.
+    /// </summary>
+    private void LetGoUnderAdvert()
+    {
+        foreach (var (id, cap) in captures)
+        {
+            if (cap.ToOverlay) continue;
+            cap.ToOverlay = true;
+            cap.Over = null;
+            var target = cap.ReleaseTarget;
+            if (target == null || target.IsGone) continue;
+            var e = new PointerEvent(id, cap.PressPosition, System.Numerics.Vector2.Zero, cap.PressPosition, false) { Over = null };
+            var comps = target.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is IPointerRelease h && comps[i].Enabled)
+                {
+                    try { h.PointerReleased(e); }
+                    catch (Exception x) when (ui.Scene.CallbackFailed(comps[i], nameof(IPointerRelease.PointerReleased), x)) { }
+                }
+        }
     }
 
     /// <summary>The release reaches its object even when that was hidden meanwhile, so held states always end.</summary>

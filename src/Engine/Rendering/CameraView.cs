@@ -10,4 +10,6 @@ public sealed class CameraView : Component
     public float FieldOfView { get; set; } = 60f;
     public float Near { get; set; } = 0.05f;
     public float Far { get; set; } = 200f;
+    /// <summary>Of the live cameras, the one with the highest priority is looked through (a panel's own view over the scene's).</summary>
+    public int Priority { get; set; }
 }

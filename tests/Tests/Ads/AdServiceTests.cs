@@ -77,4 +77,33 @@ public class AdServiceTests
         world.Seconds(6);
         Assert.Equal(new[] { "loaded", "failed to show: another advert is showing", "expired", "loaded" }, events);
     }
+
+    [Fact]
+    public void A_screen_that_holds_adverts_back_drops_them_while_shown_and_no_longer_once_hidden_or_gone()
+    {
+        var (world, ad, events) = Rewarded();
+        var screen = world.Scene.Create("Death screen");
+        screen.Add<NoAdvertsWhileShown>();
+        var inter = world.Runtime.Ads.CreateInterstitial();
+        world.Seconds(1);
+
+        inter.Show();
+        ad.Show();
+        Assert.Null(world.Runtime.Ads.Showing);
+        Assert.Equal((1, 0), (inter.ShowRequests, inter.TimesShown));
+        Assert.Equal(new[] { "loaded", "failed to show: adverts are held back" }, events);
+
+        // A screen that closes shows its advert after hiding itself.
+        screen.Hide();
+        inter.Show();
+        Assert.Equal("advert.interstitial", world.Runtime.Ads.Showing);
+        world.Runtime.Ads.CloseCurrent();
+
+        screen.Show();
+        inter.Show();
+        Assert.Null(world.Runtime.Ads.Showing);
+        world.Load(_ => { }, "next");
+        inter.Show();
+        Assert.Equal("advert.interstitial", world.Runtime.Ads.Showing);
+    }
 }

@@ -140,7 +140,8 @@ public class StorySceneTests
         game.ads_but.Get<Button>()!.Click();
         Assert.Equal("advert.rewarded", world.Runtime.Ads.Showing);
         world.Runtime.Ads.CloseCurrent(finished: true);
-        Assert.Equal(0.4f, game.barGolod.Fill, 3);
+        // The reward takes 0.5 off; the closing puts 0.2 back.
+        Assert.Equal(0.6f, game.barGolod.Fill, 3);
     }
 
     [Fact]

@@ -214,27 +214,4 @@ public class GameControllerTests
         l.Game.addMoney(); // a fourth coin has no image: counted, nothing breaks
         Assert.Equal(4, l.Game.moneyCount);
     }
-
-    [Fact]
-    public void The_advert_button_shows_the_hunger_advert_whose_reward_feeds_him()
-    {
-        var l = Level.Build();
-        l.AdsBut.Show();
-        l.AdsBut.Get<Button>()!.Click(); // not loaded yet: nothing shows, nothing breaks
-        Assert.Null(l.World.Runtime.Ads.Showing);
-        Assert.Contains(l.World.Log.Recent, line => line.Contains("Hunger advert not shown"));
-        l.World.Seconds(1f);
-        l.Bar.Fill = 0.9f;
-        Assert.True(l.Deals.rewardedVideo.IsLoaded); // the advert service loaded it by itself
-        l.AdsBut.Get<Button>()!.Click();
-        Assert.Equal("advert.rewarded", l.World.Runtime.Ads.Showing);
-        l.World.Runtime.Ads.CloseCurrent(finished: true);
-        Assert.Equal(0.4f, l.Bar.Fill, 5);
-        // Closed early: nothing paid.
-        l.World.Seconds(1f);
-        l.AdsBut.Get<Button>()!.Click();
-        Assert.Equal("advert.rewarded", l.World.Runtime.Ads.Showing);
-        l.World.Runtime.Ads.CloseCurrent(finished: false);
-        Assert.Equal(0.4f, l.Bar.Fill, 5);
-    }
 }

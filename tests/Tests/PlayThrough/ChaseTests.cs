@@ -81,7 +81,7 @@ public class ChaseTests
         Assert.NotNull(play.Runtime.Ads.Showing);
         play.Until(() => play.Runtime.Ads.Showing == null, 10f, "the rewarded advert ends");
         play.Frames(1);
-        Assert.True(play.Hunger.Fill < 0.6f, $"the reward takes 0.5 off the bar ({play.Hunger.Fill})");
+        Assert.True(play.Hunger.Fill is > 0.65f and < 0.75f, $"the reward takes 0.5 off the full bar and the closing puts 0.2 back ({play.Hunger.Fill})");
     }
 
     [Fact]

@@ -102,8 +102,8 @@ public sealed class Level
         Bar = scene.Create("Hunger", ui).Add(new BarImage { Fill = 0f });
         AdsBut = scene.Create("Advert button", ui);
         AdsBut.Hide();
-        var button = AdsBut.Add<Button>();
-        Deals = scene.Create("Adverts").Add(new InitDeal { rewardButton = button });
+        AdsBut.Add<Button>();
+        Deals = scene.Create("Adverts").Add(new InitDeal());
 
         var controller = scene.Create("Game");
         FedSound = controller.Add(new SoundSource { Clip = Clip("gulp") });

@@ -13,7 +13,8 @@ internal sealed record DeathParts(SceneObject Screamer, randomDeath Picker, IRea
 /// <summary>
 /// The scare at the moment of the catch, five death scenes (the fifth is the ghost's) and the death
 /// screen with "restart" and "menu". Each scare and scene has a camera of its own, placed by the
-/// chaser when it shows, because the player's body (and its camera) is hidden on a catch.
+/// chaser when it shows, because the player's body (and its camera) is hidden on a catch. No advert
+/// shows over any of them.
 /// </summary>
 internal static class DeathOverlays
 {
@@ -36,6 +37,7 @@ internal static class DeathOverlays
         var flash = scene.Create("ScareFlash", screamer);
         PanelLayout.Fill(flash);
         HudLook.Picture(flash, new Rgba(0.6f, 0f, 0f, 0.35f));
+        screamer.Add<NoAdvertsWhileShown>();
         screamer.Hide();
 
         var deathSting = StorySounds.Get(scene.Runtime, SoundLibrary.DeathSting);
@@ -55,12 +57,14 @@ internal static class DeathOverlays
             var text = scene.Create("Caption", deathScene);
             PanelLayout.At(text, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(900f, 60f));
             PanelWidgets.Text(text, captionKey, 36f);
+            deathScene.Add<NoAdvertsWhileShown>();
             deathScene.Hide();
             scenes.Add(deathScene);
             deaths.death.Add(deathScene);
         }
 
         var screen = DeathScreenPanel.Build(scene, hud);
+        screen.Root.Add<NoAdvertsWhileShown>();
         var buttons = screen.Root.Add<DeathScreen>();
         screen.Restart.Clicked += buttons.restart;
         screen.Menu.Clicked += buttons.menu;

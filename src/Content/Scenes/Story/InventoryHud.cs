@@ -1,6 +1,7 @@
 using System.Numerics;
 using HungryFrost.Content.Items;
 using HungryFrost.Content.Interface;
+using HungryFrost.Content.Skins;
 using HungryFrost.Engine;
 using HungryFrost.Game;
 
@@ -49,6 +50,7 @@ internal static class InventoryHud
         var swing = hand.Add<HandSwing>();
         swing.animation = useAnimation;
         swing.length = 0.35f;
+        FirstPersonArms.SwingWith(camera, useAnimation, swing.length);
 
         var point = scene.Create("ThrowPoint", camera);
         point.LocalPosition = new Vector3(-0.2f, -0.15f, 0.7f);

@@ -3,7 +3,7 @@ using HungryFrost.Game;
 
 namespace HungryFrost.Content.Story;
 
-/// <summary>The level's controller, its advert holder, Zuvik's voice and the start trigger.</summary>
+/// <summary>The level's controller, its adverts and coins, Zuvik's voice and the start trigger.</summary>
 internal static class StoryGame
 {
     public static GameController Build(Scene scene, ChaserParts chaser, HungerParts hunger)
@@ -31,8 +31,7 @@ internal static class StoryGame
         game.kt_FinishBad = bad;
         game.ads_but = hunger.AdvertObject;
 
-        var adverts = root.Add<InitDeal>();
-        adverts.rewardButton = hunger.AdvertButton;
+        StoryEconomy.Build(scene, root, game, hunger.AdvertButton);
 
         var zuvik = scene.Create("Zuvik");
         var zuvikSource = zuvik.Add<SoundSource>();
