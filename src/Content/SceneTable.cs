@@ -23,4 +23,9 @@ public sealed class SceneTable : ISceneCatalog
     }
 
     public void Build(int buildIndex, Scene scene) => scenes[buildIndex].Build(scene);
+
+    /// <summary>Whether a game scene is built at this index (the showcase, which sits after the game's scenes, is none).</summary>
+    public static bool HoldsGameScene(ISceneCatalog? catalog, int buildIndex) =>
+        catalog != null && buildIndex >= 0 && buildIndex < catalog.Count &&
+        !string.Equals(catalog.NameOf(buildIndex), ShowcaseScene.Name, StringComparison.OrdinalIgnoreCase);
 }

@@ -105,7 +105,18 @@ public sealed class DesktopInput
         // Triggers rest at -1 on most pads and some report only the digital button.
         input.GamepadThrow = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger) > 0.3f ||
                              Raylib.IsGamepadButtonDown(pad, GamepadButton.RightTrigger2);
+        // The buttons menus listen to are keys of their own, so their presses are seen like the keyboard's.
+        foreach (var (key, button) in PadKeys)
+            if (Raylib.IsGamepadButtonDown(pad, button)) input.Held.Add(key);
     }
+
+    private static readonly (Key Key, GamepadButton Button)[] PadKeys =
+    {
+        (Key.PadUp, GamepadButton.LeftFaceUp), (Key.PadDown, GamepadButton.LeftFaceDown),
+        (Key.PadLeft, GamepadButton.LeftFaceLeft), (Key.PadRight, GamepadButton.LeftFaceRight),
+        (Key.PadSouth, GamepadButton.RightFaceDown), (Key.PadEast, GamepadButton.RightFaceRight),
+        (Key.PadStart, GamepadButton.MiddleRight),
+    };
 
     /// <summary>A radial dead zone that rescales the rest so the output still starts at 0 and ends at 1.</summary>
     public static Vector2 DeadZone(Vector2 stick, float deadZone)

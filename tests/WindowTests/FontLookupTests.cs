@@ -9,7 +9,7 @@ public sealed class FontLookupTests
     public void GlyphSetIsAsciiAndRussianWithYo()
     {
         var cps = FontLibrary.Codepoints();
-        Assert.Equal(95 + 96, cps.Length);
+        Assert.Equal(95 + 96 + 8, cps.Length); // ASCII, Cyrillic, and the eight typographic marks
         Assert.Contains(' ', cps.Select(c => (char)c));
         Assert.Contains('~', cps.Select(c => (char)c));
         foreach (var ch in "Голодный Мороз ЁёЯя") Assert.Contains((int)ch, cps);

@@ -45,9 +45,9 @@ public static class StoredKeys
     // ---- settings ----
     /// <summary>Graphics quality index (default 2, or 1 on the settings screen).</summary>
     public static readonly IntKey Quality = new("quality");
-    /// <summary>Look speed of the touch look area (default 1.0 in the controller, 0.4 on the slider).</summary>
+    /// <summary>Look speed of the touch look area and the mouse (default 1.0).</summary>
     public static readonly FloatKey LookAreaSensitivity = new("sens0");
-    /// <summary>Look speed of the on-screen look stick, never written (default 0.02).</summary>
+    /// <summary>Look speed of the on-screen look stick, a factor of 120° a second at full deflection (default 1).</summary>
     public static readonly FloatKey LookStickSensitivity = new("sens1");
     /// <summary>"Russian" or "English".</summary>
     public static readonly StringKey Language = new("Language");
