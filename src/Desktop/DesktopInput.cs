@@ -21,11 +21,15 @@ public sealed class DesktopInput
     /// <summary>Frames whose mouse movement is dropped after the cursor locks.</summary>
     public int FramesToSkipAfterLock { get; set; } = 2;
 
+    private readonly HashSet<KeyboardKey> tapped = new();
     private bool cursorLocked;
     private bool wasFocused = true;
     private int skipDeltas;
 
     private static readonly (Key Key, KeyboardKey Raylib)[] KeyTable = BuildKeyTable();
+
+    /// <summary>A key went down since the last frame, however briefly (the window's own keys: F11, F12).</summary>
+    public bool WasPressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || tapped.Contains(key);
 
     /// <summary>One frame of input; call before <see cref="Runtime.Step"/>.</summary>
     public void Update(Runtime runtime)
@@ -40,11 +44,14 @@ public sealed class DesktopInput
         wasFocused = focused;
         ApplyCursor(input.CursorLocked && focused);
 
+        // A key tapped quickly goes down and up between two frames: only the queue of presses still has it.
+        tapped.Clear();
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed()) tapped.Add(k);
         input.Held.Clear();
         foreach (var (key, rl) in KeyTable)
         {
             if (Raylib.IsKeyDown(rl)) input.Held.Add(key);
-            if (Raylib.IsKeyPressed(rl)) input.PressedThisFrame.Add(key);
+            if (Raylib.IsKeyPressed(rl) || tapped.Contains(rl)) input.PressedThisFrame.Add(key);
         }
 
         input.PointerPosition = runtime.Screen.ToReference(Raylib.GetMousePosition());

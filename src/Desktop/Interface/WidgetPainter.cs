@@ -155,7 +155,7 @@ public sealed class WidgetPainter
             if (i == d.Selected) Raylib.DrawRectangleRec(row, new Color(60, 120, 220, B(0.45f * alpha)));
             Raylib.DrawRectangleLinesEx(row, 1f, new Color(0, 0, 0, B(0.25f * alpha)));
             if (i == d.Highlighted)
-                Raylib.DrawRectangleLinesEx(new Rectangle(row.X + 1, row.Y + 1, row.Width - 2, row.Height - 2), Math.Max(2f, 3f * scale), new Color(FocusGlow.R, FocusGlow.G, FocusGlow.B, (byte)B(alpha)));
+                Raylib.DrawRectangleLinesEx(new Rectangle(row.X + 1, row.Y + 1, row.Width - 2, row.Height - 2), Math.Max(2f, 3f * scale), new Color(230, 130, 20, B(alpha)));
             text.Draw(d.Entries[i], new Rectangle(row.X + 10 * scale, row.Y, row.Width - 20 * scale, row.Height), textSize, TextAlign.Left, false, ink);
         }
     }
