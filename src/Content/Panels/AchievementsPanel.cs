@@ -10,7 +10,7 @@ internal static class AchievementsPanel
 {
     public static AchievementsWidgets Build(Scene scene, SceneObject parent)
     {
-        var panel = InfoPanel.Build(scene, parent, "Achievements", "menu.achievements", "menu.achievements_later");
+        var panel = InfoPanel.Build(scene, parent, "AchievementsScreen", "menu.achievements", "menu.achievements_later");
         return new AchievementsWidgets(panel.Root, panel.Back);
     }
 }

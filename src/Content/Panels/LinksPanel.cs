@@ -17,7 +17,7 @@ internal static class LinksPanel
 {
     public static LinksWidgets Build(Scene scene, SceneObject parent)
     {
-        var (root, window, _) = PanelFrames.Modal(scene, parent, "Links", new Vector2(980f, 600f));
+        var (root, window, _) = PanelFrames.Modal(scene, parent, "LinksScreen", new Vector2(980f, 600f));
         PanelFrames.Title(scene, window, "links.title");
 
         Caption(scene, window, "StudioCaption", 86f, "links.studio");

@@ -10,7 +10,7 @@ internal static class RecordsPanel
 {
     public static RecordsWidgets Build(Scene scene, SceneObject parent)
     {
-        var panel = InfoPanel.Build(scene, parent, "Records", "menu.records", "menu.records_later");
+        var panel = InfoPanel.Build(scene, parent, "RecordsScreen", "menu.records", "menu.records_later");
         return new RecordsWidgets(panel.Root, panel.Back);
     }
 }

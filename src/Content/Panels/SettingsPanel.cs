@@ -25,7 +25,7 @@ internal static class SettingsPanel
 
     public static SettingsWidgets Build(Scene scene, SceneObject parent)
     {
-        var (root, window, _) = PanelFrames.Modal(scene, parent, "Settings", new Vector2(800f, 560f));
+        var (root, window, _) = PanelFrames.Modal(scene, parent, "SettingsScreen", new Vector2(800f, 560f));
         PanelFrames.Title(scene, window, "settings.title");
 
         var tabRow = scene.Create("Sections", window);

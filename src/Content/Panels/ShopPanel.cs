@@ -10,7 +10,7 @@ internal static class ShopPanel
 {
     public static ShopWidgets Build(Scene scene, SceneObject parent)
     {
-        var panel = InfoPanel.Build(scene, parent, "Shop", "menu.shop", "menu.shop_later");
+        var panel = InfoPanel.Build(scene, parent, "ShopScreen", "menu.shop", "menu.shop_later");
         return new ShopWidgets(panel.Root, panel.Back);
     }
 }
