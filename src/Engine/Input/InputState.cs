@@ -19,6 +19,7 @@ public sealed class InputState
     private bool freeCursorRequested, mouseLookRequested;
     private bool freeCursorLastFrame, mouseLookLastFrame;
     private bool focusedLastFrame = true;
+    private readonly HashSet<Key> taken = new();
 
     public HashSet<Key> Held { get; } = new();
     public HashSet<Key> PressedThisFrame { get; } = new();
@@ -90,12 +91,21 @@ public sealed class InputState
     /// <see cref="WasPressed"/> in this frame no longer see it (a menu that used Escape keeps the pause
     /// key from seeing it too).
     /// </summary>
-    public bool TakePress(Key k) => PressedThisFrame.Remove(k);
+    public bool TakePress(Key k)
+    {
+        if (!PressedThisFrame.Remove(k)) return false;
+        taken.Add(k);
+        return true;
+    }
+
+    /// <summary>This frame's press of the key was taken by someone (a screen used it).</summary>
+    public bool WasTaken(Key k) => taken.Contains(k);
 
     /// <summary>Clears the one-frame parts; the backend calls it before filling the next frame.</summary>
     public void BeginFrame()
     {
         PressedThisFrame.Clear();
+        taken.Clear();
         MouseDelta = Vector2.Zero;
         LeftButtonPressed = false;
         Wheel = 0;

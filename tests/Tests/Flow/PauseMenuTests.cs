@@ -97,6 +97,35 @@ public class PauseMenuTests
     }
 
     [Fact]
+    public void Resuming_with_the_south_button_does_not_jump_and_a_key_held_on_the_panel_does_not_walk()
+    {
+        var play = new PlayDriver();
+        var inputs = play.Body.Get<ControlInputs>()!;
+        play.Tap(Key.PadStart);
+        play.Hold(Key.W);
+        play.Frames(3);
+        Assert.Equal(System.Numerics.Vector2.Zero, inputs.move);
+
+        // The south button chooses Resume (the panel's default) and stays down.
+        play.Hold(Key.PadSouth);
+        play.Input.GamepadSouth = true;
+        play.Frames(1);
+        Assert.False(Pause(play).IsPaused);
+        play.Release(Key.W);
+        play.Frames(10);
+        Assert.False(inputs.jump);
+        Assert.True(play.Controller.VerticalVelocity <= 0f);
+
+        // Let go and pressed again, it jumps as ever.
+        play.Release(Key.PadSouth);
+        play.Input.GamepadSouth = false;
+        play.Frames(1);
+        play.Input.GamepadSouth = true;
+        play.Frames(1);
+        Assert.True(inputs.jump || play.Controller.VerticalVelocity > 0f);
+    }
+
+    [Fact]
     public void Losing_the_window_focus_pauses_and_getting_it_back_leaves_the_pause_to_the_player()
     {
         var play = new PlayDriver();
