@@ -11,7 +11,7 @@ namespace HungryFrost.Content.Interface;
 internal static class PanelFrames
 {
     public static readonly Rgba Veil = new(0f, 0f, 0.03f, 0.72f);
-    public static readonly Rgba Window = new(0.05f, 0.08f, 0.15f, 0.96f);
+    public static readonly Rgba Window = new(0.05f, 0.08f, 0.15f, 1f);
 
     /// <summary>A hidden screen with its window; show the root to open it.</summary>
     public static (SceneObject Root, SceneObject Window, FocusScope Scope) Modal(Scene scene, SceneObject? parent, string name, Vector2 windowSize)

@@ -50,7 +50,7 @@ internal static class SettingsPanel
         var look = SliderRow(scene, controls, "LookSpeed", 0f, "settings.look_speed", LookSpeedMin, LookSpeedMax, 0.1f);
         var stick = SliderRow(scene, controls, "StickSpeed", 120f, "settings.stick_speed", StickSpeedMin, StickSpeedMax, 0.25f);
         var hint = scene.Create("Hint", controls);
-        PanelLayout.Strip(hint, 230f, 40f);
+        PanelLayout.Strip(hint, 226f, 60f);
         PanelWidgets.Text(hint, "settings.controls_hint", 20f, TextAlign.Left);
 
         return partial with { QualityButtons = buttons, QualityLabels = labels, LookSpeed = look, StickSpeed = stick };
