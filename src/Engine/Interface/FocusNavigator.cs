@@ -146,11 +146,17 @@ internal sealed class FocusNavigator
         }
     }
 
-    /// <summary>A screen shown anew starts from its default widget; one that was only covered keeps its focus.</summary>
+    /// <summary>
+    /// A screen shown anew starts from its default widget (or the one code chose for it just before);
+    /// one that was only covered keeps its focus.
+    /// </summary>
     private void ForgetHiddenScopes()
     {
         foreach (var scope in shown)
-            if (!shownBefore.Contains(scope)) scope.Focused = null;
+        {
+            if (!shownBefore.Contains(scope) && !scope.FocusChosen) scope.Focused = null;
+            scope.FocusChosen = false;
+        }
         shownBefore.Clear();
         foreach (var scope in shown) shownBefore.Add(scope);
     }

@@ -18,8 +18,15 @@ public sealed class FocusScope : Component
     /// <summary>The player asked to go back (Escape, east, Start).</summary>
     public event Action? Back;
 
-    /// <summary>Moves the focus here from code (a screen that opens with a particular widget chosen).</summary>
-    public void Focus(Widget widget) => Focused = widget;
+    /// <summary>Moves the focus here from code; called just before the screen is shown, it opens on that widget.</summary>
+    public void Focus(Widget widget)
+    {
+        Focused = widget;
+        FocusChosen = true;
+    }
+
+    /// <summary>The focus was set from code since the keys last looked at this screen.</summary>
+    internal bool FocusChosen { get; set; }
 
     internal void RaiseBack() => Back?.Invoke();
 }

@@ -209,6 +209,14 @@ public class FocusNavigationTests
         dialog.Show();
         s.World.Frames(1);
         Assert.Same(no, s.Ui.FocusedWidget);
+
+        // Chosen from code just before it shows, a screen opens on that widget instead.
+        dialog.Hide();
+        s.World.Frames(1);
+        scope.Focus(yes);
+        dialog.Show();
+        s.World.Frames(1);
+        Assert.Same(yes, s.Ui.FocusedWidget);
     }
 
     [Fact]
