@@ -44,4 +44,8 @@ public sealed class SceneTable : ISceneCatalog
     /// <summary>What can be started, for messages: "0 menu, 1 story; by name: showcase".</summary>
     public string Listing() =>
         string.Join(", ", scenes.Select((s, i) => $"{i} {s.Name}")) + "; by name: " + string.Join(", ", namedOnly.Select(s => s.Name));
+
+    /// <summary>Whether a game scene is built at this index (a mode whose scene is not there yet is none).</summary>
+    public static bool HoldsGameScene(ISceneCatalog? catalog, int buildIndex) =>
+        catalog != null && buildIndex >= 0 && buildIndex < catalog.Count;
 }

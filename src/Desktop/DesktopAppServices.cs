@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using HungryFrost.Engine;
 
 namespace HungryFrost.Desktop;
@@ -6,12 +5,12 @@ namespace HungryFrost.Desktop;
 /// <summary>Application services of the desktop build.</summary>
 public sealed class DesktopAppServices : IAppServices
 {
-    private readonly Log log;
+    private readonly SystemUrlOpener opener;
     private int quality = 2;
 
     public DesktopAppServices(Log log)
     {
-        this.log = log;
+        opener = new SystemUrlOpener(log);
         SystemLanguage = SystemLocale.Detect();
     }
 
@@ -28,28 +27,5 @@ public sealed class DesktopAppServices : IAppServices
     }
 
     /// <summary>Hands an http(s) address to the system's opener, with no shell in between.</summary>
-    public bool OpenUrl(string url)
-    {
-        if (!UrlPolicy.IsAllowed(url))
-        {
-            log.Warn($"Refused to open '{url}': only http and https addresses are opened.");
-            return false;
-        }
-        var info = OperatingSystem.IsWindows() ? new ProcessStartInfo("rundll32.exe") { ArgumentList = { "url.dll,FileProtocolHandler", url } }
-            : OperatingSystem.IsMacOS() ? new ProcessStartInfo("open") { ArgumentList = { url } }
-            : new ProcessStartInfo("xdg-open") { ArgumentList = { url } };
-        info.UseShellExecute = false;
-        info.RedirectStandardOutput = true;
-        info.RedirectStandardError = true;
-        try
-        {
-            using var p = Process.Start(info);
-            return p != null;
-        }
-        catch (Exception e)
-        {
-            log.Warn($"Could not open '{url}': {e.Message}");
-            return false;
-        }
-    }
+    public bool OpenUrl(string url) => opener.Open(url);
 }

@@ -21,11 +21,15 @@ public sealed class DesktopInput
     /// <summary>Frames whose mouse movement is dropped after the cursor locks.</summary>
     public int FramesToSkipAfterLock { get; set; } = 2;
 
+    private readonly HashSet<KeyboardKey> tapped = new();
     private bool cursorLocked;
     private bool wasFocused = true;
     private int skipDeltas;
 
     private static readonly (Key Key, KeyboardKey Raylib)[] KeyTable = BuildKeyTable();
+
+    /// <summary>A key went down since the last frame, however briefly (the window's own keys: F11, F12).</summary>
+    public bool WasPressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || tapped.Contains(key);
 
     /// <summary>One frame of input; call before <see cref="Runtime.Step"/>.</summary>
     public void Update(Runtime runtime)
@@ -40,11 +44,14 @@ public sealed class DesktopInput
         wasFocused = focused;
         ApplyCursor(input.CursorLocked && focused);
 
+        // A key tapped quickly goes down and up between two frames: only the queue of presses still has it.
+        tapped.Clear();
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed()) tapped.Add(k);
         input.Held.Clear();
         foreach (var (key, rl) in KeyTable)
         {
             if (Raylib.IsKeyDown(rl)) input.Held.Add(key);
-            if (Raylib.IsKeyPressed(rl)) input.PressedThisFrame.Add(key);
+            if (Raylib.IsKeyPressed(rl) || tapped.Contains(rl)) input.PressedThisFrame.Add(key);
         }
 
         input.PointerPosition = runtime.Screen.ToReference(Raylib.GetMousePosition());
@@ -105,7 +112,18 @@ public sealed class DesktopInput
         // Triggers rest at -1 on most pads and some report only the digital button.
         input.GamepadThrow = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger) > 0.3f ||
                              Raylib.IsGamepadButtonDown(pad, GamepadButton.RightTrigger2);
+        // The buttons menus listen to are keys of their own, so their presses are seen like the keyboard's.
+        foreach (var (key, button) in PadKeys)
+            if (Raylib.IsGamepadButtonDown(pad, button)) input.Held.Add(key);
     }
+
+    private static readonly (Key Key, GamepadButton Button)[] PadKeys =
+    {
+        (Key.PadUp, GamepadButton.LeftFaceUp), (Key.PadDown, GamepadButton.LeftFaceDown),
+        (Key.PadLeft, GamepadButton.LeftFaceLeft), (Key.PadRight, GamepadButton.LeftFaceRight),
+        (Key.PadSouth, GamepadButton.RightFaceDown), (Key.PadEast, GamepadButton.RightFaceRight),
+        (Key.PadStart, GamepadButton.MiddleRight),
+    };
 
     /// <summary>A radial dead zone that rescales the rest so the output still starts at 0 and ends at 1.</summary>
     public static Vector2 DeadZone(Vector2 stick, float deadZone)

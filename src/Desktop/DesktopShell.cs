@@ -38,8 +38,8 @@ public static class DesktopShell
         while (!Raylib.WindowShouldClose() && !app.QuitRequested)
         {
             ApplyFrameRate(runtime.Clock, ref appliedRate, ref appliedVsync);
-            HandleWindowKeys(fullscreen, out bool screenshotNow);
             input.Update(runtime);
+            HandleWindowKeys(input, fullscreen, out bool screenshotNow);
             runtime.Step(Raylib.GetFrameTime());
             frames++;
 
@@ -94,10 +94,10 @@ public static class DesktopShell
     }
 
     /// <summary>F11 toggles full screen; F12 asks for a screenshot (the advert's close button goes through the interface's pointer events).</summary>
-    private static void HandleWindowKeys(FullscreenToggle fullscreen, out bool screenshot)
+    private static void HandleWindowKeys(DesktopInput input, FullscreenToggle fullscreen, out bool screenshot)
     {
-        screenshot = Raylib.IsKeyPressed(KeyboardKey.F12);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) fullscreen.Toggle();
+        screenshot = input.WasPressed(KeyboardKey.F12);
+        if (input.WasPressed(KeyboardKey.F11)) fullscreen.Toggle();
     }
 
     public static bool HasDisplay() =>

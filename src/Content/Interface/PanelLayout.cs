@@ -54,4 +54,16 @@ internal static class PanelLayout
         rect.Size = new Vector2(-2 * sideInset, 0f);
         return rect;
     }
+
+    /// <summary>A strip across the parent, <paramref name="top"/> reference pixels below its top edge, inset at the sides.</summary>
+    public static ScreenRect Strip(SceneObject obj, float top, float height, float sideInset = 0f)
+    {
+        var rect = obj.Add<ScreenRect>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.Position = new Vector2(0f, top);
+        rect.Size = new Vector2(-2 * sideInset, height);
+        return rect;
+    }
 }

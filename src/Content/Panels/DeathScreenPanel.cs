@@ -25,6 +25,8 @@ internal static class DeathScreenPanel
         PanelLayout.At(row, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(540f, 96f));
         var restart = Button(scene, row, "restart", 0, "death.restart");
         var menu = Button(scene, row, "menu", 1, "death.menu");
+        // The keyboard and the gamepad choose here too; the back keys stay on this screen.
+        root.Add<FocusScope>().DefaultFocus = restart;
         root.Hide();
         return new DeathScreenWidgets(root, restart, menu);
     }

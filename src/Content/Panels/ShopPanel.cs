@@ -26,7 +26,7 @@ internal static class ShopPanel
 
     public static ShopWidgets Build(Scene scene, SceneObject? parent)
     {
-        var root = scene.Create("Shop", parent);
+        var root = scene.Create("ShopScreen", parent);
         PanelLayout.Fill(root);
         root.Add<FreeCursorWhileShown>();
 
@@ -78,6 +78,8 @@ internal static class ShopPanel
         var back = PanelWidgets.TextButton(backObject, "shop.back", PanelWidgets.ButtonIce);
 
         root.Hide();
+        // Arrows, Enter and Esc (or the pad) walk the tiles and leave by Back, as on every screen.
+        root.Add<FocusScope>().DefaultFocus = back;
         return new ShopWidgets(root, back, tiles, balance, advert, erase, confirm, preview);
     }
 

@@ -1,13 +1,17 @@
 using System.Numerics;
 using HungryFrost.Content.Interface;
+using HungryFrost.Content.MainMenu;
 using HungryFrost.Content.Panels;
 using HungryFrost.Content.Story;
 using HungryFrost.Engine;
-using HungryFrost.Game;
 
 namespace HungryFrost.Content;
 
-/// <summary>Build index 0: the main menu over a snowy night view, with Play (the story), Quit and the language buttons.</summary>
+/// <summary>
+/// Build index 0: the main menu over a snowy night view. Play starts the story; the four modes, the
+/// difficulty, records, achievements, shop, settings, links, the languages, erasing all progress and
+/// Quit are all on it.
+/// </summary>
 public static class MenuScene
 {
     public static void Build(Scene scene)
@@ -35,15 +39,6 @@ public static class MenuScene
         light.Color = new Rgba(0.7f, 0.8f, 1f);
 
         LocalizationRig.Add(scene);
-        var widgets = MainMenuPanel.Build(scene);
-        var menu = widgets.Root.Add<Menu>();
-        widgets.Play.Clicked += () => menu.StartGame(SceneIndices.Story);
-        widgets.Quit.Clicked += menu.Exit;
-        var russian = widgets.Russian.Owner.Add<RussianButton>();
-        widgets.Russian.Clicked += russian.OnButtonClick;
-        var english = widgets.English.Owner.Add<EnglishButton>();
-        widgets.English.Clicked += english.OnButtonClick;
-        widgets.Russian.Owner.Add<ChosenLanguageMark>().language = SystemLanguage.Russian;
-        widgets.English.Owner.Add<ChosenLanguageMark>().language = SystemLanguage.English;
+        MenuScreens.Bind(scene, MainMenuPanel.Build(scene));
     }
 }

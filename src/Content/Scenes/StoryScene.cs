@@ -1,6 +1,7 @@
 using System.Numerics;
 using HungryFrost.Content.Interface;
 using HungryFrost.Content.Items;
+using HungryFrost.Content.Screens;
 using HungryFrost.Content.Story;
 using HungryFrost.Engine;
 using HungryFrost.Game;
@@ -12,7 +13,7 @@ namespace HungryFrost.Content;
 /// street lamps; the player at the south gate with ten stones, the start trigger across the village,
 /// Ded Moroz at the north end and his far figure at the crossing; the on-screen controls with the
 /// inventory bar, the throw button, the hunger bar and the advert button; the death scare, five death
-/// scenes and the death screen.
+/// scenes and the death screen; the pause button, the pause panel and the settings.
 /// </summary>
 public static class StoryScene
 {
@@ -41,5 +42,6 @@ public static class StoryScene
         var chaser = StoryChaser.Build(scene, StoryLayout.ChaserStart, StoryLayout.ChaserYaw, death.Screamer, death.Screen);
         StoryChaser.BuildIdleFigure(scene, StoryLayout.IdleFigure, StoryLayout.IdleFigureYaw);
         StoryGame.Build(scene, chaser, hunger);
+        PauseRig.Add(scene);
     }
 }

@@ -217,6 +217,18 @@ public static class IconPainter
         Raylib.DrawRectangleV(c + new Vector2(-s * 0.04f, -s * 0.16f), new Vector2(s * 0.08f, s * 0.32f), T(t, 210, 160, 30));
     }
 
+    /// <summary>A padlock: a ring-shaped shackle over a rounded body with a keyhole.</summary>
+    private static void Lock(Vector2 c, float s, Color t)
+    {
+        var metal = T(t, 235, 200, 90);
+        Raylib.DrawRing(c + new Vector2(0, -s * 0.08f), s * 0.16f, s * 0.25f, 180f, 360f, 16, T(t, 200, 205, 215));
+        Raylib.DrawRectangleRec(new Rectangle(c.X - s * 0.25f, c.Y - s * 0.1f, s * 0.09f, s * 0.08f), T(t, 200, 205, 215));
+        Raylib.DrawRectangleRec(new Rectangle(c.X + s * 0.16f, c.Y - s * 0.1f, s * 0.09f, s * 0.08f), T(t, 200, 205, 215));
+        Raylib.DrawRectangleRounded(new Rectangle(c.X - s * 0.34f, c.Y - s * 0.04f, s * 0.68f, s * 0.46f), 0.25f, 6, metal);
+        Raylib.DrawCircleV(c + new Vector2(0, s * 0.14f), s * 0.07f, T(t, 60, 45, 20));
+        Raylib.DrawRectangleRec(new Rectangle(c.X - s * 0.03f, c.Y + s * 0.15f, s * 0.06f, s * 0.14f), T(t, 60, 45, 20));
+    }
+
     private static void Pause(Vector2 c, float s, Color t)
     {
         var col = T(t, 255, 255, 255);

@@ -5,8 +5,8 @@ namespace HungryFrost.Desktop.Interface;
 /// <summary>
 /// Draws the screen interface over the 3D view in the interface system's drawing order (roots in
 /// creation order, each subtree depth first, later on top; hidden objects and switched-off widgets are
-/// not in it; group transparencies multiplied down), the open drop-down list above all widgets, then
-/// the advert placeholder over everything.
+/// not in it; group transparencies multiplied down), the focus mark of the keyboard and gamepad, the
+/// open drop-down list above all widgets, then the advert placeholder over everything.
 /// </summary>
 public sealed class InterfaceRenderer : IDisposable
 {
@@ -42,10 +42,25 @@ public sealed class InterfaceRenderer : IDisposable
                 painter.Draw(item.Widget, screen.ToWindow(item.Min, item.Size), screen.Scale, item.Alpha);
                 WidgetsDrawn++;
             }
+            DrawFocus(system, list);
             var open = system.OpenDropdown;
             if (open != null) painter.DrawDropdownList(open, screen, AlphaOf(list, open));
         }
         if (runtime.Ads.Showing is string caption) advert.Draw(runtime.Ads, caption, runtime.Screen.CanvasSize, screen);
+    }
+
+    /// <summary>The mark of the widget the keyboard and the gamepad act on, over the widgets.</summary>
+    private void DrawFocus(InterfaceSystem system, IReadOnlyList<WidgetDraw> list)
+    {
+        var focused = system.FocusedWidget;
+        if (focused == null) return;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].Widget != focused) continue;
+            float rounding = focused is ImageWidget image ? image.Rounding : 6f;
+            painter.DrawFocusMark(screen.ToWindow(list[i].Min, list[i].Size), rounding, screen.Scale, list[i].Alpha);
+            return;
+        }
     }
 
     private static float AlphaOf(IReadOnlyList<WidgetDraw> list, Widget w)

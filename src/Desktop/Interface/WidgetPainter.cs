@@ -127,6 +127,19 @@ public sealed class WidgetPainter
         else IconPainter.Tri(c + new Vector2(-a, -a * 0.6f), c + new Vector2(a, -a * 0.6f), c + new Vector2(0, a * 0.6f), ink);
     }
 
+    private static readonly Color FocusGlow = new(255, 214, 102, 255);
+
+    /// <summary>A bright frame just outside a widget: the one the keyboard and the gamepad act on.</summary>
+    public void DrawFocusMark(Rectangle r, float rounding, float scale, float alpha)
+    {
+        float gap = 5f * scale, thick = Math.Max(2f, 3.5f * scale);
+        var outer = new Rectangle(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap);
+        float shortest = Math.Max(1f, Math.Min(outer.Width, outer.Height));
+        float roundness = Math.Clamp((rounding + 5f) * scale * 2f / shortest, 0f, 1f);
+        var glow = new Color(FocusGlow.R, FocusGlow.G, FocusGlow.B, (byte)B(alpha));
+        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 8, thick, glow);
+    }
+
     /// <summary>The open list of a drop-down where the widget places it; drawn after every other widget.</summary>
     public void DrawDropdownList(Dropdown d, ReferenceScreen screen, float alpha)
     {
@@ -141,6 +154,8 @@ public sealed class WidgetPainter
             Raylib.DrawRectangleRec(row, bg);
             if (i == d.Selected) Raylib.DrawRectangleRec(row, new Color(60, 120, 220, B(0.45f * alpha)));
             Raylib.DrawRectangleLinesEx(row, 1f, new Color(0, 0, 0, B(0.25f * alpha)));
+            if (i == d.Highlighted)
+                Raylib.DrawRectangleLinesEx(new Rectangle(row.X + 1, row.Y + 1, row.Width - 2, row.Height - 2), Math.Max(2f, 3f * scale), new Color(230, 130, 20, B(alpha)));
             text.Draw(d.Entries[i], new Rectangle(row.X + 10 * scale, row.Y, row.Width - 20 * scale, row.Height), textSize, TextAlign.Left, false, ink);
         }
     }

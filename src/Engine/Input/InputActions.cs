@@ -10,7 +10,8 @@ namespace HungryFrost.Engine;
 /// Jump: Space, south button. Sprint: Shift, left-stick press or left shoulder.
 /// Move, jump and sprint are sent when they change; look is sent every frame it is not zero, and once
 /// more as zero when it stops. While it is live it asks for mouse look, so the cursor locks in
-/// mouse-look mode from its first frame on.
+/// mouse-look mode from its first frame on. While a screen takes the keys (<see cref="FocusScope"/>)
+/// every action is let go, and a south button that chose on the screen jumps only after a new press.
 /// </summary>
 public sealed class InputActions : Behaviour
 {
@@ -27,6 +28,8 @@ public sealed class InputActions : Behaviour
 
     private bool lastJump, lastSprint;
     private Vector2 lastMove, lastLook;
+    /// <summary>The south button chose something on a screen: it jumps again only once it was let go.</summary>
+    private bool southHeldFromScreen;
 
     /// <summary>This frame's move vector from keys and the left stick, length at most 1.</summary>
     public static Vector2 ReadMove(InputState input)
@@ -46,7 +49,16 @@ public sealed class InputActions : Behaviour
     public override void Frame()
     {
         var input = Runtime.Input;
+        // A screen over the play (the pause, the death screen) has the keys and the pad: the actions rest.
+        if (Scene.System<InterfaceSystem>()?.ActiveFocusScope != null)
+        {
+            Hidden();
+            southHeldFromScreen = input.GamepadSouth;
+            return;
+        }
         input.RequestMouseLook();
+        if (input.WasTaken(Key.PadSouth)) southHeldFromScreen = true;
+        else if (!input.GamepadSouth) southHeldFromScreen = false;
         var move = ReadMove(input);
 
         var look = Vector2.Zero;
@@ -54,7 +66,7 @@ public sealed class InputActions : Behaviour
         if (input.CursorLocked) look += new Vector2(input.MouseDelta.X, -input.MouseDelta.Y) * MouseLookScale;
         look += input.GamepadRightStick * StickLookScale * Runtime.Clock.RealDeltaTime;
 
-        bool jump = input.IsHeld(Key.Space) || input.GamepadSouth;
+        bool jump = input.IsHeld(Key.Space) || (input.GamepadSouth && !southHeldFromScreen);
         bool sprint = input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift) || input.GamepadSprint;
 
         if (move != lastMove) Send("move", new ActionValue(move, false));

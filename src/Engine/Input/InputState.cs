@@ -18,6 +18,8 @@ public sealed class InputState
     private bool mouseFinger;
     private bool freeCursorRequested, mouseLookRequested;
     private bool freeCursorLastFrame, mouseLookLastFrame;
+    private bool focusedLastFrame = true;
+    private readonly HashSet<Key> taken = new();
 
     public HashSet<Key> Held { get; } = new();
     public HashSet<Key> PressedThisFrame { get; } = new();
@@ -59,6 +61,11 @@ public sealed class InputState
     /// <summary>The window has the keyboard focus (set by the backend; the cursor is never held by an unfocused window).</summary>
     public bool WindowFocused { get; set; } = true;
 
+    /// <summary>The window lost the focus since the last frame (another window came to the front, it was minimised).</summary>
+    public bool FocusLostThisFrame { get; private set; }
+    /// <summary>The window got the focus back since the last frame.</summary>
+    public bool FocusGainedThisFrame { get; private set; }
+
     /// <summary>
     /// A menu or panel needs the cursor this frame: call it every frame while it is open (see
     /// <see cref="FreeCursorWhileShown"/>). The cursor stays free in the next frame.
@@ -79,10 +86,26 @@ public sealed class InputState
     public bool IsHeld(Key k) => Held.Contains(k);
     public bool WasPressed(Key k) => PressedThisFrame.Contains(k);
 
+    /// <summary>
+    /// Takes this frame's press of a key for oneself: true if it was pressed, and later readers of
+    /// <see cref="WasPressed"/> in this frame no longer see it (a menu that used Escape keeps the pause
+    /// key from seeing it too).
+    /// </summary>
+    public bool TakePress(Key k)
+    {
+        if (!PressedThisFrame.Remove(k)) return false;
+        taken.Add(k);
+        return true;
+    }
+
+    /// <summary>This frame's press of the key was taken by someone (a screen used it).</summary>
+    public bool WasTaken(Key k) => taken.Contains(k);
+
     /// <summary>Clears the one-frame parts; the backend calls it before filling the next frame.</summary>
     public void BeginFrame()
     {
         PressedThisFrame.Clear();
+        taken.Clear();
         MouseDelta = Vector2.Zero;
         LeftButtonPressed = false;
         Wheel = 0;
@@ -94,6 +117,9 @@ public sealed class InputState
         foreach (var k in Held)
             if (!heldLastFrame.Contains(k)) PressedThisFrame.Add(k);
         if (LeftButtonHeld && !leftHeldLastFrame) LeftButtonPressed = true;
+        FocusLostThisFrame = focusedLastFrame && !WindowFocused;
+        FocusGainedThisFrame = !focusedLastFrame && WindowFocused;
+        focusedLastFrame = WindowFocused;
     }
 
     /// <summary>End of a frame: the one-frame parts are consumed and this frame's requests carry over to the next.</summary>

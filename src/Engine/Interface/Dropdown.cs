@@ -35,7 +35,34 @@ public sealed class Dropdown : Widget, IPointerPress
     /// <summary>The selected entry's text, or "" without entries.</summary>
     public string SelectedText => selected >= 0 && selected < Entries.Count ? Entries[selected] : "";
 
-    public void PointerPressed(PointerEvent e) => IsOpen = !IsOpen && Entries.Count > 0;
+    /// <summary>The entry of the open list that the keyboard or gamepad points at (Enter chooses it), or −1.</summary>
+    public int Highlighted { get; set; } = -1;
+
+    public void PointerPressed(PointerEvent e) => Open(!IsOpen);
+
+    /// <summary>Opens the list (or closes it) with the selected entry highlighted.</summary>
+    public void Open(bool open = true)
+    {
+        IsOpen = open && Entries.Count > 0;
+        Highlighted = IsOpen ? selected : -1;
+    }
+
+    /// <summary>Moves the highlight of the open list by <paramref name="step"/> entries, stopping at the ends.</summary>
+    public void MoveHighlight(int step)
+    {
+        if (!IsOpen || Entries.Count == 0) return;
+        int from = Highlighted < 0 ? selected : Highlighted;
+        Highlighted = Math.Clamp(from + step, 0, Entries.Count - 1);
+    }
+
+    /// <summary>Closes the open list, choosing the highlighted entry as a press on it would.</summary>
+    public void ChooseHighlighted()
+    {
+        int entry = Highlighted;
+        IsOpen = false;
+        Highlighted = -1;
+        if (entry >= 0 && entry < Entries.Count) Selected = entry;
+    }
 
     /// <summary>The open list in reference pixels: below the widget, or above it when it would leave the canvas.</summary>
     public (Vector2 Min, Vector2 Size) ListRect
@@ -74,6 +101,7 @@ public sealed class Dropdown : Widget, IPointerPress
     {
         int entry = EntryAt(referencePoint);
         IsOpen = false;
+        Highlighted = -1;
         if (entry >= 0) Selected = entry;
     }
 

@@ -16,10 +16,43 @@ public sealed class InterfaceSystem : SceneSystem
     private readonly HashSet<SceneObject> onWidgetPaths = new();
     private readonly List<SceneObject> roots = new();
     private readonly PointerDispatcher pointers;
+    private readonly FocusNavigator navigator;
     private bool dirty;
-    private static readonly Comparison<SceneObject> ById = (a, b) => a.Id.CompareTo(b.Id);
 
-    public InterfaceSystem() { pointers = new PointerDispatcher(this); }
+    /// <summary>Roots by their sort order, then in creation order.</summary>
+    private static readonly Comparison<SceneObject> RootOrder = (a, b) =>
+    {
+        int byOrder = (a.Get<ScreenRect>()?.SortOrder ?? 0).CompareTo(b.Get<ScreenRect>()?.SortOrder ?? 0);
+        return byOrder != 0 ? byOrder : a.Id.CompareTo(b.Id);
+    };
+
+    public InterfaceSystem()
+    {
+        pointers = new PointerDispatcher(this);
+        navigator = new FocusNavigator(this);
+    }
+
+    internal FocusNavigator Navigator => navigator;
+
+    /// <summary>The topmost shown screen that takes the keyboard and the gamepad, or null.</summary>
+    public FocusScope? ActiveFocusScope
+    {
+        get
+        {
+            if (dirty) RebuildDrawList();
+            return navigator.Active;
+        }
+    }
+
+    /// <summary>The widget the keys act on, while its mark is to be drawn (after a key, not after a pointer press), or null.</summary>
+    public Widget? FocusedWidget
+    {
+        get
+        {
+            if (dirty) RebuildDrawList();
+            return navigator.FocusedWidget;
+        }
+    }
 
     /// <summary>Input and pointer events come before everything else in the frame.</summary>
     public override int Order => -100;
@@ -83,13 +116,15 @@ public sealed class InterfaceSystem : SceneSystem
     public override void BeforeFrame(float delta)
     {
         var input = Runtime.Input;
-        if (input.ControlModeKey != Key.None && input.WasPressed(input.ControlModeKey))
+        // While a screen takes the keys, Tab moves its focus instead of switching the controls.
+        if (input.ControlModeKey != Key.None && ActiveFocusScope == null && input.TakePress(input.ControlModeKey))
             input.Mode = input.Mode == ControlMode.MouseLook ? ControlMode.Touch : ControlMode.MouseLook;
         input.CursorLocked = input.Mode == ControlMode.MouseLook && input.MouseLookWanted && !input.FreeCursorWanted &&
                              input.WindowFocused && Runtime.Ads.Showing == null;
         input.UpdateTouches();
         RebuildDrawList();
         pointers.Dispatch(input);
+        navigator.Navigate(input, Runtime.Ads);
     }
 
     public override void AfterFrame(float delta) => RebuildDrawList();
@@ -101,6 +136,7 @@ public sealed class InterfaceSystem : SceneSystem
         drawList.Clear();
         onWidgetPaths.Clear();
         roots.Clear();
+        navigator.BeginCollect();
         foreach (var w in widgets)
         {
             for (var o = w.Owner; o != null; o = o.Parent)
@@ -109,11 +145,11 @@ public sealed class InterfaceSystem : SceneSystem
                 if (o.Parent == null) roots.Add(o);
             }
         }
-        roots.Sort(ById);
-        foreach (var r in roots) Visit(r, 1f, true);
+        roots.Sort(RootOrder);
+        foreach (var r in roots) Visit(r, 1f, true, null);
     }
 
-    private void Visit(SceneObject obj, float alpha, bool catches)
+    private void Visit(SceneObject obj, float alpha, bool catches, FocusScope? scope)
     {
         if (!obj.Shown || obj.IsGone) return;
         var comps = obj.Components;
@@ -124,6 +160,11 @@ public sealed class InterfaceSystem : SceneSystem
                 alpha *= g.Alpha;
                 catches &= g.CatchesPointer;
             }
+            else if (comps[i] is FocusScope f && f.Enabled)
+            {
+                scope = f;
+                navigator.AddScope(f);
+            }
         }
         ScreenRect? rect = null;
         for (int i = 0; i < comps.Count; i++)
@@ -133,11 +174,13 @@ public sealed class InterfaceSystem : SceneSystem
             if (rect == null) break;
             var (min, size) = rect.ReferenceRect;
             // A group faded out completely is gone for the pointer as well as for the eye.
-            drawList.Add(new WidgetDraw(w, min, size, alpha, w.CatchesPointer && catches && alpha > 0f));
+            var draw = new WidgetDraw(w, min, size, alpha, w.CatchesPointer && catches && alpha > 0f);
+            drawList.Add(draw);
+            navigator.AddWidget(draw, scope);
         }
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++)
-            if (onWidgetPaths.Contains(children[i])) Visit(children[i], alpha, catches);
+            if (onWidgetPaths.Contains(children[i])) Visit(children[i], alpha, catches, scope);
     }
 
     // ---- queries ------------------------------------------------------------------------------------

@@ -71,6 +71,7 @@ internal sealed class PointerDispatcher
         }
 
         var hit = ui.WidgetAt(t.Position);
+        ui.Navigator.PointerPressed(hit);
         cap.Over = hit?.Owner;
         cap.PressTarget = FindHandler<IPointerPress>(cap.Over);
         cap.DragTarget = FindHandler<IPointerDrag>(cap.Over);

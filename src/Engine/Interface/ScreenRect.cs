@@ -22,6 +22,12 @@ public sealed class ScreenRect : Component
     /// <summary>Size in reference pixels, added to the stretch between the anchors.</summary>
     public Vector2 Size { get; set; } = new(100, 100);
 
+    /// <summary>
+    /// On a root rectangle: screens with a higher order are drawn above those with a lower one, whatever
+    /// was made first (the pause layer above the level's own screens). Equal orders keep creation order.
+    /// </summary>
+    public int SortOrder { get; set; }
+
     /// <summary>The rectangle in reference pixels: (x, y, width, height).</summary>
     public (Vector2 Min, Vector2 Size) ReferenceRect
     {

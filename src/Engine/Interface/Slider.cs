@@ -28,6 +28,16 @@ public sealed class Slider : Widget, IPointerPress, IPointerDrag
 
     public event Action<float>? Changed;
 
+    /// <summary>How far one press of an arrow key or of the d-pad moves the value; 0 takes a twentieth of the range.</summary>
+    public float KeyStep { get; set; }
+
+    /// <summary>Moves the value by <paramref name="steps"/> key steps, as the keyboard and the gamepad do.</summary>
+    public void Step(int steps)
+    {
+        float step = KeyStep > 0 ? KeyStep : Math.Abs(Max - Min) / 20f;
+        Value = value + steps * step * (Max >= Min ? 1f : -1f);
+    }
+
     public void PointerPressed(PointerEvent e) => SetFromPointer(e);
     public void PointerDragged(PointerEvent e) => SetFromPointer(e);
 

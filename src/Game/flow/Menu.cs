@@ -6,13 +6,22 @@ namespace HungryFrost.Game;
 public sealed class Menu : Behaviour
 {
     /// <summary>Loads the scene with this build index.</summary>
-    public void StartGame(int index) => Runtime.LoadScene(index);
+    public void StartGame(int index) => SceneSwitch.Load(Runtime, index);
 
     /// <summary>Loads the mob survival mode.</summary>
-    public void SURVIVAL() => Runtime.LoadScene(SceneIndices.MobSurvival);
+    public void SURVIVAL() => SceneSwitch.Load(Runtime, SceneIndices.MobSurvival);
 
     public void Exit() => Runtime.App.Quit();
 
-    /// <summary>Erases all stored progress. What the loaded scene holds in memory stays until it is loaded again.</summary>
-    public void del() => Runtime.Store.EraseAll();
+    /// <summary>
+    /// Erases all stored progress, then loads this screen afresh, so that every value it shows is read
+    /// again from the emptied store and nothing it held in memory is written back. The language in use
+    /// stays: the localisation keeps it until the game is started again.
+    /// </summary>
+    public void del()
+    {
+        Runtime.Store.EraseAll();
+        Runtime.Log.Info("All stored progress was erased.");
+        SceneSwitch.Reload(Runtime);
+    }
 }

@@ -46,10 +46,10 @@ public static class StoredKeys
     // ---- settings ----
     /// <summary>Graphics quality index (default 2, or 1 on the settings screen).</summary>
     public static readonly IntKey Quality = new("quality", 2);
-    /// <summary>Look speed of the touch look area (default 1.0 in the controller, 0.4 on the slider).</summary>
+    /// <summary>Look speed of the touch look area and the mouse (default 1.0).</summary>
     public static readonly FloatKey LookAreaSensitivity = new("sens0", 1f);
-    /// <summary>Look speed of the on-screen look stick, never written (default 0.02).</summary>
-    public static readonly FloatKey LookStickSensitivity = new("sens1", 0.02f);
+    /// <summary>Look speed of the on-screen look stick, a factor of 120° a second at full deflection (default 1).</summary>
+    public static readonly FloatKey LookStickSensitivity = new("sens1", 1f);
     /// <summary>"Russian" or "English"; its presence is tested before it is read (default empty).</summary>
     public static readonly StringKey Language = new("Language");
     /// <summary>1 once a language was picked by hand; nothing reads it.</summary>

@@ -13,13 +13,20 @@ public sealed class FirstPersonController : Behaviour
     /// <summary>Look input whose squared length is below this turns nothing.</summary>
     private const float Threshold = 0.01f;
 
+    /// <summary>Degrees a second the look stick turns the view at full deflection and a stick speed of 1.</summary>
+    public const float StickTurnRate = 120f;
+    /// <summary>The look stick's speed when none is stored: full deflection turns <see cref="StickTurnRate"/> degrees a second.</summary>
+    public const float DefaultStickSpeed = 1f;
+    /// <summary>The touch look area's speed when none is stored.</summary>
+    public const float DefaultLookSpeed = 1f;
+
     internal TouchField? touch_panel;
 
     public float MoveSpeed = 4.0f;
     public float SprintSpeed = 6.0f;
     /// <summary>Look speed of the touch look area (stored "sens0").</summary>
     public float RotationSpeed = 1.0f;
-    /// <summary>Look speed of the on-screen look stick (stored "sens1").</summary>
+    /// <summary>Look speed of the on-screen look stick (stored "sens1"), a factor of <see cref="StickTurnRate"/>.</summary>
     public float RotationShoot = 1.0f;
     public float SpeedChangeRate = 10.0f;
     public float JumpHeight = 1.2f;
@@ -100,8 +107,8 @@ public sealed class FirstPersonController : Behaviour
     /// <summary>Reads both look speeds from the store again (after the settings screen changed them).</summary>
     public void lookSensSet()
     {
-        RotationSpeed = StoredKeys.LookAreaSensitivity.Read(Runtime.Store, 1.0f);
-        RotationShoot = StoredKeys.LookStickSensitivity.Read(Runtime.Store, 0.02f);
+        RotationSpeed = StoredKeys.LookAreaSensitivity.Read(Runtime.Store, DefaultLookSpeed);
+        RotationShoot = StoredKeys.LookStickSensitivity.Read(Runtime.Store, DefaultStickSpeed);
     }
 
     public static float ClampAngle(float lfAngle, float lfMin, float lfMax)
@@ -223,13 +230,18 @@ public sealed class FirstPersonController : Behaviour
         ApplyLook();
     }
 
-    /// <summary>Stick look: the on-screen look stick held (pitches the other way, at a fifth of the factor).</summary>
+    /// <summary>
+    /// Stick look: the on-screen look stick held turns the view at a steady rate for as long as it is
+    /// held, the same at any frame rate: full deflection turns <see cref="StickTurnRate"/> degrees a
+    /// second times the stick speed, and pitches the other way at a fifth of that.
+    /// </summary>
     private void CameraRotationStick()
     {
         var look = _input.look;
         if (look.LengthSquared() < Threshold) return;
-        _rotationVelocity = look.X * RotationShoot;
-        _cameraPitch += look.Y * RotationShoot * 0.2f;
+        float degrees = RotationShoot * StickTurnRate * DeltaTime;
+        _rotationVelocity = look.X * degrees;
+        _cameraPitch += look.Y * degrees * 0.2f;
         ApplyLook();
     }
 

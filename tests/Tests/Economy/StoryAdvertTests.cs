@@ -78,8 +78,7 @@ public class StoryAdvertTests
         Assert.Equal(0, interstitial.TimesShown);
         Assert.Null(play.Runtime.Ads.Showing);
 
-        // Restarted: adverts show again.
-        play.UseControls(ControlMode.Touch);
+        // Restarted: adverts show again. The death screen frees the cursor, so the mouse presses it as it is.
         play.Press("restart");
         play.Frames(2);
         InitDeal.instance.ShowInterAds();

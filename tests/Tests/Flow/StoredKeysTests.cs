@@ -55,7 +55,7 @@ public class StoredKeysTests
         { StoredKeys.Thirst, "zhazhda", StoredType.Float, 1f },
         { StoredKeys.Quality, "quality", StoredType.Int, 2 },
         { StoredKeys.LookAreaSensitivity, "sens0", StoredType.Float, 1f },
-        { StoredKeys.LookStickSensitivity, "sens1", StoredType.Float, 0.02f },
+        { StoredKeys.LookStickSensitivity, "sens1", StoredType.Float, 1f },
         { StoredKeys.Language, "Language", StoredType.String, "" },
         { StoredKeys.LanguagePicked, "lng", StoredType.Int, 0 },
     };

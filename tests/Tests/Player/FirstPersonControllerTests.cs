@@ -149,27 +149,52 @@ public class FirstPersonControllerTests
         var rig = new PlayerRig();
         rig.Frames(1);
         Assert.Equal(1.0f, rig.Controller.RotationSpeed);
-        Assert.Equal(0.02f, rig.Controller.RotationShoot);
+        Assert.Equal(FirstPersonController.DefaultStickSpeed, rig.Controller.RotationShoot);
         rig.LookArea.Enabled = false;
         rig.LookArea.pressed = true;
         rig.LookArea.pressedStick = true;
         rig.Inputs.look = new Vector2(10f, 2f);
         rig.Frames(1);
-        // Yaw: 10 x 1 then 10 x 0.02. Pitch: -2 x 1, then +2 x 0.02 x 0.2.
-        Assert.Equal(10.2f, rig.Yaw, 3);
-        Assert.Equal(-2f + 0.008f, rig.Controller.CameraPitch, 4);
+        // Touch: 10 x 1 of yaw and -2 x 1 of pitch. Stick, for one 0.02 s frame at 120 degrees a second:
+        // 10 x 2.4 of yaw and +2 x 2.4 x 0.2 of pitch.
+        Assert.Equal(10f + 24f, rig.Yaw, 3);
+        Assert.Equal(-2f + 0.96f, rig.Controller.CameraPitch, 4);
     }
 
     [Fact]
-    public void Look_is_per_frame_and_not_scaled_by_frame_time()
+    public void Touch_look_is_per_frame_and_not_scaled_by_frame_time()
+    {
+        var rig = new PlayerRig();
+        rig.Frames(1);
+        rig.LookArea.Enabled = false;
+        rig.LookArea.pressed = true;
+        rig.Inputs.look = new Vector2(5f, 0f);
+        rig.Frames(3);
+        Assert.Equal(15f, rig.Yaw, 3); // 3 frames x 5 x 1
+    }
+
+    [Theory]
+    [InlineData(1f / 30f)]
+    [InlineData(1f / 50f)]
+    [InlineData(1f / 144f)]
+    public void The_look_stick_turns_120_degrees_a_second_at_full_deflection_whatever_the_frame_rate(float frameTime)
     {
         var rig = new PlayerRig();
         rig.Frames(1);
         rig.LookArea.Enabled = false;
         rig.LookArea.pressedStick = true;
-        rig.Inputs.look = new Vector2(50f, 0f);
-        rig.Frames(3);
-        Assert.Equal(3f, rig.Yaw, 3); // 3 frames x 50 x 0.02
+        rig.Inputs.look = new Vector2(1f, 0f);
+        var runner = new HeadlessRunner(rig.World.Runtime, frameTime);
+        int frames = runner.RunSeconds(0.5f);
+        Assert.Equal(120f * frames * frameTime, rig.Yaw, 2);
+        Assert.InRange(rig.Yaw, 59f, 62f);
+
+        // Half deflection, a stored speed of 0.5: a quarter of the rate; the pitch runs at a fifth of the turn.
+        rig.World.Store.WriteFloat("sens1", 0.5f);
+        rig.Controller.lookSensSet();
+        rig.Inputs.look = new Vector2(0f, -0.5f);
+        frames = runner.RunSeconds(1f);
+        Assert.Equal(-0.5f * 0.5f * 120f * 0.2f * frames * frameTime, rig.Controller.CameraPitch, 2);
     }
 
     [Fact]
@@ -178,7 +203,7 @@ public class FirstPersonControllerTests
         var rig = new PlayerRig(store: s => s.WriteFloat("sens0", 0.4f));
         rig.Frames(1);
         Assert.Equal(0.4f, rig.Controller.RotationSpeed);
-        Assert.Equal(0.02f, rig.Controller.RotationShoot);
+        Assert.Equal(1f, rig.Controller.RotationShoot);
         rig.World.Store.WriteFloat("sens0", 2.5f);
         rig.World.Store.WriteFloat("sens1", 0.5f);
         rig.Controller.lookSensSet();

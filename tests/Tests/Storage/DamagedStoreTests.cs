@@ -161,7 +161,7 @@ public sealed class DamagedStoreTests : IDisposable
         });
         world.Frames(2);
         Assert.Equal(1.0f, player.Controller.RotationSpeed);
-        Assert.Equal(0.02f, player.Controller.RotationShoot);
+        Assert.Equal(1f, player.Controller.RotationShoot);
 
         world.Runtime.Input.MouseDelta = new Vector2(30, -20); // the first mouse movement
         world.Frames(1);

@@ -1,0 +1,34 @@
+using HungryFrost.Content.Interface;
+using HungryFrost.Content.Panels;
+using HungryFrost.Engine;
+using HungryFrost.Game;
+
+namespace HungryFrost.Content.Screens;
+
+/// <summary>
+/// The settings screen as the menu and every play scene have it: the panel, and the
+/// <see cref="Settings"/> component bound to its quality buttons and sliders.
+/// </summary>
+internal static class SettingsScreen
+{
+    /// <param name="scene">The scene being built.</param>
+    /// <param name="parent">The screen the panel opens over.</param>
+    /// <param name="host">Where <see cref="Settings"/> goes: its first frame comes when this object is first shown.</param>
+    public static (SettingsWidgets Widgets, Settings Settings) Add(Scene scene, SceneObject parent, SceneObject? host = null)
+    {
+        var widgets = SettingsPanel.Build(scene, parent);
+        var settings = (host ?? widgets.Root).Add<Settings>();
+        settings.setCam = widgets.LookSpeed;
+        settings.setStick = widgets.StickSpeed;
+        settings.txtLights.AddRange(widgets.QualityLabels);
+        widgets.LookSpeed.Changed += settings.sensCamera;
+        widgets.StickSpeed.Changed += settings.sensStick;
+        for (int i = 0; i < widgets.QualityButtons.Count; i++)
+        {
+            int level = i;
+            widgets.QualityButtons[i].Clicked += () => settings.QualitySet(level);
+        }
+        ScreenLinks.ClosedBy(widgets.Root, widgets.Back);
+        return (widgets, settings);
+    }
+}

@@ -1,0 +1,69 @@
+using HungryFrost.Engine;
+
+namespace HungryFrost.Game;
+
+/// <summary>
+/// The pause panel of a play scene. Pausing shows the panel and stops game time and every sound;
+/// resuming, restarting and leaving set both going again and ask for an interstitial advert. Escape
+/// or the gamepad's Start pause and resume, and a window that loses the focus pauses by itself.
+/// </summary>
+public sealed class PauseMenu : Behaviour
+{
+    /// <summary>The pause panel.</summary>
+    public SceneObject? pause_ui;
+
+    private bool paused;
+
+    /// <summary>The panel is open and time stands still.</summary>
+    public bool IsPaused => paused;
+
+    public override void Frame()
+    {
+        var input = Runtime.Input;
+        // A screen over the play (the panel itself, the settings) takes these keys first; what reaches here is the play's.
+        bool pauseKey = input.TakePress(Key.Escape) | input.TakePress(Key.PadStart);
+        if (pauseKey)
+        {
+            if (paused) pauseOff();
+            else pauseOn();
+        }
+        else if (input.FocusLostThisFrame && !paused) pauseOn();
+    }
+
+    public void pauseOn()
+    {
+        pause_ui?.Show();
+        Runtime.Clock.TimeScale = 0f;
+        Runtime.Audio.MasterVolume = 0f;
+        paused = true;
+    }
+
+    public void pauseOff()
+    {
+        pause_ui?.Hide();
+        paused = false;
+        SceneSwitch.ResumeTimeAndSound(Runtime);
+        ShowInterstitial();
+    }
+
+    /// <summary>Back to the main menu.</summary>
+    public void exit()
+    {
+        // Hidden first: no advert shows over the pause panel.
+        pause_ui?.Hide();
+        SceneSwitch.ResumeTimeAndSound(Runtime);
+        ShowInterstitial();
+        SceneSwitch.Load(Runtime, SceneIndices.Menu);
+    }
+
+    /// <summary>Plays this scene again from its start.</summary>
+    public void restart()
+    {
+        pause_ui?.Hide();
+        SceneSwitch.ResumeTimeAndSound(Runtime);
+        ShowInterstitial();
+        SceneSwitch.Reload(Runtime);
+    }
+
+    private static void ShowInterstitial() => InitDeal.instance?.interstitial?.Show();
+}
