@@ -38,18 +38,19 @@ internal static class ModeLocks
         veil.Rounding = modeButton.Rounding;
 
         var padlock = scene.Create("Padlock", overlay);
-        PanelLayout.At(padlock, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(40f, 40f));
+        PanelLayout.At(padlock, new Vector2(0f, 0f), new Vector2(6f, 6f), new Vector2(28f, 28f), pivot: Vector2.Zero);
         Picture(padlock, new Rgba(1f, 0.82f, 0.3f), "lock");
 
         var badge = scene.Create("Watched", overlay);
-        PanelLayout.At(badge, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(86f, 34f), pivot: new Vector2(1f, 0.5f));
-        Picture(badge, new Rgba(0.85f, 0.6f, 0.1f, 0.95f), rounding: 17f);
+        // In the bottom-right corner, clear of the mode's name in the middle.
+        PanelLayout.At(badge, new Vector2(1f, 1f), new Vector2(-6f, -5f), new Vector2(78f, 28f), pivot: new Vector2(1f, 1f));
+        Picture(badge, new Rgba(0.85f, 0.6f, 0.1f, 0.95f), rounding: 14f);
         var icon = scene.Create("Icon", badge);
-        PanelLayout.At(icon, new Vector2(0f, 0.5f), new Vector2(17f, 0f), new Vector2(24f, 24f));
+        PanelLayout.At(icon, new Vector2(0f, 0.5f), new Vector2(15f, 0f), new Vector2(20f, 20f));
         Picture(icon, Rgba.White, "advert");
-        var count = Number(scene, badge, "Count", "0", new Vector2(-31f, 0f), 1f, TextAlign.Right);
+        var count = Number(scene, badge, "Count", "0", new Vector2(-27f, 0f), 1f, TextAlign.Right);
         Number(scene, badge, "Needed", "/" + (first ? RewardOpenLvl.FirstNeeds : RewardOpenLvl.SecondNeeds).ToString(CultureInfo.InvariantCulture),
-            new Vector2(-31f, 0f), 0f, TextAlign.Left);
+            new Vector2(-27f, 0f), 0f, TextAlign.Left);
 
         if (first)
         {
@@ -94,10 +95,10 @@ internal static class ModeLocks
     private static Label Number(Scene scene, SceneObject badge, string name, string text, Vector2 offset, float pivotX, TextAlign align)
     {
         var obj = scene.Create(name, badge);
-        PanelLayout.At(obj, new Vector2(1f, 0.5f), offset, new Vector2(26f, 30f), pivot: new Vector2(pivotX, 0.5f));
+        PanelLayout.At(obj, new Vector2(1f, 0.5f), offset, new Vector2(26f, 26f), pivot: new Vector2(pivotX, 0.5f));
         var label = obj.Add<Label>();
         label.Text = text;
-        label.FontSize = 21f;
+        label.FontSize = 18f;
         label.Align = align;
         label.Wrap = false;
         label.Color = Rgba.White;
