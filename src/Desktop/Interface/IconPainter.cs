@@ -34,7 +34,7 @@ public static class IconPainter
             case "shawarma": Shawarma(c, s, tint); return true;
             case "dropping": Dropping(c, s, tint); return true;
             case "key": KeyIcon(c, s, tint); return true;
-            default: return false;
+            default: return VillageIcons.Draw(name.ToLowerInvariant(), c, s, tint);
         }
     }
 
