@@ -39,13 +39,15 @@ public static class BarnModel
         for (int s = -1; s <= 1; s += 2)
         {
             var centre = new Vector3(s * halfRoof / 2, h + rise / 2, 0);
-            // The left panel sags and lacks a board: the dark shows through.
-            float sag = s > 0 ? 4f : 0f;
-            ModelParts.Part(root, "Roof", PrimitiveKind.Box, new Vector3(panel, 0.12f, depth * (s > 0 ? 0.72f : 1.05f)), centre + new Vector3(0, 0, s > 0 ? -depth * 0.16f : 0),
-                "OldPlankDark", new Vector3(sag, 0, s * pitch));
-            ModelParts.Part(root, "Roof snow", PrimitiveKind.Box, new Vector3(panel - 0.2f, 0.1f, depth * (s > 0 ? 0.6f : 0.95f)), centre + new Vector3(0, 0.1f, s > 0 ? -depth * 0.2f : 0),
+            // One side sags a little with age.
+            float sag = s > 0 ? 3f : 0f;
+            ModelParts.Part(root, "Roof", PrimitiveKind.Box, new Vector3(panel, 0.12f, depth + 0.6f), centre, "OldPlankDark", new Vector3(sag, 0, s * pitch));
+            ModelParts.Part(root, "Roof snow", PrimitiveKind.Box, new Vector3(panel - 0.2f, 0.1f, depth + 0.4f), centre + new Vector3(0, 0.1f, 0),
                 "Snow", new Vector3(sag, 0, s * pitch));
         }
+        // A dark gap where boards have fallen out.
+        ModelParts.Part(root, "Roof gap", PrimitiveKind.Box, new Vector3(0.9f, 0.14f, 1.4f), new Vector3(halfRoof / 2, h + rise / 2 + 0.12f, depth * 0.15f),
+            "Coal", new Vector3(3f, 0, pitch));
         ModelParts.Part(root, "Gable", PrimitiveKind.Box, new Vector3(width * 0.5f, rise * 0.6f, depth - 0.3f), new Vector3(0, h + rise * 0.3f, 0), "OldPlank");
         ModelParts.Part(root, "Hay", PrimitiveKind.Sphere, new Vector3(1.6f, 0.7f, 1.2f), new Vector3(-width / 2 + 1.1f, 0.2f, -depth / 2 + 1f), "Bast");
         return root;

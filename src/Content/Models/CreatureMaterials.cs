@@ -10,8 +10,8 @@ public static class CreatureMaterials
 {
     private static readonly (string Name, Rgba Color, Rgba? Emission, bool Lit)[] Table =
     {
-        ("GhostVeil", new Rgba(0.82f, 0.9f, 1f, 0.42f), new Rgba(0.22f, 0.3f, 0.42f), true),
-        ("GhostCore", new Rgba(0.9f, 0.95f, 1f, 0.6f), new Rgba(0.4f, 0.5f, 0.62f), true),
+        ("GhostVeil", new Rgba(0.82f, 0.9f, 1f, 0.45f), new Rgba(0.3f, 0.4f, 0.55f), true),
+        ("GhostCore", new Rgba(0.9f, 0.95f, 1f, 0.6f), new Rgba(0.55f, 0.65f, 0.8f), true),
         ("GhostEyes", new Rgba(0.02f, 0.03f, 0.06f), null, true),
         ("Whitewash", new Rgba(0.88f, 0.86f, 0.8f), null, true),
         ("Soot", new Rgba(0.12f, 0.1f, 0.1f), null, true),

@@ -37,10 +37,10 @@ internal static class SnowFieldPanel
         PanelLayout.At(lumpIcon, new Vector2(0.25f, 0.5f), Vector2.Zero, new Vector2(28f, 28f));
         Story.HudLook.Picture(lumpIcon, Rgba.White, "snowlump");
         var countObject = scene.Create("LumpCount", lumpsObject);
-        PanelLayout.At(countObject, new Vector2(0.6f, 0.5f), Vector2.Zero, new Vector2(70f, 28f));
+        PanelLayout.At(countObject, new Vector2(0.62f, 0.5f), Vector2.Zero, new Vector2(50f, 28f), new Vector2(1f, 0.5f));
         var lumps = Story.HudLook.Text(countObject, "0", 22f, TextAlign.Right);
         var ofObject = scene.Create("LumpsOf", lumpsObject);
-        PanelLayout.At(ofObject, new Vector2(0.85f, 0.5f), Vector2.Zero, new Vector2(44f, 28f));
+        PanelLayout.At(ofObject, new Vector2(0.66f, 0.5f), Vector2.Zero, new Vector2(50f, 28f), new Vector2(0f, 0.5f));
         Story.HudLook.Text(ofObject, "/ 3", 18f, TextAlign.Left);
         offer.Hide();
 

@@ -22,7 +22,9 @@ public static class GhostPrefab
     /// <summary>Seconds between its moans.</summary>
     public const float MoanEvery = 7f;
     /// <summary>The touch volume's radius, about the shroud.</summary>
-    public const float TouchRadius = 0.75f;
+    public const float TouchRadius = 0.8f;
+    /// <summary>The figure is drawn a little larger than life.</summary>
+    public const float ModelScale = 1.3f;
 
     /// <param name="scene">The scene being built.</param>
     /// <param name="home">Where the anchor floats; the body starts there.</param>
@@ -57,6 +59,7 @@ public static class GhostPrefab
         dropPoint.LocalPosition = new Vector3(0, -0.9f, 0);
 
         var model = GhostModel.Build(scene, home, 0f, body);
+        model.LocalScale = new Vector3(ModelScale);
         var pose = body.Add<GhostPose>();
         pose.animation = animation;
         pose.figure = model.FindChild("Figure");

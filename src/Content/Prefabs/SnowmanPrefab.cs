@@ -110,12 +110,12 @@ public static class SnowmanPrefab
         PanelLayout.At(picture, new Vector2(0.3f, 0.5f), Vector2.Zero, new Vector2(30f, 30f));
         Story.HudLook.Picture(picture, Rgba.White, icon);
         count = scene.Create("Count", line);
-        PanelLayout.At(count, new Vector2(0.62f, 0.5f), Vector2.Zero, new Vector2(80f, 30f));
+        PanelLayout.At(count, new Vector2(0.62f, 0.5f), Vector2.Zero, new Vector2(90f, 30f));
         var have = scene.Create("Have", count);
-        PanelLayout.Fill(have);
-        label = Story.HudLook.Text(have, "0", 22f);
+        PanelLayout.At(have, new Vector2(0.45f, 0.5f), Vector2.Zero, new Vector2(40f, 30f), new Vector2(1f, 0.5f));
+        label = Story.HudLook.Text(have, "0", 22f, TextAlign.Right);
         var of = scene.Create("Of", count);
-        PanelLayout.At(of, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(40f, 30f));
+        PanelLayout.At(of, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(45f, 30f), new Vector2(0f, 0.5f));
         Story.HudLook.Text(of, "/ " + needed, 18f, TextAlign.Left);
         tick = scene.Create("Tick", line);
         PanelLayout.At(tick, new Vector2(0.62f, 0.5f), Vector2.Zero, new Vector2(30f, 30f));

@@ -18,8 +18,8 @@ internal static class GhostHome
     public static readonly Vector3 BarnAt = new(-32f, 0f, 26f);
     /// <summary>The barn's doorway looks east, towards the village.</summary>
     public const float BarnYaw = -90f;
-    /// <summary>The ghost's home floats over the barn's doorway and the graves.</summary>
-    public static readonly Vector3 Haunt = new(-30.5f, 3.4f, 29f);
+    /// <summary>The ghost's home floats over the graves behind the barn.</summary>
+    public static readonly Vector3 Haunt = new(-31f, 3.2f, 33f);
     public const float FlyingRadius = 4f;
     public const float AttackRadius = 10f;
     public static readonly Vector3 PickleBarrel = new(-20.5f, 0f, 19.5f);
