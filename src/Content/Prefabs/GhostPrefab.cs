@@ -23,6 +23,11 @@ public static class GhostPrefab
     public const float MoanEvery = 7f;
     /// <summary>The touch volume's radius, about the shroud.</summary>
     public const float TouchRadius = 0.8f;
+    /// <summary>
+    /// The body's point steers to the player's feet when it hunts; the figure floats this high above it,
+    /// so that it comes at the player's chest.
+    /// </summary>
+    public const float FigureHeight = 1.1f;
     /// <summary>The figure is drawn a little larger than life.</summary>
     public const float ModelScale = 1.3f;
 
@@ -42,6 +47,7 @@ public static class GhostPrefab
         var volume = body.Add<SphereCollider>();
         volume.IsTrigger = true;
         volume.Radius = TouchRadius;
+        volume.Center = new Vector3(0, FigureHeight - 0.1f, 0);
         var animation = body.Add<AnimationController>();
         animation.DefaultState = "float";
         animation.AddOneShot("rotate", SpinSeconds);
@@ -56,9 +62,10 @@ public static class GhostPrefab
         voice.voices = Story.StorySounds.All(runtime, VillageSounds.GhostMoans);
 
         var dropPoint = scene.Create("Dropping point", body);
-        dropPoint.LocalPosition = new Vector3(0, -0.9f, 0);
+        dropPoint.LocalPosition = new Vector3(0, 0.2f, 0);
 
         var model = GhostModel.Build(scene, home, 0f, body);
+        model.LocalPosition = new Vector3(0, FigureHeight, 0);
         model.LocalScale = new Vector3(ModelScale);
         var pose = body.Add<GhostPose>();
         pose.animation = animation;

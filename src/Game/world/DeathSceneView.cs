@@ -19,6 +19,8 @@ public sealed class DeathSceneView : Behaviour
     internal SoundSource? sting;
     /// <summary>Watched instead of the chaser while it is there.</summary>
     internal SceneObject? subject;
+    /// <summary>The camera stays where it was put when shown and only turns after the watched one (which then flies at it).</summary>
+    internal bool stayPut;
 
     private SceneObject? watched;
     private Quaternion facing;
@@ -28,17 +30,17 @@ public sealed class DeathSceneView : Behaviour
         watched = subject.Gone() ? Scene.FindWithTag(Tags.Chaser) : subject;
         // A flying ghost may face up or down: the camera keeps to its heading only.
         if (watched != null) facing = Angles.FromEuler(new Vector3(0f, Angles.YawOf(watched.Forward), 0f));
-        Follow();
+        Follow(place: true);
         sting?.Play();
     }
 
-    public override void Frame() => Follow();
+    public override void Frame() => Follow(place: !stayPut);
 
-    private void Follow()
+    private void Follow(bool place)
     {
         if (watched.Gone()) return;
-        Owner.Position = watched!.Position + Vector3.Transform(offset, facing);
-        var target = watched.Position + new Vector3(0f, lookHeight, 0f);
+        if (place) Owner.Position = watched!.Position + Vector3.Transform(offset, facing);
+        var target = watched!.Position + new Vector3(0f, lookHeight, 0f);
         if (Vector3.DistanceSquared(target, Owner.Position) > 1e-4f) Owner.LookAt(target);
     }
 }

@@ -34,14 +34,16 @@ public class GhostPlayTests
 
         // A cucumber thrown into it: it spins and leaves a dropping; a stone only spins it.
         var spin = body.Get<AnimationController>()!;
+        var volume = body.Get<SphereCollider>()!;
+        Vector3 Figure() => body.TransformPoint(volume.Center);
         int droppingsBefore = play.Scene.FindComponents<kakashkaTrigger>().Count;
         play.Tap(Key.Digit2); // slots: stone, cucumber
         play.Until(() =>
         {
-            play.AimWithMouse(() => body.Position);
-            return Vector3.Distance(body.Position, play.Body.Position) < 6f;
+            play.AimWithMouse(Figure);
+            return Vector3.Distance(Figure(), play.CameraPivot.Position) < 6f;
         }, 6f, "the ghost comes within a throw");
-        play.AimWithMouse(() => body.Position);
+        play.AimWithMouse(Figure);
         play.Click();
         play.Until(() => spin.State == "rotate", 1.5f, "the cucumber hits the ghost");
         Assert.Equal(droppingsBefore + 1, play.Scene.FindComponents<kakashkaTrigger>().Count);

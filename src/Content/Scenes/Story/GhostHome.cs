@@ -61,8 +61,8 @@ internal static class GhostHome
         if (death.Scenes.Count > 4 && death.Scenes[4].FindChild("Camera")?.Get<DeathSceneView>() is { } view)
         {
             view.subject = ghost.Body;
-            view.offset = new Vector3(0.4f, 0.3f, 2.2f);
-            view.lookHeight = 0.4f;
+            view.offset = new Vector3(1.2f, GhostPrefab.FigureHeight + 0.2f, 3.2f);
+            view.lookHeight = GhostPrefab.FigureHeight + 0.6f;
         }
 
         var barrel = SupplyModels.PickleBarrel(scene, PickleBarrel, home);
@@ -90,8 +90,9 @@ internal static class GhostHome
         sting.Is2D = true;
         var view = camera.Add<DeathSceneView>();
         view.subject = ghostBody;
-        view.offset = new Vector3(0f, 0.85f, 0.9f);
-        view.lookHeight = 0.8f;
+        view.offset = new Vector3(0f, GhostPrefab.FigureHeight + 1f, 3.2f);
+        view.lookHeight = GhostPrefab.FigureHeight + 1f;
+        view.stayPut = true;
         view.sting = sting;
         var flash = scene.Create("ScareFlash", scare);
         PanelLayout.Fill(flash);
