@@ -9,10 +9,11 @@ public sealed class FontLookupTests
     public void GlyphSetIsAsciiAndRussianWithYo()
     {
         var cps = FontLibrary.Codepoints();
-        Assert.Equal(95 + 96, cps.Length);
+        // Printable ASCII, the Cyrillic block and eight typographic marks (« » — – … № ° no-break space).
+        Assert.Equal(95 + 96 + 8, cps.Length);
         Assert.Contains(' ', cps.Select(c => (char)c));
         Assert.Contains('~', cps.Select(c => (char)c));
-        foreach (var ch in "Голодный Мороз ЁёЯя") Assert.Contains((int)ch, cps);
+        foreach (var ch in "Голодный Мороз ЁёЯя«»—–…№°") Assert.Contains((int)ch, cps);
     }
 
     [Fact]
