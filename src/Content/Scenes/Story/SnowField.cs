@@ -41,6 +41,12 @@ internal static class SnowField
                 new Vector3(MathF.Cos(a) * 5.2f, 0.12f, MathF.Sin(a) * 5.2f));
         }
 
+        // Two balls stacked at the edge, as someone began and left: snowmen are made here.
+        var started = Shapes.Root(scene, "Half-built snowman", field, Centre + new Vector3(-4.5f, 0f, -4.5f), 40f);
+        Shapes.Add(scene, "Bottom ball", started, PrimitiveKind.Sphere, new Vector3(0.9f, 0.8f, 0.9f), palette.Snow, new Vector3(0, 0.38f, 0));
+        Shapes.Add(scene, "Middle ball", started, PrimitiveKind.Sphere, new Vector3(0.62f, 0.58f, 0.62f), palette.Snow, new Vector3(0.04f, 0.98f, 0));
+        Shapes.Block(started, new Vector3(0.8f, 1.2f, 0.8f), new Vector3(0, 0.6f, 0));
+
         var widgets = SnowFieldPanel.Build(scene, hud);
         var keyHint = widgets.Offer.Add<ButtonKey>();
         keyHint.button = widgets.Roll;
@@ -76,7 +82,9 @@ internal static class SnowField
         caption.caption = widgets.RollCaption.Owner.Get<TextMeshProLocalization>();
 
         var carrots = Supply(scene, village, "Carrots", SupplyModels.CarrotCrate(scene, CarrotCrate, 20f, village), ItemIndices.Carrot, 1);
-        var sticks = Supply(scene, village, "Sticks", SupplyModels.Brushwood(scene, Brushwood, -30f, village), ItemIndices.Stick, SticksPerVisit);
+        var heap = SupplyModels.Brushwood(scene, Brushwood, -30f, village);
+        heap.LocalScale = new Vector3(1.4f);
+        var sticks = Supply(scene, village, "Sticks", heap, ItemIndices.Stick, SticksPerVisit);
         return new SnowFieldParts(station, offer, widgets, lump, spot, carrots, sticks);
     }
 
