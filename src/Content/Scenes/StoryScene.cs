@@ -13,7 +13,8 @@ namespace HungryFrost.Content;
 /// street lamps; the player at the south gate with ten stones, the start trigger across the village,
 /// Ded Moroz at the north end and his far figure at the crossing; the on-screen controls with the
 /// inventory bar, the throw button, the hunger bar and the advert button; the death scare, five death
-/// scenes and the death screen; the pause button, the pause panel and the settings.
+/// scenes and the death screen; the snow field, the ghost's home and the village's small creatures;
+/// the pause button, the pause panel and the settings.
 /// </summary>
 public static class StoryScene
 {
@@ -38,10 +39,13 @@ public static class StoryScene
         var coinHolder = StoryHudRoot.Holder(scene, hud, "Coins", Vector2.Zero, new Vector2(120f, 80f), new Vector2(180f, 44f));
         var hunger = HungerHud.Build(scene, controls.HungerBarSlot, controls.AdvertButtonSlot, coinHolder);
 
+        SnowField.Build(scene, palette, village, hud, inventory, player);
         var death = DeathOverlays.Build(scene, hud);
         var chaser = StoryChaser.Build(scene, StoryLayout.ChaserStart, StoryLayout.ChaserYaw, death.Screamer, death.Screen);
         StoryChaser.BuildIdleFigure(scene, StoryLayout.IdleFigure, StoryLayout.IdleFigureYaw);
         StoryGame.Build(scene, chaser, hunger);
+        GhostHome.Build(scene, village, hud, death, player);
+        VillageCreatures.Build(scene, village);
         PauseRig.Add(scene);
     }
 }

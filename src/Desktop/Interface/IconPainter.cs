@@ -36,7 +36,7 @@ public static class IconPainter
             case "key": KeyIcon(c, s, tint); return true;
             case "lock": Padlock(c, s, tint); return true;
             case "tick": Tick(c, s, tint); return true;
-            default: return false;
+            default: return VillageIcons.Draw(name.ToLowerInvariant(), c, s, tint);
         }
     }
 

@@ -2,7 +2,8 @@ namespace HungryFrost.Game;
 
 /// <summary>
 /// The inventory's item kinds by index. Stock, flour, pies, shawarma and the key have a meaning in the
-/// game's code; stones, snowballs and droppings are gathered and thrown like any other kind.
+/// game's code; stones, snowballs and droppings are gathered and thrown like any other kind. Carrots,
+/// sticks and cucumbers are thrown for what their tags do (a snowman's nose and arms, a ghost's dropping).
 /// </summary>
 public static class ItemIndices
 {
@@ -19,7 +20,13 @@ public static class ItemIndices
     public const int Dropping = 6;
     /// <summary>The key of the key doors; using it sets its count to 0.</summary>
     public const int Key = 7;
-    /// <summary>The number of kinds the inventory of a scene holds at least.</summary>
+    /// <summary>A carrot, thrown as a snowman's nose.</summary>
+    public const int Carrot = 8;
+    /// <summary>A stick, thrown as a snowman's arm.</summary>
+    public const int Stick = 9;
+    /// <summary>A cucumber, thrown at a ghost.</summary>
+    public const int Cucumber = 10;
+    /// <summary>The number of kinds the inventory of a scene holds at least (the first eight).</summary>
     public const int Count = 8;
     /// <summary>The item in hand when nothing is.</summary>
     public const int Nothing = 99;

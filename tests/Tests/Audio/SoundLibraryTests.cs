@@ -17,6 +17,7 @@ public class SoundLibraryTests
         names.AddRange(SoundLibrary.MorozPain);
         names.AddRange(SoundLibrary.MorozVoice);
         names.AddRange(SoundLibrary.ZuvikComments);
+        names.AddRange(VillageSounds.All);
         Assert.Equal(names.Count, bank.Count);
         foreach (var name in names)
         {

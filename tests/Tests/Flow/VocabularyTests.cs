@@ -45,4 +45,10 @@ public class VocabularyTests
     [InlineData(ItemIndices.Count, 8)]
     [InlineData(ItemIndices.Nothing, 99)]
     public void Item_indices_keep_their_values(int index, int expected) => Assert.Equal(expected, index);
+
+    [Theory]
+    [InlineData(ItemIndices.Carrot, 8)]
+    [InlineData(ItemIndices.Stick, 9)]
+    [InlineData(ItemIndices.Cucumber, 10)]
+    public void The_snowman_and_ghost_items_follow_the_first_eight(int index, int expected) => Assert.Equal(expected, index);
 }
