@@ -9,7 +9,8 @@ public sealed class FontLookupTests
     public void GlyphSetIsAsciiAndRussianWithYo()
     {
         var cps = FontLibrary.Codepoints();
-        Assert.Equal(95 + 96, cps.Length);
+        // Printable ASCII, Cyrillic U+0400..U+045F and eight typographic marks.
+        Assert.Equal(95 + 96 + 8, cps.Length);
         Assert.Contains(' ', cps.Select(c => (char)c));
         Assert.Contains('~', cps.Select(c => (char)c));
         foreach (var ch in "Голодный Мороз ЁёЯя") Assert.Contains((int)ch, cps);
