@@ -44,7 +44,7 @@ public static class ContentLibrary
         Add(r, "Star", new Rgba(1f, 0.9f, 0.4f), new Rgba(0.8f, 0.6f, 0.1f), lit: false);
 
         foreach (PrimitiveKind kind in Enum.GetValues<PrimitiveKind>())
-            if (kind != PrimitiveKind.Terrain) r.Register($"Meshes/{kind}", new MeshShape(kind.ToString(), kind, Vector3.One));
+            if (kind is not (PrimitiveKind.Terrain or PrimitiveKind.Custom)) r.Register($"Meshes/{kind}", new MeshShape(kind.ToString(), kind, Vector3.One));
     }
 
     private static void Add(ResourceRegistry r, string name, Rgba color, Rgba? emission = null, bool lit = true) =>
