@@ -1,5 +1,6 @@
 using System.Numerics;
 using HungryFrost.Engine;
+using HungryFrost.Game;
 
 namespace HungryFrost.Content;
 
@@ -9,8 +10,8 @@ namespace HungryFrost.Content;
 /// </summary>
 public static class ContentLibrary
 {
-    public const string OutlineMask = "Materials/OutlineMask";
-    public const string OutlineFill = "Materials/OutlineFill";
+    public const string OutlineMask = Outline.MaskPath;
+    public const string OutlineFill = Outline.FillPath;
 
     public static void Register(Runtime runtime)
     {

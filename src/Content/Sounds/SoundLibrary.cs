@@ -55,6 +55,7 @@ public static class SoundLibrary
         clips.Add(EffectSounds.Whoosh(ThrowWhoosh, 701u));
         clips.Add(EffectSounds.Thud(HitThud, 702u));
         clips.Add(EffectSounds.Chime(PickupChime, 703u));
+        clips.AddRange(StationSounds.BuildAll());
         return clips;
     }
 }
