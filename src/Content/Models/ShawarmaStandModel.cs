@@ -69,4 +69,18 @@ public static class ShawarmaStandModel
         ModelParts.Part(marker, "Lower", PrimitiveKind.Cone, new Vector3(0.3f, 0.3f, 0.3f), new Vector3(0, -0.15f, 0), StationMaterials.Marker, new Vector3(180, 0, 0));
         return marker;
     }
+
+    /// <summary>The seller behind the counter: a white coat and cap, a dark moustache.</summary>
+    public static SceneObject Seller(Scene scene, SceneObject parent)
+    {
+        StationMaterials.Register(scene.Runtime.Resources);
+        var root = scene.Create("Seller", parent);
+        ModelParts.Part(root, "Coat", PrimitiveKind.Capsule, new Vector3(0.5f, 1.1f, 0.38f), new Vector3(0, 1.05f, 0), StationMaterials.AwningLight);
+        ModelParts.Part(root, "Head", PrimitiveKind.Sphere, new Vector3(0.25f, 0.28f, 0.25f), new Vector3(0, 1.72f, 0), "Skin");
+        ModelParts.Part(root, "Cap", PrimitiveKind.Cylinder, new Vector3(0.24f, 0.1f, 0.24f), new Vector3(0, 1.87f, 0), StationMaterials.AwningLight);
+        ModelParts.Part(root, "Moustache", PrimitiveKind.Capsule, new Vector3(0.05f, 0.16f, 0.05f), new Vector3(0, 1.66f, 0.12f), StationMaterials.Eye, new Vector3(0, 0, 90));
+        ModelParts.Part(root, "Eye L", PrimitiveKind.Sphere, new Vector3(0.035f), new Vector3(0.05f, 1.75f, 0.11f), StationMaterials.Eye);
+        ModelParts.Part(root, "Eye R", PrimitiveKind.Sphere, new Vector3(0.035f), new Vector3(-0.05f, 1.75f, 0.11f), StationMaterials.Eye);
+        return root;
+    }
 }

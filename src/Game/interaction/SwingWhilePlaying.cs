@@ -18,10 +18,13 @@ public sealed class SwingWhilePlaying : Behaviour
     internal Vector3 turn;
     internal Vector3 lift;
     internal Vector3 squash;
+    /// <summary>Played each time the state starts.</summary>
+    internal SoundSource? sound;
 
     private Vector3 restPosition, restScale;
     private Quaternion restRotation;
     private SceneObject? moved;
+    private int lastChange;
 
     public override void FirstFrame()
     {
@@ -29,11 +32,17 @@ public sealed class SwingWhilePlaying : Behaviour
         restPosition = moved.LocalPosition;
         restRotation = moved.LocalRotation;
         restScale = moved.LocalScale;
+        lastChange = animation?.StateChanges ?? 0;
     }
 
     public override void Frame()
     {
         if (animation == null || moved == null) return;
+        if (animation.StateChanges != lastChange)
+        {
+            lastChange = animation.StateChanges;
+            if (animation.State == state) sound?.Play();
+        }
         float amount = 0f;
         if (animation.State == state && length > 0f)
         {
