@@ -16,7 +16,7 @@ public static class ContentLibrary
     public static void Register(Runtime runtime)
     {
         var r = runtime.Resources;
-        // The outline: the mask draws nothing of its own, the fill is a warm rim pushed out along the normals.
+        // The outline: the mask draws nothing of its own, the fill is a warm rim pushed out along the smoothed normals.
         r.Register(OutlineMask, new Material("OutlineMask", Rgba.Clear) { Lit = false });
         r.Register(OutlineFill, new Material("OutlineFill", new Rgba(1f, 0.82f, 0.3f), new Rgba(0.5f, 0.4f, 0.1f)) { Lit = false, OutlineWidth = 0.035f });
 

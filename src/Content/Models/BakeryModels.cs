@@ -93,13 +93,15 @@ public static class BakeryModels
         StationMaterials.Register(scene.Runtime.Resources);
         var fire = scene.Create("Oven fire", parent);
         fire.LocalPosition = localPosition;
-        ModelParts.Part(fire, "Flame", PrimitiveKind.Sphere, new Vector3(0.46f, 0.26f, 0.05f), Vector3.Zero, StationMaterials.Fire);
-        ModelParts.Part(fire, "Flame tip", PrimitiveKind.Cone, new Vector3(0.2f, 0.22f, 0.04f), new Vector3(0.05f, 0.12f, 0f), StationMaterials.Fire);
-        var glow = ModelParts.Pivot(fire, "Fire light", new Vector3(0, 0.1f, 0.5f));
+        // Embers along the floor of the mouth and three tongues of flame rising from them.
+        ModelParts.Part(fire, "Embers", PrimitiveKind.Box, new Vector3(0.5f, 0.06f, 0.04f), new Vector3(0, -0.16f, 0), StationMaterials.Fire);
+        for (int i = -1; i <= 1; i++)
+            ModelParts.Part(fire, "Flame", PrimitiveKind.Cone, new Vector3(0.14f, 0.26f - MathF.Abs(i) * 0.08f, 0.03f), new Vector3(i * 0.15f, -0.02f - MathF.Abs(i) * 0.04f, 0), StationMaterials.Fire);
+        var glow = ModelParts.Pivot(fire, "Fire light", new Vector3(0, 0f, 0.25f));
         var light = glow.Add<PointLight>();
         light.Color = new Rgba(1f, 0.5f, 0.18f);
-        light.Intensity = 1.8f;
-        light.Range = 5f;
+        light.Intensity = 0.9f;
+        light.Range = 4f;
         return fire;
     }
 

@@ -31,10 +31,10 @@ public static class QuestGiverModel
         ModelParts.Part(head, "Brow R", PrimitiveKind.Box, new Vector3(0.07f, 0.022f, 0.03f), new Vector3(-0.055f, 0.085f, 0.12f), StationMaterials.Beard, new Vector3(0, 0, -10));
         ModelParts.Part(head, "Moustache", PrimitiveKind.Capsule, new Vector3(0.06f, 0.2f, 0.06f), new Vector3(0, -0.06f, 0.125f), StationMaterials.Beard, new Vector3(0, 0, 90));
         ModelParts.Part(head, "Beard", PrimitiveKind.Cone, new Vector3(0.26f, 0.36f, 0.16f), new Vector3(0, -0.24f, 0.09f), StationMaterials.Beard, new Vector3(180 - 12, 0, 0));
-        ModelParts.Part(head, "Hat", PrimitiveKind.Cylinder, new Vector3(0.34f, 0.16f, 0.34f), new Vector3(0, 0.15f, -0.01f), "WhiteFur");
-        ModelParts.Part(head, "Hat top", PrimitiveKind.Sphere, new Vector3(0.3f, 0.12f, 0.3f), new Vector3(0, 0.23f, -0.01f), StationMaterials.Sheepskin);
+        ModelParts.Part(head, "Hat band", PrimitiveKind.Cylinder, new Vector3(0.3f, 0.07f, 0.3f), new Vector3(0, 0.13f, -0.015f), StationMaterials.Felt);
+        ModelParts.Part(head, "Hat", PrimitiveKind.Sphere, new Vector3(0.3f, 0.18f, 0.3f), new Vector3(0, 0.17f, -0.02f), StationMaterials.Sheepskin);
         for (int side = -1; side <= 1; side += 2)
-            ModelParts.Part(head, side > 0 ? "Ear flap L" : "Ear flap R", PrimitiveKind.Box, new Vector3(0.05f, 0.16f, 0.12f), new Vector3(side * 0.15f, 0.02f, -0.01f), "WhiteFur");
+            ModelParts.Part(head, side > 0 ? "Ear flap L" : "Ear flap R", PrimitiveKind.Box, new Vector3(0.04f, 0.13f, 0.1f), new Vector3(side * 0.14f, 0.04f, -0.03f), StationMaterials.Felt, new Vector3(0, 0, side * -8));
 
         // The left arm hangs; the right one holds the lantern out in front.
         ModelParts.Part(root, "Arm L", PrimitiveKind.Capsule, new Vector3(0.15f, 0.62f, 0.15f), new Vector3(0.3f, 1.1f, 0.02f), StationMaterials.Sheepskin, new Vector3(0, 0, 8));
@@ -47,11 +47,12 @@ public static class QuestGiverModel
         ModelParts.Part(lantern, "Cap", PrimitiveKind.Cone, new Vector3(0.16f, 0.08f, 0.16f), new Vector3(0, -0.07f, 0), "Metal");
         ModelParts.Part(lantern, "Glass", PrimitiveKind.Box, new Vector3(0.12f, 0.16f, 0.12f), new Vector3(0, -0.19f, 0), StationMaterials.Lantern);
         ModelParts.Part(lantern, "Base", PrimitiveKind.Box, new Vector3(0.15f, 0.03f, 0.15f), new Vector3(0, -0.28f, 0), "Metal");
-        var glow = ModelParts.Pivot(lantern, "Lantern light", new Vector3(0, -0.19f, 0.05f));
+        // The light sits a little ahead of the lantern, so it falls on the snow and the visitor more than on him.
+        var glow = ModelParts.Pivot(lantern, "Lantern light", new Vector3(0, -0.15f, 0.35f));
         var light = glow.Add<PointLight>();
         light.Color = new Rgba(1f, 0.78f, 0.42f);
-        light.Intensity = 1.4f;
-        light.Range = 7f;
+        light.Intensity = 0.85f;
+        light.Range = 6f;
         return root;
     }
 }

@@ -65,8 +65,8 @@ public static class ShawarmaStandModel
         StationMaterials.Register(scene.Runtime.Resources);
         var marker = scene.Create("Stand marker", parent);
         marker.LocalPosition = localPosition;
-        ModelParts.Part(marker, "Upper", PrimitiveKind.Cone, new Vector3(0.3f, 0.3f, 0.3f), new Vector3(0, 0.15f, 0), StationMaterials.Marker);
-        ModelParts.Part(marker, "Lower", PrimitiveKind.Cone, new Vector3(0.3f, 0.3f, 0.3f), new Vector3(0, -0.15f, 0), StationMaterials.Marker, new Vector3(180, 0, 0));
+        ModelParts.Part(marker, "Upper", PrimitiveKind.Cone, new Vector3(0.2f, 0.16f, 0.2f), new Vector3(0, 0.08f, 0), StationMaterials.Marker);
+        ModelParts.Part(marker, "Lower", PrimitiveKind.Cone, new Vector3(0.2f, 0.3f, 0.2f), new Vector3(0, -0.15f, 0), StationMaterials.Marker, new Vector3(180, 0, 0));
         return marker;
     }
 

@@ -6,7 +6,7 @@ namespace HungryFrost.Content.Panels;
 
 /// <summary>The widgets of using things, for the story to bind.</summary>
 internal sealed record StationHudWidgets(
-    SceneObject InteractionButtonObject, Button InteractionButton, Label SelectionName,
+    SceneObject InteractionButtonObject, Button InteractionButton, SceneObject SelectionName, IReadOnlyList<Label> SelectionLabels,
     SceneObject StopButtonObject, Button StopButton,
     IReadOnlyList<SceneObject> TaskPanels, Label DroppingsCount,
     SceneObject FlourPanel, BarImage FlourBar,
@@ -35,13 +35,11 @@ internal static class StationHudPanel
         dot.Rounding = 4f;
         dot.CatchesPointer = false;
 
+        // The name beside the crosshair, over a dark shadow of itself so it reads on snow and lamplight alike.
         var nameObject = scene.Create("SelectionName", controlsRoot);
         PanelLayout.At(nameObject, new Vector2(0.5f, 0.5f), new Vector2(22f, 0f), new Vector2(360f, 34f), pivot: new Vector2(0f, 0.5f));
-        var name = nameObject.Add<Label>();
-        name.FontSize = 24f;
-        name.Align = TextAlign.Left;
-        name.Wrap = false;
-        name.Color = new Rgba(1f, 0.92f, 0.6f, 0.95f);
+        var shadow = NameLabel(scene, nameObject, "Shadow", new Vector2(2f, 2f), new Rgba(0f, 0f, 0.02f, 0.85f));
+        var name = NameLabel(scene, nameObject, "Text", Vector2.Zero, new Rgba(1f, 0.92f, 0.6f, 1f));
         nameObject.Hide();
 
         var useObject = scene.Create("InteractionButton", controlsRoot);
@@ -113,8 +111,21 @@ internal static class StationHudPanel
         subtitle.Color = PanelWidgets.TextColour;
         line.Hide();
         // The label the subtitle writes is the backing's: the text object goes with it.
-        return new StationHudWidgets(useObject, use, name, stopObject, stop, tasks, droppings, flour, bar,
+        return new StationHudWidgets(useObject, use, nameObject, new[] { shadow, name }, stopObject, stop, tasks, droppings, flour, bar,
             locked, noFlour, noStock, noTray, subtitles, subtitle);
+    }
+
+    private static Label NameLabel(Scene scene, SceneObject parent, string objectName, Vector2 offset, Rgba colour)
+    {
+        var obj = scene.Create(objectName, parent);
+        var rect = PanelLayout.Fill(obj);
+        rect.Position = offset;
+        var label = obj.Add<Label>();
+        label.FontSize = 24f;
+        label.Align = TextAlign.Left;
+        label.Wrap = false;
+        label.Color = colour;
+        return label;
     }
 
     private static Label DroppingCount(Scene scene, SceneObject panel)

@@ -37,7 +37,6 @@ public static class LightingShaderSource
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform float lit;
-        uniform float outlineWidth;
 
         vec3 lighting(vec3 p, vec3 n)
         {
@@ -98,13 +97,8 @@ public static class LightingShaderSource
             // For a rotation times a scale, dividing by the squared axis lengths gives the inverse transpose.
             mat3 m = mat3(instanceTransform);
             vec3 axis2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
-            vec3 turned = m * (vertexNormal / max(axis2, vec3(1e-8)));
-            float turnedLength = length(turned);
-            vec3 n = turnedLength > 1e-8 ? turned / turnedLength : vec3(0.0, 1.0, 0.0);
+            vec3 n = normalize(m * (vertexNormal / max(axis2, vec3(1e-8))));
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            // An outline shell is pushed out along its smoothed normals (vertices that share a place
-            // share one, so the faces stay joined at the edges); where they cancel out it stays put.
-            if (outlineWidth > 0.0 && turnedLength > 1e-8) world.xyz += n * outlineWidth;
         #endif
             fragPosition = world.xyz;
             fragNormal = n;
@@ -133,8 +127,6 @@ public static class LightingShaderSource
         #else
             float fog = fogAmount(fragPosition);
         #endif
-            // The rim of what the player can use cuts through the fog, so it reads at night from any preset.
-            if (outlineWidth > 0.0) fog *= 0.25;
             vec3 c = colDiffuse.rgb * light + emission;
             finalColor = vec4(mix(c, fogColor, fog), colDiffuse.a);
         }

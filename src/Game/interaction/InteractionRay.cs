@@ -14,8 +14,9 @@ public sealed class InteractionRay : Behaviour
     internal float maxDistance = 2f;
     /// <summary>The on-screen interaction button: shown while something is selected.</summary>
     internal SceneObject? interactionButton;
-    /// <summary>The short name of the selected object, beside the crosshair (shown alike).</summary>
-    internal Label? selectionLabel;
+    /// <summary>The short name of the selected object beside the crosshair, shown alike: the labels that write it (text and shadow) and what shows it.</summary>
+    internal List<Label> selectionLabels = new();
+    internal SceneObject? selectionPanel;
 
     public static InteractionRay? instance;
 
@@ -41,7 +42,7 @@ public sealed class InteractionRay : Behaviour
         while (ownRoot.Parent != null) ownRoot = ownRoot.Parent;
         accept = collider => !collider.IsTrigger && !IsOwn(collider.Owner);
         interactionButton?.Hide();
-        selectionLabel?.Owner.Hide();
+        selectionPanel?.Hide();
     }
 
     public override void Frame()
@@ -81,11 +82,9 @@ public sealed class InteractionRay : Behaviour
         lastInteractive = interactive;
         interactive.Outlined = true;
         interactionButton?.Show();
-        if (selectionLabel != null)
-        {
-            selectionLabel.Text = interactive.nameKey.Length > 0 ? Localization.Find(interactive.nameKey) : "";
-            selectionLabel.Owner.SetShown(selectionLabel.Text.Length > 0);
-        }
+        var name = interactive.nameKey.Length > 0 ? Localization.Find(interactive.nameKey) : "";
+        foreach (var label in selectionLabels) label.Text = name;
+        selectionPanel?.SetShown(name.Length > 0);
     }
 
     /// <summary>The interaction button: uses the selected object, then lets it go. With nothing selected it does nothing.</summary>
@@ -101,7 +100,7 @@ public sealed class InteractionRay : Behaviour
     public void UnselectLast()
     {
         interactionButton?.Hide();
-        selectionLabel?.Owner.Hide();
+        selectionPanel?.Hide();
         if (lastInteractive == null) return;
         if (!lastInteractive.Gone()) lastInteractive.Outlined = false;
         lastInteractive = null;

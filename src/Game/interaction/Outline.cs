@@ -19,6 +19,12 @@ public sealed class Outline : Component
     /// <summary>Sums of normals shorter than this have no direction: their vertices get (0, 0, 0).</summary>
     private const float ShortestSum = 0.00001f;
 
+    /// <summary>
+    /// Parts smaller than this (their largest side, metres) are left out of the shell: the eyes and
+    /// buttons of a figure would only draw rims inside its silhouette. 0 takes every part.
+    /// </summary>
+    public float smallestPart;
+
     /// <summary>The child whose shown flag is the highlight.</summary>
     private SceneObject? outlineObject;
     /// <summary>The child's renderer: its mesh, then the mask and the fill.</summary>
@@ -82,10 +88,17 @@ public sealed class Outline : Component
         Matrix4x4.Invert(Owner.WorldMatrix, out var toOwner);
         foreach (var renderer in Owner.GetAllInChildren<MeshRenderer>())
         {
-            if (renderer.Mesh == null || IsOutlinePart(renderer.Owner)) continue;
+            if (renderer.Mesh == null || IsOutlinePart(renderer.Owner) || TooSmall(renderer)) continue;
             source.Append(PrimitiveMeshes.AtSize(renderer.Mesh), renderer.Owner.WorldMatrix * toOwner);
         }
         return source;
+    }
+
+    private bool TooSmall(MeshRenderer renderer)
+    {
+        if (smallestPart <= 0f || renderer.Mesh!.Kind is PrimitiveKind.Custom or PrimitiveKind.Terrain) return false;
+        var size = renderer.Mesh.Size * renderer.Owner.WorldScale;
+        return MathF.Max(MathF.Abs(size.X), MathF.Max(MathF.Abs(size.Y), MathF.Abs(size.Z))) < smallestPart;
     }
 
     private bool IsOutlinePart(SceneObject obj)

@@ -120,6 +120,25 @@ public class OutlineTests
         Assert.Equal(parts, renderer.Mesh!.Geometry!.TriangleCount);
     }
 
+    [Fact]
+    public void Parts_smaller_than_the_smallest_part_are_left_out_of_the_shell()
+    {
+        var world = new TestWorld();
+        Outline outline = null!;
+        world.Load(scene =>
+        {
+            var figure = scene.Create("figure");
+            Part(scene, figure, "body", PrimitiveKind.Capsule, new Vector3(0.5f, 1.6f, 0.5f), new Vector3(0, 0.8f, 0));
+            var eye = Part(scene, figure, "eye", PrimitiveKind.Sphere, new Vector3(0.04f), new Vector3(0.1f, 1.5f, 0.24f));
+            Assert.NotNull(eye);
+            outline = figure.Add<Outline>();
+            outline.smallestPart = 0.1f;
+            outline.Create();
+        });
+        Assert.Equal(PrimitiveMeshes.AtSize(new MeshShape("body", PrimitiveKind.Capsule, new Vector3(0.5f, 1.6f, 0.5f))).TriangleCount,
+            outline.OutlineMesh!.Geometry!.TriangleCount);
+    }
+
     private static SceneObject Part(Scene scene, SceneObject parent, string name, PrimitiveKind kind, Vector3 size, Vector3 at)
     {
         var o = scene.Create(name, parent);

@@ -37,7 +37,8 @@ internal sealed class RayFixture
             var label = scene.Create("name");
             label.Add<ScreenRect>();
             Name = label.Add<Label>();
-            Ray.selectionLabel = Name;
+            Ray.selectionLabels.Add(Name);
+            Ray.selectionPanel = label;
             build?.Invoke(this, scene);
         });
         World.Frames(1);

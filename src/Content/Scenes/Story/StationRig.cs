@@ -18,11 +18,12 @@ internal static class StationRig
     }
 
     /// <summary>Adds the usable component with its name, then builds its outline from the model as it stands, hidden.</summary>
-    public static T Finish<T>(SceneObject obj, T usable, string nameKey) where T : Interactive
+    public static T Finish<T>(SceneObject obj, T usable, string nameKey, float smallestPart = 0f) where T : Interactive
     {
         obj.Add(usable);
         usable.nameKey = nameKey;
         var outline = obj.Add<Outline>();
+        outline.smallestPart = smallestPart;
         outline.Create();
         outline.Visible = false;
         return usable;

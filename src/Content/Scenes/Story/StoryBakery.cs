@@ -117,8 +117,9 @@ internal static class StoryBakery
     private static trayConnect CarriedTray(Scene scene, SceneObject camera)
     {
         var holder = scene.Create("Carried tray", camera);
-        holder.LocalPosition = new Vector3(0f, -0.42f, 0.62f);
-        holder.LocalEuler = new Vector3(12f, 0f, 0f);
+        // Low in the view, its far edge raised, so the pies on it show.
+        holder.LocalPosition = new Vector3(0f, -0.3f, 0.6f);
+        holder.LocalEuler = new Vector3(-28f, 0f, 0f);
         var pies = new List<SceneObject>();
         BakeryModels.Tray(scene, "Tray", holder, Vector3.Zero, 0.13f, pies);
         foreach (var renderer in holder.GetAllInChildren<MeshRenderer>()) renderer.CastsShadow = false;

@@ -69,7 +69,8 @@ internal static class StoryCottages
         for (int i = 0; i < 2; i++)
             ModelParts.Part(hinge, "Batten", PrimitiveKind.Box, new Vector3(width - 0.1f, 0.1f, 0.09f), new Vector3(width / 2, 0.45f + i * 1.05f, 0), "Wood");
         ModelParts.Part(hinge, "Handle", PrimitiveKind.Sphere, new Vector3(0.07f, 0.07f, 0.12f), new Vector3(width - 0.12f, 1.0f, 0), "Gold");
-        StationRig.Usable(hinge, new Vector3(width - 0.02f, height, 0.07f), new Vector3(width / 2, height / 2, 0));
+        // The box the ray meets reaches a little past the leaf's free edge, so that no ray slips between two leaves.
+        StationRig.Usable(hinge, new Vector3(width + 0.02f, height, 0.07f), new Vector3((width + 0.02f) / 2, height / 2, 0));
         var animation = hinge.Add<AnimationController>();
         var swing = hinge.Add<DoorSwing>();
         swing.animation = animation;

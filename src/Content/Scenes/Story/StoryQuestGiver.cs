@@ -19,7 +19,7 @@ internal static class StoryQuestGiver
         // He sways his lantern a little while he waits.
         var sway = figure.Add<IdleSway>();
         sway.target = figure.FindChild("Lantern");
-        var quest = StationRig.Finish(figure, new QuestManager(), "use.quest_giver");
+        var quest = StationRig.Finish(figure, new QuestManager(), "use.quest_giver", smallestPart: 0.1f);
         quest.aud = StationRig.Source(figure, null, 30f);
         quest.clips.AddRange(StorySounds.All(runtime, StationSounds.QuestLines));
         quest.complete = StorySounds.Get(runtime, StationSounds.TaskComplete);
@@ -30,7 +30,7 @@ internal static class StoryQuestGiver
         quest.questsUI.AddRange(ui.TaskPanels);
 
         var markers = scene.Create("Task markers");
-        var overHim = Marker(scene, markers, "Task 0 marker", StationLayout.QuestGiver + new Vector3(0, 2.4f, 0));
+        var overHim = Marker(scene, markers, "Task 0 marker", StationLayout.QuestGiver + new Vector3(0, 2.7f, 0));
         var overBakery = Marker(scene, markers, "Task 1 marker", bakery.TransformPoint(new Vector3(0, 4.2f, 1.5f)));
         overBakery.Hide();
         // The droppings and the key are found round the village: their markers hang under these.

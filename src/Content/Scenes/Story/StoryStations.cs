@@ -25,7 +25,8 @@ internal static class StoryStations
 
         var ray = player.Camera.Owner.Add<InteractionRay>();
         ray.interactionButton = ui.InteractionButtonObject;
-        ray.selectionLabel = ui.SelectionName;
+        ray.selectionLabels.AddRange(ui.SelectionLabels);
+        ray.selectionPanel = ui.SelectionName;
         ui.InteractionButton.Clicked += ray.OnInteractionButtonClick;
         var shortcuts = ui.InteractionButtonObject.Parent!.Add<InteractionShortcuts>();
         shortcuts.interactionButton = ui.InteractionButton;
