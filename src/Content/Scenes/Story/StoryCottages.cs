@@ -15,7 +15,8 @@ internal sealed record CottageParts(IReadOnlyList<Door> Doors, DoorKey KeyDoor, 
 internal static class StoryCottages
 {
     public const float Width = 5f, Depth = 5.4f;
-    public const float DoorHeight = 2.05f;
+    /// <summary>High enough that the player, lifted by a step as he walks, does not catch the lintel.</summary>
+    public const float DoorHeight = 2.25f;
     public const float SingleDoor = 1.1f, DoubleDoor = 1.8f;
     /// <summary>How far a leaf swings in, degrees.</summary>
     public const float OpenAngle = 95f;
