@@ -166,7 +166,7 @@ public class UsingThingsTests
         // The locked cottage across the street: the key, taken in hand, unlocks both leaves.
         WalkTo(play, new Vector3(-19.5f, 0f, -3.8f));
         WalkTo(play, new Vector3(0f, 0f, 0f));
-        WalkTo(play, new Vector3(17.6f, 0f, 2.4f), within: 0.3f);
+        WalkTo(play, new Vector3(19.5f, 0f, 2.3f), within: 0.3f);
         var leaf = LookAt<DoorKey>(play, play.Named("Locked cottage").FindChild("Door leaf left")!);
         play.Tap(Key.E);
         Assert.False(leaf.key);

@@ -24,7 +24,7 @@ internal static class StationLayout
     public static readonly Vector3 CottageNorth = new(-19.6f, 0, 7.9f);
     public const float CottageNorthYaw = 180f;
     /// <summary>The locked cottage with a double door, on the east side of the cross street.</summary>
-    public static readonly Vector3 LockedCottage = new(18.0f, 0, 6.6f);
+    public static readonly Vector3 LockedCottage = new(19.9f, 0, 6.4f);
     public const float LockedCottageYaw = 180f;
 
     /// <summary>What the player carries in from the start until gathering places hand these out.</summary>
