@@ -77,4 +77,18 @@ public class DoorTests
         Assert.False(f.KeyDoor.openBool);
         Assert.True(f.KeyDoor.key);
     }
+
+    [Fact]
+    public void A_key_door_without_a_partner_unlocks_alone_with_one_log_line()
+    {
+        var f = new StationFixture(fixture => fixture.KeyDoor.door2 = null);
+        f.Give(ItemIndices.Key, 1, inHand: true);
+        f.KeyDoor.Interact();
+        Assert.True(f.KeyDoor.key);
+        Assert.False(f.Partner.key);
+        Assert.Single(f.World.Log.Recent, l => l.Contains("no partner door"));
+        Assert.Equal(0, f.Inventory.counts[ItemIndices.Key]);
+        f.KeyDoor.Interact();
+        Assert.True(f.KeyDoor.openBool);
+    }
 }

@@ -183,6 +183,23 @@ public class InteractionRayTests
     }
 
     [Fact]
+    public void A_selected_object_that_is_hidden_is_let_go_so_the_button_cannot_use_it()
+    {
+        CountingInteractive box = null!;
+        var f = new RayFixture((_, scene) => box = RayFixture.Usable(scene, "box", 1f));
+        f.World.Frames(1);
+        f.LookAt(new Vector3(0f, 10f, 0.1f)); // the sky: the selection would stay
+        f.World.Frames(1);
+        Assert.Same(box, f.Ray.Selected);
+        box.Owner.Hide();
+        f.World.Frames(1);
+        Assert.Null(f.Ray.Selected);
+        Assert.False(f.ButtonShown);
+        f.Ray.OnInteractionButtonClick();
+        Assert.Equal(0, box.Uses);
+    }
+
+    [Fact]
     public void A_tagged_object_with_nothing_to_use_is_treated_as_a_wall_with_one_log_line()
     {
         CountingInteractive box = null!;
