@@ -104,7 +104,9 @@ internal static class StoryBakery
         Shapes.Add(scene, "Roof snow", bakery, PrimitiveKind.Box, new Vector3(width + 0.3f, 0.14f, depth + 0.5f), p.RoofSnow, new Vector3(0, height + 0.18f, 0.1f), new Vector3(-8, 0, 0));
         // A pie on a board over the opening, so the bakery reads from the street.
         var board = Shapes.Add(scene, "Sign", bakery, PrimitiveKind.Box, new Vector3(1.2f, 0.5f, 0.06f), p.DarkWood, new Vector3(0, height - 0.2f, depth / 2 + 0.08f));
-        PieModel.Build(scene, board.Position + new Vector3(0, 0, 0), 0.42f, board).LocalEuler = new Vector3(90, 0, 0);
+        var pie = PieModel.Build(scene, board.Position, 0.42f, board);
+        pie.LocalPosition = new Vector3(0, 0, 0.06f);
+        pie.LocalEuler = new Vector3(90, 0, 0);
         var lamp = scene.Create("Bakery lamp", bakery);
         lamp.LocalPosition = new Vector3(0, height - 0.4f, 0.2f);
         var light = lamp.Add<PointLight>();
