@@ -1,5 +1,6 @@
 using System.Numerics;
 using HungryFrost.Engine;
+using HungryFrost.Game;
 
 namespace HungryFrost.Content;
 
@@ -9,13 +10,13 @@ namespace HungryFrost.Content;
 /// </summary>
 public static class ContentLibrary
 {
-    public const string OutlineMask = "Materials/OutlineMask";
-    public const string OutlineFill = "Materials/OutlineFill";
+    public const string OutlineMask = Outline.MaskPath;
+    public const string OutlineFill = Outline.FillPath;
 
     public static void Register(Runtime runtime)
     {
         var r = runtime.Resources;
-        // The outline: the mask draws nothing of its own, the fill is a warm rim pushed out along the normals.
+        // The outline: the mask draws nothing of its own, the fill is a warm rim pushed out along the smoothed normals.
         r.Register(OutlineMask, new Material("OutlineMask", Rgba.Clear) { Lit = false });
         r.Register(OutlineFill, new Material("OutlineFill", new Rgba(1f, 0.82f, 0.3f), new Rgba(0.5f, 0.4f, 0.1f)) { Lit = false, OutlineWidth = 0.035f });
 
@@ -44,7 +45,7 @@ public static class ContentLibrary
         Add(r, "Star", new Rgba(1f, 0.9f, 0.4f), new Rgba(0.8f, 0.6f, 0.1f), lit: false);
 
         foreach (PrimitiveKind kind in Enum.GetValues<PrimitiveKind>())
-            if (kind != PrimitiveKind.Terrain) r.Register($"Meshes/{kind}", new MeshShape(kind.ToString(), kind, Vector3.One));
+            if (kind is not (PrimitiveKind.Terrain or PrimitiveKind.Custom)) r.Register($"Meshes/{kind}", new MeshShape(kind.ToString(), kind, Vector3.One));
     }
 
     private static void Add(ResourceRegistry r, string name, Rgba color, Rgba? emission = null, bool lit = true) =>

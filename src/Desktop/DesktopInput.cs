@@ -99,6 +99,7 @@ public sealed class DesktopInput
         {
             input.GamepadLeftStick = input.GamepadRightStick = Vector2.Zero;
             input.GamepadSouth = input.GamepadSprint = input.GamepadThrow = false;
+            input.GamepadWest = input.GamepadNorth = false;
             return;
         }
         // Raylib's stick y grows downward; the engine's grows upward.
@@ -107,6 +108,8 @@ public sealed class DesktopInput
         input.GamepadRightStick = DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX),
             -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY)), StickDeadZone);
         input.GamepadSouth = Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceDown);
+        input.GamepadWest = Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceLeft);
+        input.GamepadNorth = Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceUp);
         input.GamepadSprint = Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftThumb) ||
                               Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftTrigger1);
         // Triggers rest at -1 on most pads and some report only the digital button.

@@ -84,13 +84,10 @@ public static class ShowcaseScene
         var plane = ModelParts.Part(row, "Plane Ice", PrimitiveKind.Plane, new Vector3(2.5f, 1, 1.6f), OnGround(-2.2f, 0.8f, 0.03f), "Ice");
         plane.Name = "Frozen puddle";
 
-        // A highlighted box: the outline child draws the same mesh with the mask and fill materials.
+        // A highlighted box: the outline child draws a shell of the same mesh with the mask and fill materials.
         var crate = ModelParts.Part(row, "Crate", PrimitiveKind.Box, new Vector3(0.55f), OnGround(-3.4f, 1.8f, 0.3f), "WoodDark", new Vector3(0, 30, 0));
-        var outline = scene.Create("Outline", crate);
-        var outlineRenderer = outline.Add<MeshRenderer>();
-        outlineRenderer.Mesh = crate.Get<MeshRenderer>()!.Mesh;
-        outlineRenderer.Materials.Add(ContentLibrary.Material(scene.Runtime, ContentLibrary.OutlineMask));
-        outlineRenderer.Materials.Add(ContentLibrary.Material(scene.Runtime, ContentLibrary.OutlineFill));
+        ContentLibrary.Material(scene.Runtime, ContentLibrary.OutlineFill);
+        crate.Add<Outline>().Create();
     }
 
     /// <summary>A rectangle at (x, y) from the parent's anchor point (top left unless given), pivot at the same corner.</summary>

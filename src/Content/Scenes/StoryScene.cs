@@ -38,6 +38,7 @@ public static class StoryScene
         var hud = StoryHudRoot.Create(scene);
         var coinHolder = StoryHudRoot.Holder(scene, hud, "Coins", Vector2.Zero, new Vector2(120f, 80f), new Vector2(180f, 44f));
         var hunger = HungerHud.Build(scene, controls.HungerBarSlot, controls.AdvertButtonSlot, coinHolder);
+        StoryStations.Build(scene, player, controls, inventory, hud, coinHolder);
 
         SnowField.Build(scene, palette, village, hud, inventory, player);
         var death = DeathOverlays.Build(scene, hud);

@@ -56,6 +56,7 @@ public static class SoundLibrary
         clips.Add(EffectSounds.Thud(HitThud, 702u));
         clips.Add(EffectSounds.Chime(PickupChime, 703u));
         clips.AddRange(VillageSounds.BuildAll());
+        clips.AddRange(StationSounds.BuildAll());
         return clips;
     }
 }

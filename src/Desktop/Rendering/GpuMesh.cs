@@ -1,4 +1,5 @@
 using System.Numerics;
+using HungryFrost.Engine;
 using Raylib_cs;
 
 namespace HungryFrost.Desktop.Rendering;
@@ -21,8 +22,13 @@ public sealed class GpuMesh
     /// <summary>Radius of a sphere around the origin that holds every vertex.</summary>
     public float Radius { get; }
 
+    /// <summary>
+    /// Puts a mesh on the GPU. An outline shell goes up with its smoothed normals (channel 3) in the normal
+    /// slot: the shader pushes it out along them, and it is drawn unlit, so its flat normals are never needed there.
+    /// </summary>
     public static unsafe Mesh Upload(MeshData data)
     {
+        var vertexNormals = data.SmoothNormals is { } smooth && smooth.Count == data.VertexCount ? smooth : data.Normals;
         var mesh = new Mesh(data.VertexCount, data.TriangleCount);
         mesh.AllocVertices();
         mesh.AllocNormals();
@@ -33,7 +39,7 @@ public sealed class GpuMesh
         for (int i = 0; i < data.VertexCount; i++)
         {
             positions[i] = data.Positions[i];
-            normals[i] = data.Normals[i];
+            normals[i] = i < vertexNormals.Count ? vertexNormals[i] : Vector3.Zero;
         }
         for (int i = 0; i < data.Indices.Count; i++) indices[i] = (ushort)data.Indices[i];
         Raylib.UploadMesh(ref mesh, false);

@@ -12,7 +12,7 @@ public sealed class InstanceBatch : IDisposable
     {
         Mesh = mesh;
         Material = material;
-        if (material.OutlineWidth <= 0 && MergedGeometry.Suits(mesh.Data)) Baked = new MergedGeometry(mesh.Data);
+        if (MergedGeometry.Suits(mesh.Data)) Baked = new MergedGeometry(mesh.Data);
     }
 
     public GpuMesh Mesh { get; }

@@ -8,7 +8,7 @@ public sealed class LightingShader : IDisposable
 {
     private readonly int viewPos, ambient, moonDir, moonColor, lightCount, lightPos, lightColor, lightRange;
     private readonly int spotOn, spotPos, spotDir, spotColor, spotRange, spotCosOuter, spotCosInner;
-    private readonly int fogColor, fogDensity, emission, lit, outlineWidth;
+    private readonly int fogColor, fogDensity, emission, lit;
 
     /// <param name="baked">For meshes already in world space (<see cref="MergedGeometry"/>) rather than instanced.</param>
     public LightingShader(int detail, bool baked)
@@ -26,7 +26,6 @@ public sealed class LightingShader : IDisposable
         spotOn = Loc("spotOn"); spotPos = Loc("spotPos"); spotDir = Loc("spotDir"); spotColor = Loc("spotColor");
         spotRange = Loc("spotRange"); spotCosOuter = Loc("spotCosOuter"); spotCosInner = Loc("spotCosInner");
         fogColor = Loc("fogColor"); fogDensity = Loc("fogDensity"); emission = Loc("emission"); lit = Loc("lit");
-        outlineWidth = Loc("outlineWidth");
     }
 
     public Shader Shader { get; }
@@ -58,11 +57,10 @@ public sealed class LightingShader : IDisposable
         Float(fogDensity, f.FogDensity);
     }
 
-    public void SetSurface(Vector3 emissionColor, bool isLit, float outline)
+    public void SetSurface(Vector3 emissionColor, bool isLit)
     {
         Vec3(emission, emissionColor);
         Float(lit, isLit ? 1f : 0f);
-        Float(outlineWidth, outline);
     }
 
     private void Vec3(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);

@@ -83,7 +83,6 @@ public static class LightingShaderSource
         in mat4 instanceTransform;
         #endif
         uniform mat4 mvp;
-        uniform float outlineWidth;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out float fragFog;
@@ -100,13 +99,6 @@ public static class LightingShaderSource
             vec3 axis2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
             vec3 n = normalize(m * (vertexNormal / max(axis2, vec3(1e-8))));
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            // An outline is pushed out from the centre rather than along the face normals, so the
-            // faces of a box stay joined at the edges (every primitive is centred on its origin).
-            if (outlineWidth > 0.0)
-            {
-                vec3 away = m * vertexPosition;
-                world.xyz += (dot(away, away) > 1e-10 ? normalize(away) : n) * outlineWidth;
-            }
         #endif
             fragPosition = world.xyz;
             fragNormal = n;

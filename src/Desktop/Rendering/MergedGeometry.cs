@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using HungryFrost.Engine;
 using Raylib_cs;
 
 namespace HungryFrost.Desktop.Rendering;

@@ -6,15 +6,16 @@ namespace HungryFrost.Desktop.Rendering;
 /// <summary>
 /// Turns each <see cref="MeshShape"/> into a GPU mesh once. Primitives share one unit mesh per kind
 /// and carry their size as a scale, so every box of one material draws in one instanced call; they are
-/// looked up by kind and size, so copies made again and again add nothing. A terrain has a mesh of its
-/// own, released when no renderer has drawn it for a while (the scene that held it was left).
+/// looked up by kind and size, so copies made again and again add nothing. A terrain and a mesh of its
+/// own triangles (an outline shell) get a GPU mesh each, released when no renderer has drawn it for a
+/// while (the scene that held it was left, or the outline was not shown).
 /// </summary>
 public sealed class MeshCache : IDisposable
 {
     private const int TerrainKeepFrames = 300;
     private readonly List<GpuMesh> meshes = new();
     private readonly Dictionary<(PrimitiveKind Kind, Vector3 Size), Entry> primitives = new();
-    private readonly Dictionary<MeshShape, (Entry Entry, long LastUsed)> terrains = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<MeshShape, (Entry Entry, long LastUsed)> ownMeshes = new(ReferenceEqualityComparer.Instance);
     private readonly List<MeshShape> stale = new();
     private int nextIndex;
     private readonly Dictionary<PrimitiveKind, GpuMesh> unit = new();
@@ -41,10 +42,10 @@ public sealed class MeshCache : IDisposable
 
     public Entry Get(MeshShape shape, long frame)
     {
-        if (shape.Kind == PrimitiveKind.Terrain)
+        if (shape.Kind is PrimitiveKind.Terrain or PrimitiveKind.Custom)
         {
-            if (!terrains.TryGetValue(shape, out var t)) t = (Make(shape), frame);
-            terrains[shape] = (t.Entry, frame);
+            if (!ownMeshes.TryGetValue(shape, out var t)) t = (Make(shape), frame);
+            ownMeshes[shape] = (t.Entry, frame);
             return t.Entry;
         }
         var key = (shape.Kind, shape.Size);
@@ -52,16 +53,16 @@ public sealed class MeshCache : IDisposable
         return e;
     }
 
-    /// <summary>Releases the terrain meshes no renderer has asked for lately.</summary>
+    /// <summary>Releases the terrain and own meshes no renderer has asked for lately.</summary>
     public void Sweep(long frame)
     {
         stale.Clear();
-        foreach (var (shape, t) in terrains)
+        foreach (var (shape, t) in ownMeshes)
             if (frame - t.LastUsed > TerrainKeepFrames) stale.Add(shape);
         foreach (var shape in stale)
         {
-            var mesh = terrains[shape].Entry.Mesh;
-            terrains.Remove(shape);
+            var mesh = ownMeshes[shape].Entry.Mesh;
+            ownMeshes.Remove(shape);
             meshes.Remove(mesh);
             Raylib_cs.Raylib.UnloadMesh(mesh.Mesh);
         }
@@ -69,26 +70,27 @@ public sealed class MeshCache : IDisposable
 
     private Entry Make(MeshShape shape)
     {
-        var size = Sanitize(shape.Size);
+        var size = PrimitiveMeshes.FiniteSize(shape.Size);
         switch (shape.Kind)
         {
             case PrimitiveKind.Terrain:
+            case PrimitiveKind.Custom:
             {
-                var mesh = Add(PrimitiveMeshes.Terrain(shape));
+                var mesh = Add(PrimitiveMeshes.AtSize(shape));
                 return new Entry(mesh, mesh, mesh, Matrix4x4.Identity, mesh.Radius);
             }
             case PrimitiveKind.Capsule:
             {
                 // The unit capsule keeps round ends: one mesh per height-to-width ratio (in steps of 0.1).
                 float width = Math.Max(size.X, size.Z);
-                int ratio = (int)MathF.Round(Math.Max(1f, size.Y / width) * 10f);
+                int ratio = (int)MathF.Round(PrimitiveMeshes.CapsuleHeightRatio(size) * 10f);
                 if (!capsules.TryGetValue(ratio, out var mesh))
                 {
                     capsules[ratio] = mesh = Add(PrimitiveMeshes.Capsule(ratio / 10f));
                     capsulesFar[ratio] = Add(PrimitiveMeshes.Capsule(ratio / 10f, 4, 6));
                     capsulesDistant[ratio] = Add(PrimitiveMeshes.Capsule(ratio / 10f, 2, 5));
                 }
-                var scale = Matrix4x4.CreateScale(size.X, width, size.Z);
+                var scale = PrimitiveMeshes.ShapeScale(shape.Kind, size);
                 return new Entry(mesh, capsulesFar[ratio], capsulesDistant[ratio], scale, mesh.Radius * width * 1.01f);
             }
             default:
@@ -100,8 +102,7 @@ public sealed class MeshCache : IDisposable
                     unitFar[shape.Kind] = flat ? mesh : Add(Primitive(shape.Kind, Detail.Far));
                     unitDistant[shape.Kind] = flat ? mesh : Add(Primitive(shape.Kind, Detail.Distant));
                 }
-                var sizeForScale = shape.Kind == PrimitiveKind.Plane ? size with { Y = 1 } : size;
-                return new Entry(mesh, unitFar[shape.Kind], unitDistant[shape.Kind], Matrix4x4.CreateScale(sizeForScale), mesh.Radius * Math.Max(size.X, Math.Max(size.Y, size.Z)));
+                return new Entry(mesh, unitFar[shape.Kind], unitDistant[shape.Kind], PrimitiveMeshes.ShapeScale(shape.Kind, size), mesh.Radius * Math.Max(size.X, Math.Max(size.Y, size.Z)));
             }
         }
     }
@@ -130,9 +131,6 @@ public sealed class MeshCache : IDisposable
         return mesh;
     }
 
-    private static Vector3 Sanitize(Vector3 s) => new(Finite(s.X), Finite(s.Y), Finite(s.Z));
-    private static float Finite(float v) => float.IsFinite(v) ? v : 1f;
-
     public void Dispose()
     {
         foreach (var m in meshes) Raylib_cs.Raylib.UnloadMesh(m.Mesh);
@@ -144,6 +142,6 @@ public sealed class MeshCache : IDisposable
         unitDistant.Clear();
         capsulesDistant.Clear();
         primitives.Clear();
-        terrains.Clear();
+        ownMeshes.Clear();
     }
 }

@@ -8,7 +8,8 @@ namespace HungryFrost.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D view of a scene: sky, every shown mesh renderer (instanced by mesh and material,
-/// opaque first, then see-through ones from far to near), falling snow. Lights are gathered each frame:
+/// opaque first, then see-through ones from far to near), falling snow, and last the outlines of usable
+/// things (<see cref="OutlinePass"/>). Lights are gathered each frame:
 /// the moon, the lamps nearest the camera and the first live spotlight (the flashlight).
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -25,6 +26,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly CameraFinder cameras = new();
     private readonly SkyPainter sky = new();
     private readonly SnowField snow = new();
+    private readonly OutlinePass outlines = new();
     private readonly EngineMaterial flakeMaterial = new("Snowflake", new Rgba(0.80f, 0.85f, 0.95f), new Rgba(0.25f, 0.27f, 0.32f)) { Lit = false };
     private readonly Comparison<TransparentItem> farToNear = (a, b) => b.Distance.CompareTo(a.Distance);
     private readonly Comparison<(float Distance, Vector3 Position, PointLight Light)> nearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
@@ -39,6 +41,7 @@ public sealed class SceneRenderer : IDisposable
             bakedShaders[i] = new LightingShader(i, baked: true);
             if (!shaders[i].Valid || !bakedShaders[i].Valid) log.Error($"The lighting shader (detail {i}) did not compile; surfaces draw unlit.");
         }
+        if (!outlines.Valid) log.Error("The outline shader did not compile; usable things are not outlined.");
         flakes = new MergedGeometry(meshes.Flake.Data);
         material = Raylib.LoadMaterialDefault();
     }
@@ -110,6 +113,7 @@ public sealed class SceneRenderer : IDisposable
             DrawBaked(bakedShader, flakes, flakeMaterial, flakeCount);
         }
 
+        DrawCalls += outlines.Draw(lights);
         Raylib.EndMode3D();
     }
 
@@ -145,17 +149,14 @@ public sealed class SceneRenderer : IDisposable
         var c = m.Color;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(To255(c.R), To255(c.G), To255(c.B), To255(c.A));
         var e = m.Emission;
-        shader.SetSurface(new Vector3(e.R, e.G, e.B) * e.A, m.Lit, m.OutlineWidth);
+        shader.SetSurface(new Vector3(e.R, e.G, e.B) * e.A, m.Lit);
     }
 
     private unsafe void DrawBatch(LightingShader shader, GpuMesh mesh, EngineMaterial m, Matrix4x4[] transforms, int count)
     {
         material.Shader = shader.Shader;
         SetMaterial(shader, m);
-        bool inverted = m.OutlineWidth > 0;
-        if (inverted) Rlgl.SetCullFace(0);
         Raylib.DrawMeshInstanced(mesh.Mesh, material, transforms, count);
-        if (inverted) Rlgl.SetCullFace(1);
         DrawCalls++;
         Instances += count;
     }
@@ -164,6 +165,7 @@ public sealed class SceneRenderer : IDisposable
     {
         foreach (var b in batchList) b.Clear();
         transparent.Clear();
+        outlines.Clear();
         lamps.Clear();
         lights.SpotOn = false;
 
@@ -224,6 +226,11 @@ public sealed class SceneRenderer : IDisposable
         // Deep in the fog a surface is all but the fog's colour: left out.
         if ((dist - radius) * lights.FogDensity > FogOpaqueDepth) return;
         var mesh = entry.At(dist - radius);
+        if (OutlineFill(r) is { } fill)
+        {
+            outlines.Add(entry.Mesh, world, fill);
+            return;
+        }
         foreach (var m in r.Materials)
         {
             if (m == null || m.IsInvisible) continue;
@@ -240,6 +247,14 @@ public sealed class SceneRenderer : IDisposable
             }
             batch.Add(world);
         }
+    }
+
+    /// <summary>The fill of an outline renderer (a material pushed out by a width), or null for an ordinary one.</summary>
+    private static EngineMaterial? OutlineFill(MeshRenderer r)
+    {
+        foreach (var m in r.Materials)
+            if (m != null && m.OutlineWidth > 0) return m;
+        return null;
     }
 
     private void AddLamp(SceneObject o, PointLight p, ViewCamera cam, float far)
@@ -274,5 +289,6 @@ public sealed class SceneRenderer : IDisposable
         meshes.Dispose();
         foreach (var s in shaders) s.Dispose();
         foreach (var s in bakedShaders) s.Dispose();
+        outlines.Dispose();
     }
 }

@@ -45,6 +45,10 @@ public sealed class InputState
     public bool GamepadSouth { get; set; }
     public bool GamepadSprint { get; set; }
     public bool GamepadThrow { get; set; }
+    /// <summary>The west face button (X on an Xbox pad, square on a PlayStation one): use what the view is on.</summary>
+    public bool GamepadWest { get; set; }
+    /// <summary>The north face button (Y, triangle): the dough table's stop button.</summary>
+    public bool GamepadNorth { get; set; }
 
     /// <summary>Current touches; the mouse appears as touch 0 while its left button is held and the cursor is free.</summary>
     public List<Touch> Touches { get; } = new();

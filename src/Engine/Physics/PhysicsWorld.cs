@@ -36,6 +36,7 @@ public sealed class PhysicsWorld : SceneSystem
     private readonly DynamicTree.RayCastFilterPre rayPre;
     private readonly DynamicTree.RayCastFilterPost rayPost;
     private int rayMask;
+    private Func<Collider, bool>? rayAccept;
     private int nextId;
     private bool dirty;
     private bool anyRemoved;
@@ -61,8 +62,13 @@ public sealed class PhysicsWorld : SceneSystem
     /// <summary>Downward acceleration of bodies, metres per second squared (positive).</summary>
     public float Gravity { get; set; } = 9.81f;
 
-    /// <summary>The nearest hit along a ray, or false. Triggers count only when <see cref="RaysHitTriggers"/>.</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.All)
+    /// <summary>
+    /// The nearest hit along a ray, or false. Triggers count only when <see cref="RaysHitTriggers"/>;
+    /// <paramref name="accept"/>, when given, passes over every collider it answers false for (the ray
+    /// goes on to what lies behind).
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.All,
+        Func<Collider, bool>? accept = null)
     {
         hit = default;
         float length = direction.Length();
@@ -71,12 +77,21 @@ public sealed class PhysicsWorld : SceneSystem
         if (world == null) return false;
         var dir = direction / length;
         rayMask = layerMask;
+        rayAccept = accept;
         IDynamicTreeProxy? proxy;
         JVector normal;
         float lambda;
-        bool found = maxDistance >= float.MaxValue
-            ? world.DynamicTree.RayCast(origin, dir, rayPre, rayPost, out proxy, out normal, out lambda)
-            : world.DynamicTree.RayCast(origin, dir, maxDistance, rayPre, rayPost, out proxy, out normal, out lambda);
+        bool found;
+        try
+        {
+            found = maxDistance >= float.MaxValue
+                ? world.DynamicTree.RayCast(origin, dir, rayPre, rayPost, out proxy, out normal, out lambda)
+                : world.DynamicTree.RayCast(origin, dir, maxDistance, rayPre, rayPost, out proxy, out normal, out lambda);
+        }
+        finally
+        {
+            rayAccept = null;
+        }
         if (!found || proxy == null || !TryGetEntry(proxy, out var entry)) return false;
         hit = new RayHit(lambda, origin + dir * lambda, normal, entry.Collider);
         return true;
@@ -562,7 +577,8 @@ public sealed class PhysicsWorld : SceneSystem
     {
         var c = e.Collider;
         if (c.Layer == Layers.IgnoreRaycast || (c.LayerBit & rayMask) == 0) return false;
-        return !c.IsTrigger || RaysHitTriggers;
+        if (c.IsTrigger && !RaysHitTriggers) return false;
+        return rayAccept == null || rayAccept(c);
     }
 
     private void CollectSphere(Vector3 center, float radius, int layerMask, List<Collider> into, bool firstOnly)

@@ -17,8 +17,8 @@ public sealed class Material
     /// <summary>Lit by the scene's lights (false: drawn flat in its colour, as outlines and the sky).</summary>
     public bool Lit { get; set; } = true;
     /// <summary>
-    /// Above 0: the surface is drawn pushed outwards by this many metres and seen from inside (the back
-    /// faces), which leaves a rim around the object (the outline fill).
+    /// Above 0: an outline's fill. The renderer draws its mesh pushed outwards along its normals by this
+    /// many metres, last and over everything but the object itself, which leaves a rim round the object.
     /// </summary>
     public float OutlineWidth { get; set; }
     /// <summary>Draws nothing visible (fully transparent colour), as an outline's mask slot.</summary>

@@ -2,10 +2,12 @@ using System.Numerics;
 
 namespace HungryFrost.Engine;
 
-public enum PrimitiveKind { Box, Sphere, Cylinder, Cone, Capsule, Plane, Terrain }
+/// <summary>The kinds of mesh: unit primitives, a height-field terrain, and a mesh of its own triangles.</summary>
+public enum PrimitiveKind { Box, Sphere, Cylinder, Cone, Capsule, Plane, Terrain, Custom }
 
 /// <summary>
-/// A procedural mesh: a primitive of unit size (scaled by <see cref="Size"/>) or a height-field terrain.
+/// A procedural mesh: a primitive of unit size (scaled by <see cref="Size"/>), a height-field terrain,
+/// or a mesh of its own triangles (<see cref="Geometry"/>, in its object's units; outline shells).
 /// Every primitive is centred on its object's origin.
 /// </summary>
 public sealed class MeshShape
@@ -17,6 +19,12 @@ public sealed class MeshShape
         Size = size;
     }
 
+    /// <summary>A mesh of its own triangles, in its object's units.</summary>
+    public MeshShape(string name, MeshData geometry) : this(name, PrimitiveKind.Custom, Vector3.One)
+    {
+        Geometry = geometry;
+    }
+
     public string Name { get; }
     public PrimitiveKind Kind { get; }
     public Vector3 Size { get; }
@@ -26,5 +34,7 @@ public sealed class MeshShape
     /// </summary>
     public float[]? Heights { get; init; }
     public int HeightFieldResolution { get; init; }
+    /// <summary>The triangles of a <see cref="PrimitiveKind.Custom"/> mesh.</summary>
+    public MeshData? Geometry { get; }
     public override string ToString() => $"Mesh {Name}";
 }

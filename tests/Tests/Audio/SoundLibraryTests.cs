@@ -18,6 +18,10 @@ public class SoundLibraryTests
         names.AddRange(SoundLibrary.MorozVoice);
         names.AddRange(SoundLibrary.ZuvikComments);
         names.AddRange(VillageSounds.All);
+        names.AddRange(new[] { StationSounds.DoorCreak, StationSounds.KeyUnlock, StationSounds.Knead, StationSounds.AxeChop,
+            StationSounds.OvenFire, StationSounds.OvenDing, StationSounds.TaskComplete, StationSounds.WoodDrop });
+        names.AddRange(StationSounds.QuestLines);
+        names.AddRange(StationSounds.SellerLines);
         Assert.Equal(names.Count, bank.Count);
         foreach (var name in names)
         {

@@ -41,7 +41,8 @@ public class StorySceneTests
 
         var input = world.Runtime.Input;
         input.BeginFrame();
-        input.PressedThisFrame.Add(Key.Digit1);
+        // The bar shows the chopping stock first, then the stones.
+        input.PressedThisFrame.Add(Key.Digit2);
         world.Frames(1);
         input.BeginFrame();
         Assert.Equal(1, inventory.currentIndex);

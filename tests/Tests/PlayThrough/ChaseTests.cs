@@ -106,9 +106,9 @@ public class ChaseTests
         Assert.Equal(9, play.Inventory.counts[1]);
         KnockedDownForFourSeconds(play, hunger);
 
-        // Keyboard and mouse: the number key takes the stone in hand, the left button throws.
+        // Keyboard and mouse: the stone's number key takes it in hand, the left button throws.
         play.UseControls(ControlMode.MouseLook);
-        play.Tap(Key.Digit1);
+        play.Tap(Key.Digit2); // the second slot shown: the chopping stock comes first
         Assert.Equal(1, play.Inventory.currentIndex);
         play.Until(() => play.Chaser.dist < 10f, 10f, "he comes within a throw again");
         play.AimWithMouse(Chest);

@@ -18,9 +18,12 @@ public class GhostPlayTests
 
         // Pickles from the barrel on the way, then up to the graves.
         var barrel = play.Named("Pickles supply").Position;
-        // Up the street, west along the cross street, north past the yard fence.
+        // Up the street, west along the cross street, round the west side of the north cottage, north past the yard fence.
         SnowmanPlayTests.WalkTo(play, new Vector3(0f, 0f, -1f));
         SnowmanPlayTests.WalkTo(play, new Vector3(-20f, 0f, 0f));
+        SnowmanPlayTests.WalkTo(play, new Vector3(-25f, 0f, 2f));
+        SnowmanPlayTests.WalkTo(play, new Vector3(-25f, 0f, 11.3f));
+        SnowmanPlayTests.WalkTo(play, new Vector3(-20f, 0f, 11.3f));
         SnowmanPlayTests.WalkTo(play, new Vector3(-20f, 0f, 14f));
         SnowmanPlayTests.WalkTo(play, barrel, within: 1.2f);
         Assert.Equal(2, play.Inventory.counts[ItemIndices.Cucumber]);
@@ -37,7 +40,7 @@ public class GhostPlayTests
         var volume = body.Get<SphereCollider>()!;
         Vector3 Figure() => body.TransformPoint(volume.Center);
         int droppingsBefore = play.Scene.FindComponents<kakashkaTrigger>().Count;
-        play.Tap(Key.Digit2); // slots: stone, cucumber
+        play.TakeInHand(ItemIndices.Cucumber);
         play.Until(() =>
         {
             play.AimWithMouse(Figure);

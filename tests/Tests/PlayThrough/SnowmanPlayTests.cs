@@ -48,9 +48,9 @@ public class SnowmanPlayTests
         Assert.True(until(), $"walked {maxSeconds} s in circles without getting there");
     }
 
-    private static void ThrowAt(PlayDriver play, Key slot, Vector3 point)
+    private static void ThrowAt(PlayDriver play, int item, Vector3 point)
     {
-        play.Tap(slot);
+        play.TakeInHand(item);
         play.AimWithMouse(() => point);
         play.Click();
     }
@@ -103,11 +103,11 @@ public class SnowmanPlayTests
         play.Seconds(3f); // it takes things once it has settled
         var chest = snowman.Position + new Vector3(0f, 1.1f, 0f);
         var hunger = play.Hunger.Fill;
-        ThrowAt(play, Key.Digit2, chest); // slots: stone, carrot, stick
+        ThrowAt(play, ItemIndices.Carrot, chest);
         play.Until(() => snowman.Get<TrigSnowman>()!.carrot == 1, 2f, "the carrot reaches the snowman");
-        ThrowAt(play, Key.Digit2, chest); // the carrot slot went: the sticks are second now
+        ThrowAt(play, ItemIndices.Stick, chest);
         play.Seconds(1f);
-        ThrowAt(play, Key.Digit2, chest);
+        ThrowAt(play, ItemIndices.Stick, chest);
         play.Until(() => walker.active, 2f, "the second stick brings it to life");
         Assert.True(play.Game.snowmanEnable);
         Assert.Equal(0, play.Inventory.counts[ItemIndices.Carrot]);

@@ -1,7 +1,6 @@
 using System.Numerics;
-using HungryFrost.Engine;
 
-namespace HungryFrost.Desktop.Rendering;
+namespace HungryFrost.Engine;
 
 /// <summary>
 /// Builds the primitives at unit size, centred on the origin: a box of side 1, a sphere, cylinder and
@@ -9,6 +8,59 @@ namespace HungryFrost.Desktop.Rendering;
 /// </summary>
 public static class PrimitiveMeshes
 {
+    /// <summary>
+    /// A shape's triangles at its own size in its object's units, as the renderer draws it: the unit
+    /// primitive (the near detail) scaled by <see cref="ShapeScale"/>, a terrain's grid, or a mesh's own triangles.
+    /// </summary>
+    public static MeshData AtSize(MeshShape shape)
+    {
+        switch (shape.Kind)
+        {
+            case PrimitiveKind.Custom: return shape.Geometry ?? new MeshData();
+            case PrimitiveKind.Terrain: return Terrain(shape);
+        }
+        var size = FiniteSize(shape.Size);
+        var unit = shape.Kind switch
+        {
+            PrimitiveKind.Box => Box(),
+            PrimitiveKind.Sphere => Sphere(),
+            PrimitiveKind.Cylinder => Cylinder(),
+            PrimitiveKind.Cone => Cone(),
+            PrimitiveKind.Capsule => Capsule(CapsuleHeightRatio(size)),
+            _ => Plane(),
+        };
+        var sized = new MeshData();
+        sized.Append(unit, ShapeScale(shape.Kind, size));
+        return sized;
+    }
+
+    /// <summary>
+    /// The scale that brings a primitive's unit mesh to <paramref name="size"/>: the size itself; a plane
+    /// keeps its height; a capsule (whose unit mesh is made for its height-to-width ratio, so the ends stay
+    /// round) is scaled by its width.
+    /// </summary>
+    public static Matrix4x4 ShapeScale(PrimitiveKind kind, Vector3 size)
+    {
+        size = FiniteSize(size);
+        return kind switch
+        {
+            PrimitiveKind.Capsule => Matrix4x4.CreateScale(size.X, Math.Max(size.X, size.Z), size.Z),
+            PrimitiveKind.Plane => Matrix4x4.CreateScale(size with { Y = 1 }),
+            _ => Matrix4x4.CreateScale(size),
+        };
+    }
+
+    /// <summary>Height of a capsule's unit mesh for a size: height over width, at least 1, in steps of 0.1.</summary>
+    public static float CapsuleHeightRatio(Vector3 size)
+    {
+        size = FiniteSize(size);
+        float width = Math.Max(size.X, size.Z);
+        return MathF.Round(Math.Max(1f, width > 0 ? size.Y / width : 1f) * 10f) / 10f;
+    }
+
+    /// <summary>A size with any non-number part read as 1.</summary>
+    public static Vector3 FiniteSize(Vector3 s) => new(float.IsFinite(s.X) ? s.X : 1f, float.IsFinite(s.Y) ? s.Y : 1f, float.IsFinite(s.Z) ? s.Z : 1f);
+
     public static MeshData Box()
     {
         var m = new MeshData();

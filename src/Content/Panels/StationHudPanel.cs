@@ -1,0 +1,156 @@
+using System.Numerics;
+using HungryFrost.Content.Interface;
+using HungryFrost.Engine;
+
+namespace HungryFrost.Content.Panels;
+
+/// <summary>The widgets of using things, for the story to bind.</summary>
+internal sealed record StationHudWidgets(
+    SceneObject InteractionButtonObject, Button InteractionButton, SceneObject SelectionName, IReadOnlyList<Label> SelectionLabels,
+    SceneObject StopButtonObject, Button StopButton,
+    IReadOnlyList<SceneObject> TaskPanels, Label DroppingsCount,
+    SceneObject FlourPanel, BarImage FlourBar,
+    SceneObject LockedHint, SceneObject FlourHint, SceneObject StockHint, SceneObject TrayHint,
+    SceneObject Subtitles, Label SubtitleText);
+
+/// <summary>
+/// The layout of using things. Over the touch controls (so they go with the player): the crosshair,
+/// the name of the selected thing beside it, the round interaction button above the throw button and
+/// the dough table's stop button. On the story's screen: the quest giver's task panels under the coins,
+/// the flour panel, the hints in the middle and the subtitles above the inventory bar. All start hidden
+/// but the first task.
+/// </summary>
+internal static class StationHudPanel
+{
+    public static readonly Rgba UseColour = new(1f, 0.85f, 0.35f, 0.85f);
+    public static readonly Rgba HintBack = new(0.05f, 0.06f, 0.12f, 0.78f);
+    public static readonly Rgba FlourColour = new(0.96f, 0.94f, 0.86f, 0.95f);
+
+    public static StationHudWidgets Build(Scene scene, SceneObject controlsRoot, SceneObject hud)
+    {
+        var crosshair = scene.Create("Crosshair", controlsRoot);
+        PanelLayout.At(crosshair, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(8f, 8f));
+        var dot = crosshair.Add<ImageWidget>();
+        dot.Color = new Rgba(1f, 1f, 1f, 0.7f);
+        dot.Rounding = 4f;
+        dot.CatchesPointer = false;
+
+        // The name beside the crosshair, over a dark shadow of itself so it reads on snow and lamplight alike.
+        var nameObject = scene.Create("SelectionName", controlsRoot);
+        PanelLayout.At(nameObject, new Vector2(0.5f, 0.5f), new Vector2(22f, 0f), new Vector2(360f, 34f), pivot: new Vector2(0f, 0.5f));
+        var shadow = NameLabel(scene, nameObject, "Shadow", new Vector2(2f, 2f), new Rgba(0f, 0f, 0.02f, 0.85f));
+        var name = NameLabel(scene, nameObject, "Text", Vector2.Zero, new Rgba(1f, 0.92f, 0.6f, 1f));
+        nameObject.Hide();
+
+        var useObject = scene.Create("InteractionButton", controlsRoot);
+        PanelLayout.At(useObject, new Vector2(1f, 1f), new Vector2(-105f, -420f), new Vector2(110f, 110f));
+        var use = useObject.Add<Button>();
+        use.Icon = "hand";
+        use.Color = UseColour;
+        use.Rounding = 55f;
+        use.IsTouchControl = true;
+        useObject.Hide();
+
+        var stopObject = scene.Create("StopButton", controlsRoot);
+        PanelLayout.At(stopObject, new Vector2(1f, 1f), new Vector2(-330f, -480f), new Vector2(210f, 64f));
+        var stop = PanelWidgets.TextButton(stopObject, "use.take_tray", PanelWidgets.ButtonIce);
+        stop.IsTouchControl = true;
+        stopObject.Hide();
+
+        var tasks = new List<SceneObject>();
+        string[] taskKeys = { "quest.task0", "quest.task1", "quest.task2", "quest.task3" };
+        Label droppings = null!;
+        for (int i = 0; i < taskKeys.Length; i++)
+        {
+            var panel = scene.Create($"Task {i}", hud);
+            PanelLayout.At(panel, Vector2.Zero, new Vector2(24f, 112f), new Vector2(430f, i == 2 ? 118f : 84f), pivot: Vector2.Zero);
+            PanelWidgets.Backing(panel, HintBack, rounding: 14f);
+            var text = scene.Create("Text", panel);
+            PanelLayout.Fill(text, 12f);
+            if (i == 2) text.Get<ScreenRect>()!.Size = new Vector2(-24f, -58f);
+            PanelWidgets.Text(text, taskKeys[i], 22f, TextAlign.Left);
+            if (i == 2) droppings = DroppingCount(scene, panel);
+            if (i > 0) panel.Hide();
+            tasks.Add(panel);
+        }
+
+        var flour = scene.Create("FlourPanel", hud);
+        PanelLayout.At(flour, Vector2.Zero, new Vector2(24f, 244f), new Vector2(260f, 58f), pivot: Vector2.Zero);
+        PanelWidgets.Backing(flour, HintBack, rounding: 12f);
+        var flourIcon = scene.Create("Icon", flour);
+        PanelLayout.At(flourIcon, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(40f, 40f));
+        flourIcon.Add<ImageWidget>().Icon = "flour";
+        flourIcon.Get<ImageWidget>()!.CatchesPointer = false;
+        var flourCaption = scene.Create("Caption", flour);
+        PanelLayout.At(flourCaption, new Vector2(0f, 0f), new Vector2(60f, 6f), new Vector2(190f, 22f), pivot: Vector2.Zero);
+        PanelWidgets.Text(flourCaption, "use.flour", 18f, TextAlign.Left);
+        var barObject = scene.Create("FlourBar", flour);
+        PanelLayout.At(barObject, new Vector2(0f, 0f), new Vector2(60f, 32f), new Vector2(186f, 16f), pivot: Vector2.Zero);
+        var bar = barObject.Add<BarImage>();
+        bar.Color = FlourColour;
+        bar.Rounding = 8f;
+        bar.CatchesPointer = false;
+        bar.Fill = 0f;
+        flour.Hide();
+
+        var locked = Hint(scene, hud, "LockedHint", "hint.door_locked");
+        var noFlour = Hint(scene, hud, "FlourHint", "hint.no_flour");
+        var noStock = Hint(scene, hud, "StockHint", "hint.no_stock");
+        var noTray = Hint(scene, hud, "TrayHint", "hint.no_tray");
+
+        var subtitles = scene.Create("Subtitles", hud);
+        PanelLayout.At(subtitles, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(940f, 76f));
+        var line = scene.Create("Line", subtitles);
+        PanelLayout.Fill(line);
+        PanelWidgets.Backing(line, HintBack, rounding: 14f);
+        var lineText = scene.Create("Text", line);
+        PanelLayout.Fill(lineText, 10f);
+        var subtitle = lineText.Add<Label>();
+        subtitle.FontSize = 22f;
+        subtitle.Align = TextAlign.Center;
+        subtitle.Color = PanelWidgets.TextColour;
+        line.Hide();
+        // The label the subtitle writes is the backing's: the text object goes with it.
+        return new StationHudWidgets(useObject, use, nameObject, new[] { shadow, name }, stopObject, stop, tasks, droppings, flour, bar,
+            locked, noFlour, noStock, noTray, subtitles, subtitle);
+    }
+
+    private static Label NameLabel(Scene scene, SceneObject parent, string objectName, Vector2 offset, Rgba colour)
+    {
+        var obj = scene.Create(objectName, parent);
+        var rect = PanelLayout.Fill(obj);
+        rect.Position = offset;
+        var label = obj.Add<Label>();
+        label.FontSize = 24f;
+        label.Align = TextAlign.Left;
+        label.Wrap = false;
+        label.Color = colour;
+        return label;
+    }
+
+    private static Label DroppingCount(Scene scene, SceneObject panel)
+    {
+        var found = scene.Create("Found", panel);
+        PanelLayout.At(found, new Vector2(0f, 1f), new Vector2(12f, -12f), new Vector2(200f, 30f), pivot: new Vector2(0f, 1f));
+        PanelWidgets.Text(found, "quest.found", 22f, TextAlign.Left);
+        var count = scene.Create("Count", panel);
+        PanelLayout.At(count, new Vector2(0f, 1f), new Vector2(216f, -12f), new Vector2(120f, 30f), pivot: new Vector2(0f, 1f));
+        var label = count.Add<Label>();
+        label.Text = "0";
+        label.FontSize = 22f;
+        label.Color = new Rgba(1f, 0.85f, 0.35f, 1f);
+        return label;
+    }
+
+    private static SceneObject Hint(Scene scene, SceneObject hud, string name, string key)
+    {
+        var hint = scene.Create(name, hud);
+        PanelLayout.At(hint, new Vector2(0.5f, 0.64f), Vector2.Zero, new Vector2(820f, 56f));
+        PanelWidgets.Backing(hint, HintBack, rounding: 14f);
+        var text = scene.Create("Text", hint);
+        PanelLayout.Fill(text, 8f);
+        PanelWidgets.Text(text, key, 24f);
+        hint.Hide();
+        return hint;
+    }
+}
