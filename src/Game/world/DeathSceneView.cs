@@ -4,9 +4,9 @@ using HungryFrost.Engine;
 namespace HungryFrost.Game;
 
 /// <summary>
-/// The camera of a death scene or of the scare: while shown, it stands next to the chaser (an offset
-/// in his frame as he stood when it was shown: x to his left, y up, z ahead of him) and looks at a
-/// point on him; it plays its sting when shown.
+/// The camera of a death scene or of the scare: while shown, it stands next to the chaser nearest the
+/// player, the one that made the catch (an offset in his frame as he stood when it was shown: x to his
+/// left, y up, z ahead of him) and looks at a point on him; it plays its sting when shown.
 /// </summary>
 public sealed class DeathSceneView : Behaviour
 {
@@ -22,13 +22,32 @@ public sealed class DeathSceneView : Behaviour
 
     public override void Shown()
     {
-        chaser = Scene.FindWithTag(Tags.Chaser);
+        chaser = NearestChaser();
         if (chaser != null) facing = chaser.Rotation;
         Follow();
         sting?.Play();
     }
 
     public override void Frame() => Follow();
+
+    /// <summary>Of the chasers ("mob"), the one nearest the player's body: the one that caught the player.</summary>
+    private SceneObject? NearestChaser()
+    {
+        var body = Scene.FindWithTag(Tags.PlayerBody, includeHidden: true);
+        SceneObject? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var candidate in Scene.FindAllWithTag(Tags.Chaser))
+        {
+            if (body == null) return candidate;
+            float d = Vector3.DistanceSquared(candidate.Position, body.Position);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = candidate;
+            }
+        }
+        return best;
+    }
 
     private void Follow()
     {

@@ -18,22 +18,8 @@ public sealed class DeathScreen : Behaviour
     }
 
     /// <summary>Loads this scene afresh.</summary>
-    public void restart()
-    {
-        ResumeTimeAndSound();
-        Runtime.ReloadScene();
-    }
+    public void restart() => SceneLoads.Reload(Runtime);
 
     /// <summary>Back to the main menu.</summary>
-    public void menu()
-    {
-        ResumeTimeAndSound();
-        Runtime.LoadScene(SceneIndices.Menu);
-    }
-
-    private void ResumeTimeAndSound()
-    {
-        Runtime.Clock.TimeScale = 1f;
-        Runtime.Audio.MasterVolume = 1f;
-    }
+    public void menu() => SceneLoads.Load(Runtime, SceneIndices.Menu);
 }
