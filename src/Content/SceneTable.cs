@@ -2,13 +2,14 @@ using HungryFrost.Engine;
 
 namespace HungryFrost.Content;
 
-/// <summary>The game's scenes by build index. The code loads 0 (menu), 1 (story) and the modes 2 to 4.</summary>
+/// <summary>The game's scenes by build index: 0 the menu, 1 the story, 2 to 5 the short modes.</summary>
 public sealed class SceneTable : ISceneCatalog
 {
     private readonly List<(string Name, Action<Scene> Build)> scenes = new()
     {
         ("menu", MenuScene.Build),
         ("story", StoryScene.Build),
+        ("mob-survival", MobSurvivalScene.Build),
         // Not a game scene: reached by name only ("--scene showcase"); keep it last.
         (ShowcaseScene.Name, ShowcaseScene.Build),
     };

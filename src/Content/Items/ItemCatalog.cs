@@ -20,6 +20,8 @@ internal static class ItemCatalog
         new(ItemIndices.Snowball, "snowball", "snowball", new Rgba(0.95f, 0.97f, 1f), PrimitiveKind.Sphere, new Vector3(0.2f, 0.2f, 0.2f), Tags.Missile, 0.6f),
         new(ItemIndices.Dropping, "dropping", "dropping", new Rgba(0.35f, 0.24f, 0.14f), PrimitiveKind.Sphere, new Vector3(0.16f, 0.12f, 0.16f), "", 0.4f),
         new(ItemIndices.Key, "key", "key", new Rgba(0.95f, 0.8f, 0.25f), PrimitiveKind.Box, new Vector3(0.06f, 0.02f, 0.2f), "", 0.3f),
+        new(ItemIndices.Carrot, "carrot", "carrot", new Rgba(0.95f, 0.45f, 0.1f), PrimitiveKind.Cone, new Vector3(0.07f, 0.26f, 0.07f), Tags.Carrot, 0.3f),
+        new(ItemIndices.Stick, "stick", "stick", new Rgba(0.36f, 0.24f, 0.14f), PrimitiveKind.Cylinder, new Vector3(0.04f, 0.6f, 0.04f), Tags.Stick, 0.4f),
     };
 
     /// <summary>The material of an item kind, registered as "Materials/Items/NAME".</summary>

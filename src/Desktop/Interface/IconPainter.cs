@@ -6,7 +6,7 @@ namespace HungryFrost.Desktop.Interface;
 /// <summary>
 /// The interface's procedural icons, drawn with shapes in a square of side <c>s</c> around a centre:
 /// stone, snowball, pie, flashlight, hand, jump, run, throw, heart, coin, pause, gear, advert (video),
-/// log, flour, shawarma, dropping, key.
+/// log, flour, shawarma, dropping, key, carrot, stick.
 /// Every colour is multiplied by the tint.
 /// </summary>
 public static class IconPainter
@@ -34,6 +34,8 @@ public static class IconPainter
             case "shawarma": Shawarma(c, s, tint); return true;
             case "dropping": Dropping(c, s, tint); return true;
             case "key": KeyIcon(c, s, tint); return true;
+            case "carrot": Carrot(c, s, tint); return true;
+            case "stick": Stick(c, s, tint); return true;
             default: return false;
         }
     }
@@ -89,6 +91,24 @@ public static class IconPainter
         Raylib.DrawRectangleV(c + new Vector2(-s * 0.04f, -s * 0.04f), new Vector2(s * 0.44f, s * 0.08f), gold);
         Raylib.DrawRectangleV(c + new Vector2(s * 0.26f, s * 0.04f), new Vector2(s * 0.06f, s * 0.12f), gold);
         Raylib.DrawRectangleV(c + new Vector2(s * 0.12f, s * 0.04f), new Vector2(s * 0.06f, s * 0.09f), gold);
+    }
+
+    private static void Carrot(Vector2 c, float s, Color t)
+    {
+        Tri(c + new Vector2(-s * 0.3f, -s * 0.22f), c + new Vector2(-s * 0.14f, -s * 0.36f), c + new Vector2(s * 0.38f, s * 0.36f), T(t, 235, 115, 30));
+        Raylib.DrawLineEx(c + new Vector2(-s * 0.1f, -s * 0.18f), c + new Vector2(0, -s * 0.06f), Math.Max(1f, s * 0.03f), T(t, 190, 85, 20));
+        Raylib.DrawLineEx(c + new Vector2(s * 0.06f, s * 0.04f), c + new Vector2(s * 0.14f, s * 0.14f), Math.Max(1f, s * 0.03f), T(t, 190, 85, 20));
+        for (int i = -1; i <= 1; i++)
+            Raylib.DrawLineEx(c + new Vector2(-s * 0.24f, -s * 0.3f), c + new Vector2(-s * 0.36f + i * s * 0.08f, -s * 0.46f), Math.Max(1.5f, s * 0.05f), T(t, 70, 160, 60));
+    }
+
+    private static void Stick(Vector2 c, float s, Color t)
+    {
+        var a = c + new Vector2(-s * 0.38f, s * 0.34f);
+        var b = c + new Vector2(s * 0.38f, -s * 0.34f);
+        Raylib.DrawLineEx(a, b, Math.Max(2f, s * 0.09f), T(t, 110, 72, 40));
+        Raylib.DrawLineEx(c + new Vector2(s * 0.05f, -s * 0.05f), c + new Vector2(s * 0.05f, -s * 0.34f), Math.Max(1.5f, s * 0.05f), T(t, 110, 72, 40));
+        Raylib.DrawLineEx(c + new Vector2(-s * 0.15f, s * 0.14f), c + new Vector2(-s * 0.38f, s * 0.02f), Math.Max(1.5f, s * 0.05f), T(t, 110, 72, 40));
     }
 
     private static void Stone(Vector2 c, float s, Color t)
