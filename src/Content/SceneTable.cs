@@ -10,6 +10,9 @@ public sealed class SceneTable : ISceneCatalog
         ("menu", MenuScene.Build),
         ("story", StoryScene.Build),
         ("mob-survival", MobSurvivalScene.Build),
+        ("pie-survival", PieSurvivalScene.Build),
+        ("companion-survival", CompanionSurvivalScene.Build),
+        ("carousel", CarouselScene.Build),
         // Not a game scene: reached by name only ("--scene showcase"); keep it last.
         (ShowcaseScene.Name, ShowcaseScene.Build),
     };

@@ -22,6 +22,8 @@ public sealed class FrameLights
     /// <summary>The sky straight overhead.</summary>
     public Vector3 SkyZenith = new(0.012f, 0.018f, 0.05f);
     public bool Stars = true;
+    /// <summary>The scene's fog against the quality setting's.</summary>
+    public float FogScale = 1f;
     /// <summary>The disc of the moon (or of a low sun).</summary>
     public Vector3 DiscColor = new(0.93f, 0.94f, 0.88f);
 
@@ -39,6 +41,7 @@ public sealed class FrameLights
             SkyZenith = Night.SkyZenith;
             Stars = true;
             DiscColor = Night.DiscColor;
+            FogScale = 1f;
             return;
         }
         Ambient = V(a.Ambient);
@@ -47,6 +50,7 @@ public sealed class FrameLights
         FogColor = V(a.FogColor);
         SkyZenith = V(a.Zenith);
         Stars = a.Stars;
+        FogScale = float.IsFinite(a.FogScale) ? Math.Clamp(a.FogScale, 0.1f, 3f) : 1f;
         DiscColor = a.Stars ? Night.DiscColor : Vector3.Min(Vector3.One, V(a.LightColor) * 1.6f + new Vector3(0.25f));
     }
 

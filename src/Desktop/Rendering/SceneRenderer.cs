@@ -73,7 +73,7 @@ public sealed class SceneRenderer : IDisposable
             lights.SetAtmosphere(scene.FindComponent<Atmosphere>());
         }
         lights.ViewPosition = cam.Position;
-        lights.FogDensity = Math.Max(0.035f, 1.9f / Math.Max(1f, quality.DrawDistance));
+        lights.FogDensity = Math.Max(0.035f, 1.9f / Math.Max(1f, quality.DrawDistance)) * lights.FogScale;
         Raylib.ClearBackground(ToColor(lights.FogColor));
         sky.Draw(cam, lights, aspect, width, height, time);
         DrawCalls++;

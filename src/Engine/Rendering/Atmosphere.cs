@@ -14,6 +14,8 @@ public sealed class Atmosphere : Component
     public Rgba LightColor { get; set; } = new(0.34f, 0.4f, 0.58f);
     /// <summary>The fog, which is also the sky's colour at the horizon.</summary>
     public Rgba FogColor { get; set; } = new(0.09f, 0.11f, 0.17f);
+    /// <summary>How thick the fog is against the quality setting's own (1 as set, below 1 clearer air).</summary>
+    public float FogScale { get; set; } = 1f;
     /// <summary>The sky straight overhead.</summary>
     public Rgba Zenith { get; set; } = new(0.012f, 0.018f, 0.05f);
     /// <summary>Stars show at night only.</summary>
