@@ -136,7 +136,7 @@ public static class CarouselScene
             PanelLayout.At(key, new Vector2(0f, 0f), new Vector2(16f, 16f), new Vector2(24f, 24f));
             HudLook.Text(key, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 18f).CatchesPointer = false;
             var thrower = obj.Add<dropButton>();
-            thrower.drop = ThrowableTemplates.Create(kind with { ThrownTag = Tags.Missile }, thud);
+            thrower.drop = ModeThrowables.Create(kind with { ThrownTag = Tags.Missile }, thud);
             thrower.dropPoint = point;
             thrower.SpeedAim = InventoryHud.ThrowStrength * kind.Mass;
             button.Clicked += thrower.dropObject;

@@ -48,7 +48,7 @@ internal static class PieThrow
         thrower.anim = use;
         thrower.point = point;
         thrower.SpeedAim = InventoryHud.ThrowStrength * pieKind.Mass;
-        thrower.bullet = ThrowableTemplates.Create(pieKind, StorySounds.Get(runtime, SoundLibrary.HitThud));
+        thrower.bullet = ModeThrowables.Create(pieKind, StorySounds.Get(runtime, SoundLibrary.HitThud), lifetime: 20f);
         button.Clicked += thrower.drop;
         button.Clicked += () => whoosh.Play();
 

@@ -28,7 +28,7 @@ internal static class Fairground
         for (int i = 0; i < FairLayout.Booths.Length; i++)
         {
             var (position, yaw) = FairLayout.Booths[i];
-            MarketStall.Build(scene, market, root, $"Booth {i + 1}", position, yaw, market.Stripes[i % 3], lit: true, goods: market.Goods[i % 4]);
+            MarketStall.Build(scene, market, root, $"Booth {i + 1}", position, yaw, market.Stripes[i % 3], lit: i % 2 == 0, goods: market.Goods[i % 4]);
         }
         FerrisWheel(scene, market, palette, root);
         Bulbs(scene, market, root);
@@ -107,14 +107,13 @@ internal static class Fairground
             seats.Add(seat);
         }
         platform.Add<Spin>().degreesPerSecond = FairLayout.SpinDegrees;
-        foreach (var y in new[] { 3.2f, 5.2f })
         {
             var glow = scene.Create("Carousel light", carousel);
-            glow.LocalPosition = new Vector3(0, y, -FairLayout.PlatformRadius + 1f);
+            glow.LocalPosition = new Vector3(0, 4f, -FairLayout.PlatformRadius + 0.5f);
             var light = glow.Add<PointLight>();
             light.Color = new Rgba(1f, 0.78f, 0.45f);
-            light.Intensity = 1.5f;
-            light.Range = 12f;
+            light.Intensity = 1.9f;
+            light.Range = 13f;
         }
         return new FairParts(platform, seats);
     }

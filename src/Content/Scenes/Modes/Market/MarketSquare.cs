@@ -16,7 +16,7 @@ internal static class MarketSquare
         for (int i = 0; i < MarketLayout.Stalls.Length; i++)
         {
             var (position, yaw, colours) = MarketLayout.Stalls[i];
-            MarketStall.Build(scene, p, root, $"Stall {i + 1}", position, yaw, p.Stripes[colours], lit: i % 2 == 0, goods: p.Goods[i % p.Goods.Length]);
+            MarketStall.Build(scene, p, root, $"Stall {i + 1}", position, yaw, p.Stripes[colours], lit: i % 3 == 0, goods: p.Goods[i % p.Goods.Length]);
         }
         for (int i = 0; i < MarketLayout.Kiosks.Length; i++) Kiosk(scene, p, root, $"Kiosk {i + 1}", MarketLayout.Kiosks[i], i);
         NewYearFir(scene, p, root);
@@ -98,7 +98,7 @@ internal static class MarketSquare
                 Shapes.Add(scene, "Sill", house, PrimitiveKind.Box, new Vector3(1.3f, 0.1f, 0.25f), p.RoofSnow,
                     new Vector3(i * 2.8f, 1.1f + floor * 2.6f, front + 0.08f));
             }
-        if (lit)
+        if (lit && height > 7f)
         {
             var glow = scene.Create("Window glow", house);
             glow.LocalPosition = new Vector3(0, 2.5f, front + 1.5f);
