@@ -5,7 +5,10 @@ using HungryFrost.Game;
 
 namespace HungryFrost.Content.Modes;
 
-/// <summary>The templates of the modes' creatures: the market's mobs, the hungry Pakos of the field and the friendly Pakos of the park.</summary>
+/// <summary>
+/// The templates of the modes' creatures: the market's mobs, the hungry Pakos of the field and the
+/// friendly Pakos of the park. Their volumes start a little above the snow, so they never pair with the ground.
+/// </summary>
 internal static class Creatures
 {
     /// <summary>Mobs walk a little slower than the player.</summary>
@@ -26,8 +29,8 @@ internal static class Creatures
             var touch = root.Add<CapsuleCollider>();
             touch.IsTrigger = true;
             touch.Radius = 0.6f;
-            touch.Height = MobSnowmanModel.Height;
-            touch.Center = new Vector3(0, MobSnowmanModel.Height / 2, 0);
+            touch.Height = MobSnowmanModel.Height - 0.1f;
+            touch.Center = new Vector3(0, MobSnowmanModel.Height / 2 + 0.05f, 0);
             var figure = MobSnowmanModel.Build(scene, root.Position, 0f, root);
             figure.Name = "Model";
             var body = Body(figure);
@@ -58,8 +61,8 @@ internal static class Creatures
             var agent = Agent(root, 0.4f, PakoModel.Height, HungryPakoSpeed);
             var box = root.Add<BoxCollider>();
             box.IsTrigger = true;
-            box.Size = new Vector3(0.9f, PakoModel.Height, 0.9f);
-            box.Center = new Vector3(0, PakoModel.Height / 2, 0);
+            box.Size = new Vector3(0.9f, PakoModel.Height - 0.1f, 0.9f);
+            box.Center = new Vector3(0, PakoModel.Height / 2 + 0.05f, 0);
             var figure = PakoModel.Build(scene, root.Position, hungry: true, 0f, root);
             figure.Name = "Model";
             var body = Body(figure);
@@ -95,8 +98,8 @@ internal static class Creatures
             var agent = Agent(root, 0.4f, PakoModel.Height, FriendlyPakoSpeed);
             var box = root.Add<BoxCollider>();
             box.IsTrigger = true;
-            box.Size = new Vector3(1.1f, PakoModel.Height, 1.1f);
-            box.Center = new Vector3(0, PakoModel.Height / 2, 0);
+            box.Size = new Vector3(1.1f, PakoModel.Height - 0.1f, 1.1f);
+            box.Center = new Vector3(0, PakoModel.Height / 2 + 0.05f, 0);
             var figure = PakoModel.Build(scene, root.Position, hungry: false, 0f, root);
             figure.Name = "Model";
             var body = Body(figure);

@@ -12,7 +12,8 @@ namespace HungryFrost.Content.Modes;
 /// </summary>
 internal static class Pickups
 {
-    public const float Reach = 1.1f;
+    /// <summary>The volume's radius; it hangs above the snow (from 0.1 m up), so it never pairs with the ground.</summary>
+    public const float Reach = 0.85f;
 
     /// <summary>An item of the inventory, gathered in <c>0.3 s / speed</c> steps.</summary>
     public static Template Gathered(ItemKind kind, float speed)
@@ -21,8 +22,7 @@ internal static class Pickups
         {
             var root = scene.Create("Pickup " + kind.Name);
             root.Tag = Tags.Pickup;
-            var volume = Volume(root);
-            _ = volume;
+            Volume(root);
             var lying = scene.Create("Lying", root);
             lying.LocalEuler = LyingPose(kind.Index);
             lying.LocalPosition = new Vector3(0f, 0.08f, 0f);
@@ -63,7 +63,7 @@ internal static class Pickups
         var volume = root.Add<SphereCollider>();
         volume.IsTrigger = true;
         volume.Radius = Reach;
-        volume.Center = new Vector3(0f, 0.5f, 0f);
+        volume.Center = new Vector3(0f, Reach + 0.1f, 0f);
         return volume;
     }
 
