@@ -67,16 +67,18 @@ internal static class Creatures
             figure.Name = "Model";
             var body = Body(figure);
             var voice = Voice(root, voices, pain, 6f);
-            var hits = root.Add<HP_SNOWMAN>();
-            hits.hp = hp;
-            hits.voice = voice;
-            hits.isSurv = true;
-            hits.anim = body;
+            // The chaser first: of the two that react to one pie, the hit points speak last, so a last
+            // pie leaves the body in "death" rather than in the chaser's "kick".
             var chaser = root.Add<AI>();
             chaser.isded = true;
             chaser.anim = body;
             chaser.voice = voice;
             chaser.nav = agent;
+            var hits = root.Add<HP_SNOWMAN>();
+            hits.hp = hp;
+            hits.voice = voice;
+            hits.isSurv = true;
+            hits.anim = body;
             var fall = root.Add<KnockDownPose>();
             fall.chaser = chaser;
             fall.figure = figure;
