@@ -85,23 +85,23 @@ public static class CarouselScene
 
     private static ItemKind Kind(int index) => ItemCatalog.Kinds.First(k => k.Index == index);
 
-    /// <summary>A rider's wish: the thing it wants, big and glowing over its horse, with the hit volume that takes it. Hidden until drawn.</summary>
+    /// <summary>A rider's wish: the thing it wants, big, in a glowing bubble over its horse, with the hit volume that takes it. Hidden until drawn.</summary>
     private static SceneObject WishTarget(Scene scene, SceneObject seat, ItemKind kind, ControllerKarus controller)
     {
-        var halo = new ArenaPalette(scene.Runtime.Resources, "Fair").Get("Halo", new Rgba(1f, 0.95f, 0.7f, 0.5f), new Rgba(0.9f, 0.8f, 0.4f), lit: false);
+        var bubble = new ArenaPalette(scene.Runtime.Resources, "Fair").Get("WishBubble", new Rgba(1f, 0.92f, 0.6f, 0.28f), new Rgba(0.45f, 0.38f, 0.15f), lit: false);
         var wish = scene.Create("Wish " + kind.Name, seat);
         wish.LocalPosition = new Vector3(0, FairLayout.WishHeight, 0);
         var volume = wish.Add<SphereCollider>();
         volume.IsTrigger = true;
-        volume.Radius = 0.85f;
+        volume.Radius = 1f;
         var model = scene.Create("Thing", wish);
         model.LocalEuler = new Vector3(0, 0, 20);
-        ItemModels.Build(scene, kind, model, kind.Index == ItemIndices.Stone ? 3.5f : 2.8f);
-        Shapes.Add(scene, "Halo", wish, PrimitiveKind.Cylinder, new Vector3(1.5f, 0.04f, 1.5f), halo, Vector3.Zero, new Vector3(90, 90, 0));
+        ItemModels.Build(scene, kind, model, kind.Index == ItemIndices.Stone ? 5f : kind.Index == ItemIndices.Carrot ? 3.5f : 4f);
+        Shapes.Add(scene, "Bubble", wish, PrimitiveKind.Sphere, new Vector3(1.9f), bubble, Vector3.Zero);
         var light = scene.Create("Glow", wish).Add<PointLight>();
         light.Color = new Rgba(1f, 0.9f, 0.6f);
-        light.Intensity = 1.2f;
-        light.Range = 4f;
+        light.Intensity = 1.6f;
+        light.Range = 5f;
         wish.Add<Bob>();
         var trigger = wish.Add<TriggerKarus>();
         trigger.contcarus = controller;

@@ -18,7 +18,7 @@ internal static class FairLayout
     public const float FenceRadius = 6.2f;
     /// <summary>Riders stand round the platform at this radius; their wishes float above them.</summary>
     public const float RiderRadius = 3.6f;
-    public const float WishHeight = 2.5f;
+    public const float WishHeight = 2.7f;
     public const float SpinDegrees = 16f;
     public static readonly Vector3 FerrisWheel = new(-13, 0, 19);
 
