@@ -17,7 +17,7 @@ internal static class FieldLayout
     /// <summary>Spawn points along the edge of the trees, each at least 34 m from the start, with 8 m clear along x.</summary>
     public static readonly Vector3[] SpawnPoints =
     {
-        new(-26, 0, 12), new(-12, 0, 18), new(4, 0, 17), new(20, 0, 18), new(29, 0, 12), new(-30, 0, 0),
+        new(-26, 0, 12), new(-12, 0, 18), new(4, 0, 17), new(20, 0, 18), new(29, 0, 12), new(-27, 0, 0),
     };
 
     /// <summary>The forest's inner edge: no tree stands nearer the field than this.</summary>
