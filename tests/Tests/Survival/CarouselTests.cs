@@ -174,10 +174,10 @@ public class CarouselTests
             if (c.GetType().Name == "Spin") c.Enabled = false;
         var wish = controller.mobs[controller.index];
         var item = wish.Get<TriggerKarus>()!.index_mob;
-        // The player steps up to the fence in front of that rider.
+        // The player steps up in front of that rider, a stride from the fence.
         var centre = play.Named("Carousel").Position;
         var outward = Vector3.Normalize((wish.Position - centre) with { Y = 0 });
-        play.PlayerRoot.Position = centre + outward * 7.4f;
+        play.PlayerRoot.Position = centre + outward * 8.2f;
         play.Frames(2);
         play.UseControls(ControlMode.MouseLook);
         play.AimWithMouse(() => wish.Position + new Vector3(0, 0.3f, 0));
@@ -194,5 +194,21 @@ public class CarouselTests
         Assert.True(hit, $"the {item} should reach the rider's wish at {wish.Position} (it came within {nearest} m; the player at {play.Body.Position})");
         Assert.False(play.Named("EndPanel").Shown);
         Assert.Equal(1f, controller.img_timer!.Fill, 1);
+    }
+
+    [Fact]
+    public void Running_and_jumping_at_the_carousel_does_not_get_the_player_over_its_fence()
+    {
+        var play = new PlayDriver(scene: SceneIndices.Carousel);
+        var centre = play.Named("Carousel").Position;
+        play.Hold(Key.W, Key.LeftShift);
+        for (int i = 0; i < 20; i++)
+        {
+            play.Tap(Key.Space);
+            play.Seconds(0.3f);
+            var flat = (play.Body.Position - centre) with { Y = 0 };
+            Assert.True(flat.Length() > 5.7f, $"the player got onto the carousel at {play.Body.Position}");
+        }
+        play.Release(Key.W, Key.LeftShift);
     }
 }

@@ -82,4 +82,33 @@ public class ModeScenesTests
         Assert.Equal(0, spawnSurvival.instance.count);
         Assert.Equal(3, world.Log.Recent.Count(l => l.Contains("no spawn points")));
     }
+
+    [Fact]
+    public void The_one_time_scatter_places_its_fixed_set_at_the_start_and_clears_nothing()
+    {
+        var world = new TestWorld();
+        world.Load(scene =>
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                var point = scene.Create("Point");
+                point.Tag = Tags.Waypoint;
+                point.Position = new Vector3(i * 20, 0, 0);
+            }
+            var old = scene.Create("Left from before");
+            old.Tag = Tags.Pickup;
+            scene.Create("Scatter").Add(new spawnGrib
+            {
+                kamni = new Template("stone", s => s.Create("Stone")), palki = new Template("stick", s => s.Create("Stick")),
+                carrot = new Template("carrot", s => s.Create("Carrot")), butylki = new Template("bottle", s => s.Create("Bottle")),
+            });
+        });
+        world.Seconds(60f);
+        var placed = world.Scene.Objects.GroupBy(o => o.Name).ToDictionary(g => g.Key, g => g.Count());
+        Assert.Equal(20, placed["Stone"]);
+        Assert.Equal(14, placed["Stick"]);
+        Assert.Equal(9, placed["Carrot"]);
+        Assert.Equal(15, placed["Bottle"]);
+        Assert.Equal(1, placed["Left from before"]);
+    }
 }

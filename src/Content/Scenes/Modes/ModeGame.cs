@@ -15,9 +15,14 @@ internal static class ModeGame
     {
         var runtime = scene.Runtime;
         var root = scene.Create("GameController");
-        var fed = root.Add<SoundSource>();
-        fed.Clip = StorySounds.Get(runtime, SoundLibrary.MorozVoice[1]);
-        fed.Is2D = true;
+        // Ded Moroz's sound when he is fed: only where he is.
+        SoundSource? fed = null;
+        if (chaser != null)
+        {
+            fed = root.Add<SoundSource>();
+            fed.Clip = StorySounds.Get(runtime, SoundLibrary.MorozVoice[1]);
+            fed.Is2D = true;
+        }
         var game = root.Add<GameController>();
         game.dedMoroz = chaser;
         game.survival = survival;

@@ -67,7 +67,8 @@ internal static class Fairground
             float a = (i + 0.5f) * MathF.PI / 8f;
             var piece = Shapes.Root(scene, "Fence", carousel, FairLayout.Carousel + new Vector3(MathF.Cos(a) * FairLayout.FenceRadius, 0, MathF.Sin(a) * FairLayout.FenceRadius));
             piece.LookAt(FairLayout.Carousel with { Y = 0 });
-            Shapes.Block(piece, new Vector3(2.6f, 1.1f, 0.2f), new Vector3(0, 0.55f, 0));
+            // A little taller than it looks, so that no jump clears it, and low enough to throw over.
+            Shapes.Block(piece, new Vector3(2.6f, 1.45f, 0.2f), new Vector3(0, 0.725f, 0));
         }
 
         var platform = scene.Create("Platform", carousel);
