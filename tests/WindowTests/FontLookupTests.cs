@@ -9,10 +9,11 @@ public sealed class FontLookupTests
     public void GlyphSetIsAsciiAndRussianWithYo()
     {
         var cps = FontLibrary.Codepoints();
-        Assert.Equal(95 + 96, cps.Length);
+        // ASCII, the Russian alphabet with Ё and ё, and the eight marks the texts set with.
+        Assert.Equal(95 + 96 + 8, cps.Length);
         Assert.Contains(' ', cps.Select(c => (char)c));
         Assert.Contains('~', cps.Select(c => (char)c));
-        foreach (var ch in "Голодный Мороз ЁёЯя") Assert.Contains((int)ch, cps);
+        foreach (var ch in "Голодный Мороз ЁёЯя«»—–…№°\u00A0") Assert.Contains((int)ch, cps);
     }
 
     [Fact]
