@@ -63,7 +63,7 @@ public static class PakoModel
             return path;
         }
         return new Look(
-            M("PakoFur", new Rgba(0.93f, 0.95f, 1f)),
+            M("PakoFur", new Rgba(0.93f, 0.95f, 1f), new Rgba(0.12f, 0.15f, 0.22f)),
             M("PakoFurGrey", new Rgba(0.72f, 0.76f, 0.84f)),
             M("PakoBelly", new Rgba(0.98f, 0.97f, 0.95f)),
             M("PakoEye", new Rgba(1f, 1f, 1f), new Rgba(0.18f, 0.18f, 0.2f)),

@@ -9,14 +9,8 @@ namespace HungryFrost.Content.Modes;
 /// <summary>The on-screen pieces the short modes share: their screen layer, counters with an icon, the coin balance and the pause hook.</summary>
 internal static class ModeHud
 {
-    /// <summary>
-    /// The one place where a mode's pause panel joins its scene. The pause panel is a part of its own; until
-    /// it is built the modes have none, and Esc does nothing here.
-    /// </summary>
     public static void AddPause(Scene scene, SceneObject hud)
     {
-        _ = scene;
-        _ = hud;
     }
 
     /// <summary>The mode's own screen layer above the touch controls.</summary>

@@ -162,7 +162,7 @@ internal static class WinterPark
     {
         public Material Snow { get; } = p.Get("Snow", new Rgba(0.88f, 0.92f, 0.98f));
         public Material Path { get; } = p.Get("Path", new Rgba(0.7f, 0.74f, 0.82f));
-        public Material Ice { get; } = p.Get("Ice", new Rgba(0.55f, 0.75f, 0.9f), new Rgba(0.05f, 0.1f, 0.16f));
+        public Material Ice { get; } = p.Get("Ice", new Rgba(0.55f, 0.75f, 0.9f), new Rgba(0.1f, 0.17f, 0.26f));
         public Material IceShine { get; } = p.Get("IceShine", new Rgba(0.75f, 0.9f, 1f), new Rgba(0.12f, 0.18f, 0.25f));
         public Material Reed { get; } = p.Get("Reed", new Rgba(0.55f, 0.45f, 0.25f));
         public Material Iron { get; } = p.Get("Iron", new Rgba(0.12f, 0.13f, 0.15f));
