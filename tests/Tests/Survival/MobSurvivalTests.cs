@@ -150,4 +150,28 @@ public class MobSurvivalTests
         Assert.Equal(shown, spawner.txt_record!.Text);
         Assert.Equal(kills.ToString(), spawner.txt_schet!.Text);
     }
+
+    [Fact]
+    public void Two_mobs_touching_the_player_together_make_one_death_sequence_and_one_record()
+    {
+        AI second = null!;
+        var l = HungryFrost.Tests.World.Level.Build(2, survival: true, more: (s, lv) =>
+        {
+            lv.Chaser.isded = false;
+            var other = s.Create("Mob 2");
+            other.Tag = Tags.Chaser;
+            other.Add(new NavAgent());
+            second = other.Add(new AI { isded = false, screamer = lv.Screamer, deathUI = lv.DeathUI });
+            s.Create("Spawner").Add(new spawnSurvival { kill = 2, txt_schet = new Label(), txt_record = new Label() });
+        });
+        l.World.Frames(1);
+        var body = l.PlayerBody.Get<Collider>()!;
+        l.Chaser.TriggerEnter(body);
+        second.TriggerEnter(body);
+        l.Chaser.TriggerEnter(body);
+        Assert.True(l.Caught);
+        Assert.Equal(2, l.World.Store.ReadInt("recsurv", 0));
+        l.World.Seconds(1.1f);
+        Assert.Equal(1, l.DeathScenesShown);
+    }
 }
