@@ -14,8 +14,10 @@ public static class Program
                 return RenderBench.Run(args);
             case "physics":
                 return PhysicsBench.Run();
+            case "modes":
+                return ModesBench.Run(args);
             default:
-                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render|physics");
+                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render|physics|modes");
                 return 2;
         }
     }

@@ -3,8 +3,8 @@ using HungryFrost.Engine;
 namespace HungryFrost.Content;
 
 /// <summary>
-/// The game's scenes by build index. The code loads 0 (menu), 1 (story) and the modes 2 to 4; an index
-/// that has no scene yet is refused. Tool scenes hold no index and are loaded by name only.
+/// The game's scenes by build index: 0 the menu, 1 the story, 2 to 5 the short modes. Tool scenes hold
+/// no index and are loaded by name only.
 /// </summary>
 public sealed class SceneTable : ISceneCatalog
 {
@@ -12,6 +12,10 @@ public sealed class SceneTable : ISceneCatalog
     {
         ("menu", MenuScene.Build),
         ("story", StoryScene.Build),
+        ("mob-survival", MobSurvivalScene.Build),
+        ("pie-survival", PieSurvivalScene.Build),
+        ("companion-survival", CompanionSurvivalScene.Build),
+        ("carousel", CarouselScene.Build),
     };
 
     /// <summary>Not game scenes: "--scene showcase" reaches them, no menu button does.</summary>

@@ -33,8 +33,7 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Theory]
-    [InlineData("2")]
-    [InlineData("5")]
+    [InlineData("6")]
     [InlineData("nowhere")]
     public void AMissingSceneIsRefusedBeforeTheStoreIsOpened(string scene)
     {
@@ -46,7 +45,7 @@ public sealed class LaunchTests : IDisposable
 
         var (code, log) = GameProcess.Run(dir, "--headless", "--scene", scene, "--data-dir", data);
         Assert.Equal(2, code);
-        Assert.Contains($"no scene '{scene}'. Scenes: 0 menu, 1 story; by name: showcase", log);
+        Assert.Contains($"no scene '{scene}'. Scenes: 0 menu, 1 story, 2 mob-survival, 3 pie-survival, 4 companion-survival, 5 carousel; by name: showcase", log);
         Assert.DoesNotContain("Store file", log);
         Assert.Equal("{ damaged", File.ReadAllText(store));
         Assert.Equal(new[] { "store.json" }, Directory.GetFileSystemEntries(data).Select(Path.GetFileName));

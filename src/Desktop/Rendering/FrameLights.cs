@@ -19,4 +19,40 @@ public sealed class FrameLights
     public float SpotRange, SpotCosOuter, SpotCosInner;
     public Vector3 FogColor = new(0.09f, 0.11f, 0.17f);
     public float FogDensity = 0.035f;
+    /// <summary>The sky straight overhead.</summary>
+    public Vector3 SkyZenith = new(0.012f, 0.018f, 0.05f);
+    public bool Stars = true;
+    /// <summary>The scene's fog against the quality setting's.</summary>
+    public float FogScale = 1f;
+    /// <summary>The disc of the moon (or of a low sun).</summary>
+    public Vector3 DiscColor = new(0.93f, 0.94f, 0.88f);
+
+    private static readonly FrameLights Night = new();
+
+    /// <summary>The scene's sky and air, or the clear winter night when it has none.</summary>
+    public void SetAtmosphere(HungryFrost.Engine.Atmosphere? a)
+    {
+        if (a == null)
+        {
+            Ambient = Night.Ambient;
+            MoonDirection = Night.MoonDirection;
+            MoonColor = Night.MoonColor;
+            FogColor = Night.FogColor;
+            SkyZenith = Night.SkyZenith;
+            Stars = true;
+            DiscColor = Night.DiscColor;
+            FogScale = 1f;
+            return;
+        }
+        Ambient = V(a.Ambient);
+        MoonDirection = a.LightDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(a.LightDirection) : Night.MoonDirection;
+        MoonColor = V(a.LightColor);
+        FogColor = V(a.FogColor);
+        SkyZenith = V(a.Zenith);
+        Stars = a.Stars;
+        FogScale = float.IsFinite(a.FogScale) ? Math.Clamp(a.FogScale, 0.1f, 3f) : 1f;
+        DiscColor = a.Stars ? Night.DiscColor : Vector3.Min(Vector3.One, V(a.LightColor) * 1.6f + new Vector3(0.25f));
+    }
+
+    private static Vector3 V(HungryFrost.Engine.Rgba c) => new(c.R, c.G, c.B);
 }

@@ -23,6 +23,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<TransparentItem> transparent = new();
     private readonly List<(float Distance, Vector3 Position, PointLight Light)> lamps = new();
     private readonly FrameLights lights = new();
+    private Scene? atmosphereScene;
     private readonly CameraFinder cameras = new();
     private readonly SkyPainter sky = new();
     private readonly SnowField snow = new();
@@ -69,8 +70,13 @@ public sealed class SceneRenderer : IDisposable
         var bakedShader = bakedShaders[detail];
         lampLimit = LightingShaderSource.LampsAt(detail);
 
+        if (scene != atmosphereScene)
+        {
+            atmosphereScene = scene;
+            lights.SetAtmosphere(scene.FindComponent<Atmosphere>());
+        }
         lights.ViewPosition = cam.Position;
-        lights.FogDensity = Math.Max(0.035f, 1.9f / Math.Max(1f, quality.DrawDistance));
+        lights.FogDensity = Math.Max(0.035f, 1.9f / Math.Max(1f, quality.DrawDistance)) * lights.FogScale;
         Raylib.ClearBackground(ToColor(lights.FogColor));
         sky.Draw(cam, lights, aspect, width, height, time);
         DrawCalls++;

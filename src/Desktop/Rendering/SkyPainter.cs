@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace HungryFrost.Desktop.Rendering;
 
-/// <summary>The night sky behind the scene: a gradient down to the fog at the horizon, twinkling stars and the moon.</summary>
+/// <summary>The sky behind the scene: a gradient down to the fog at the horizon, twinkling stars and the moon (at night; a scene's atmosphere may bring a low sun instead).</summary>
 public sealed class SkyPainter
 {
     private const int StarCount = 420;
@@ -30,7 +30,7 @@ public sealed class SkyPainter
     {
         var viewProj = ViewCamera.WithOrigin(cam).ViewProjection(aspect, 3000f);
         var horizonColor = lights.FogColor;
-        var zenith = new Vector3(0.012f, 0.018f, 0.05f);
+        var zenith = lights.SkyZenith;
 
         // Horizon: where a level look in the camera's direction lands on screen.
         var flat = new Vector3(cam.Forward.X, 0, cam.Forward.Z);
@@ -41,7 +41,7 @@ public sealed class SkyPainter
         if (horizonY - band > 0) Raylib.DrawRectangle(0, 0, width, (int)(horizonY - band) + 1, ToColor(zenith, 1));
 
         float pixel = Math.Max(1f, height / 480f);
-        for (int i = 0; i < StarCount; i++)
+        for (int i = 0; lights.Stars && i < StarCount; i++)
         {
             if (!Project(viewProj, starDirections[i] * 1000f, width, height, out var p)) continue;
             float twinkle = 0.75f + 0.25f * MathF.Sin(time * 2.3f + starPhase[i] * 6.1f);
@@ -55,9 +55,12 @@ public sealed class SkyPainter
         if (Project(viewProj, moonDir * 1000f, width, height, out var m))
         {
             float r = height * 0.045f;
+            // The moon has a cold halo and its seas; a low sun (no stars) a warm glow of its own colour.
+            var halo = lights.Stars ? new Vector3(0.55f, 0.62f, 0.8f) : lights.DiscColor;
             for (int g = 10; g >= 1; g--)
-                Raylib.DrawCircleV(m, r * (1f + g * 0.36f), ToColor(new Vector3(0.55f, 0.62f, 0.8f), 0.022f));
-            Raylib.DrawCircleV(m, r, ToColor(new Vector3(0.93f, 0.94f, 0.88f), 1));
+                Raylib.DrawCircleV(m, r * (1f + g * 0.36f), ToColor(halo, lights.Stars ? 0.022f : 0.04f));
+            Raylib.DrawCircleV(m, r, ToColor(lights.DiscColor, 1));
+            if (!lights.Stars) return;
             Raylib.DrawCircleV(m + new Vector2(-r * 0.3f, -r * 0.2f), r * 0.22f, ToColor(new Vector3(0.80f, 0.81f, 0.78f), 1));
             Raylib.DrawCircleV(m + new Vector2(r * 0.35f, r * 0.3f), r * 0.15f, ToColor(new Vector3(0.82f, 0.83f, 0.79f), 1));
             Raylib.DrawCircleV(m + new Vector2(r * 0.1f, -r * 0.5f), r * 0.1f, ToColor(new Vector3(0.84f, 0.85f, 0.8f), 1));

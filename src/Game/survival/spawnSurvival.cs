@@ -1,15 +1,36 @@
+using System.Collections;
+using System.Globalization;
 using HungryFrost.Engine;
 
 namespace HungryFrost.Game;
 
-/// <summary>The mob survival mode's spawner: counts the kills and keeps the best run under "recsurv".</summary>
+/// <summary>
+/// The mob survival mode's spawner: one more mob allowed every 30 s and the living ones topped up from
+/// the spawn points; every 50 s a fresh scatter of stones, sticks and carrots replaces the old one.
+/// It counts the kills and keeps the best run under "recsurv".
+/// </summary>
 public sealed class spawnSurvival : Behaviour
 {
+    public const float MobEvery = 30f;
+    public const float ScatterEvery = 50f;
+    public const int Stones = 80;
+    public const int Sticks = 28;
+    public const int Carrots = 18;
+
+    /// <summary>The spawn points, collected on the first frame.</summary>
+    public List<SceneObject> waypoint = new();
+    public Template? kamni;
+    public Template? palki;
+    public Template? carrot;
+    /// <summary>The mob: a chaser whose main-chaser flag is off.</summary>
+    public Template? snowman;
     /// <summary>Living mobs.</summary>
     public int count;
     /// <summary>Mobs killed in this run.</summary>
     public int kill;
     public Label? txt_kill;
+    /// <summary>The number of mobs kept alive; one more at the start and every 30 s.</summary>
+    public int maxCount;
     /// <summary>The run's kills on the end screen.</summary>
     public Label? txt_schet;
     /// <summary>The best run on the end screen.</summary>
@@ -18,6 +39,13 @@ public sealed class spawnSurvival : Behaviour
     public static spawnSurvival instance = null!;
 
     public override void Created() => instance = PublishSingleton(this, () => instance = null!);
+
+    public override void FirstFrame()
+    {
+        waypoint = SpawnPoints.Collect(this);
+        StartRoutine(pickups());
+        StartRoutine(mobs());
+    }
 
     /// <summary>One mob killed.</summary>
     public void killl()
@@ -40,5 +68,33 @@ public sealed class spawnSurvival : Behaviour
         if (txt_record != null) txt_record.Text = Number(best);
     }
 
-    private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private IEnumerator pickups()
+    {
+        while (true)
+        {
+            foreach (var old in Scene.FindAllWithTag(Tags.Pickup, includeHidden: true)) old.Remove();
+            Scatter.Place(this, waypoint, kamni, Stones);
+            Scatter.Place(this, waypoint, palki, Sticks);
+            Scatter.Place(this, waypoint, carrot, Carrots);
+            yield return Wait.Seconds(ScatterEvery);
+        }
+    }
+
+    private IEnumerator mobs()
+    {
+        while (true)
+        {
+            maxCount += 1;
+            while (count < maxCount && snowman != null)
+            {
+                var point = SpawnPoints.Pick(this, waypoint);
+                if (point == null) break;
+                count += 1;
+                Scene.Spawn(snowman, point.Position, point.Rotation);
+            }
+            yield return Wait.Seconds(MobEvery);
+        }
+    }
+
+    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

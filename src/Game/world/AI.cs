@@ -45,6 +45,11 @@ public sealed class AI : Behaviour
 
     /// <summary>A mob's kill goes to the survival count once, whatever hits its body afterwards.</summary>
     private bool killCounted;
+    /// <summary>This chaser has caught the player: a second touch starts no second death sequence.</summary>
+    private bool caught;
+
+    /// <summary>The player is already caught (by this chaser or another): the hidden root says so.</summary>
+    private bool PlayerGone => caught || (player != null && !player.SelfShown);
 
     public override void Created() => instance = PublishSingleton(this, () => instance = null!);
 
@@ -112,9 +117,11 @@ public sealed class AI : Behaviour
         StartRoutine(snowmanFight());
     }
 
-    /// <summary>The player is caught: scare now, a death scene after 1 s, the death screen after 3 s.</summary>
+    /// <summary>The player is caught: scare now, a death scene after 1 s, the death screen after 3 s. One catch, one sequence.</summary>
     public void deathPlayer()
     {
+        if (PlayerGone) return;
+        caught = true;
         player?.Hide();
         screamer?.Show();
         StartRoutine(deathSequence());

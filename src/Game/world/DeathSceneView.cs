@@ -4,10 +4,11 @@ using HungryFrost.Engine;
 namespace HungryFrost.Game;
 
 /// <summary>
-/// The camera of a death scene or of the scare: while shown, it stands next to the chaser (an offset
-/// in his frame as he faced when it was shown, turned about the vertical only: x to his left, y up,
-/// z ahead of him) and looks at a point on him; it plays its sting when shown. Given a
-/// <see cref="subject"/>, it watches that instead (the ghost's scare and death scene).
+/// The camera of a death scene or of the scare: while shown, it stands next to the chaser nearest the
+/// player, the one that made the catch (an offset in his frame as he faced when it was shown, turned
+/// about the vertical only: x to his left, y up, z ahead of him) and looks at a point on him; it plays
+/// its sting when shown. Given a <see cref="subject"/>, it watches that instead (the ghost's scare and
+/// death scene).
 /// </summary>
 public sealed class DeathSceneView : Behaviour
 {
@@ -27,7 +28,7 @@ public sealed class DeathSceneView : Behaviour
 
     public override void Shown()
     {
-        watched = subject.Gone() ? Scene.FindWithTag(Tags.Chaser) : subject;
+        watched = subject.Gone() ? NearestChaser() : subject;
         // A flying ghost may face up or down: the camera keeps to its heading only.
         if (watched != null) facing = Angles.FromEuler(new Vector3(0f, Angles.YawOf(watched.Forward), 0f));
         Follow(place: true);
@@ -35,6 +36,25 @@ public sealed class DeathSceneView : Behaviour
     }
 
     public override void Frame() => Follow(place: !stayPut);
+
+    /// <summary>Of the chasers ("mob"), the one nearest the player's body: the one that caught the player.</summary>
+    private SceneObject? NearestChaser()
+    {
+        var body = Scene.FindWithTag(Tags.PlayerBody, includeHidden: true);
+        SceneObject? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var candidate in Scene.FindAllWithTag(Tags.Chaser))
+        {
+            if (body == null) return candidate;
+            float d = Vector3.DistanceSquared(candidate.Position, body.Position);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = candidate;
+            }
+        }
+        return best;
+    }
 
     private void Follow(bool place)
     {

@@ -3,12 +3,17 @@ using HungryFrost.Engine;
 
 namespace HungryFrost.Game;
 
-/// <summary>Lays the chaser's figure on its back while he lies after a hit, and stands it up again when he rises.</summary>
+/// <summary>
+/// Lays the chaser's figure on its back while he lies after a hit, and stands it up again when he rises.
+/// A creature whose body plays "death" stays down.
+/// </summary>
 public sealed class KnockDownPose : Behaviour
 {
     internal AI? chaser;
     /// <summary>The model turned about its feet.</summary>
     internal SceneObject? figure;
+    /// <summary>The body's animation, if a "death" state keeps the figure down for good.</summary>
+    internal AnimationController? body;
     /// <summary>Degrees backwards when lying flat.</summary>
     internal float lyingPitch = -82f;
     /// <summary>How far the lying figure is lifted so its coat stays above the snow.</summary>
@@ -21,7 +26,8 @@ public sealed class KnockDownPose : Behaviour
     public override void Frame()
     {
         if (chaser == null || figure == null) return;
-        float target = chaser.isLay ? 1f : 0f;
+        bool dead = body != null && body.State == "death";
+        float target = chaser.isLay || dead ? 1f : 0f;
         float rate = target > down ? fallRate : riseRate;
         down = MoveTowards(down, target, rate * DeltaTime);
         float eased = down * down * (3f - 2f * down);

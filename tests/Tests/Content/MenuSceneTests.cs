@@ -101,10 +101,17 @@ public class MenuSceneTests
     {
         var play = new PlayDriver(scene: SceneIndices.Menu);
         foreach (var index in new[] { SceneIndices.MobSurvival, SceneIndices.PieSurvival, SceneIndices.CompanionSurvival, SceneIndices.Carousel })
-            Assert.False(play.Widget<Button>($"Mode {index}").Usable);
+            Assert.True(play.Widget<Button>($"Mode {index}").Usable);
         Assert.True(play.Named($"Mode {SceneIndices.MobSurvival}").FindChild("Lock")!.Shown);
         Assert.True(play.Named($"Mode {SceneIndices.PieSurvival}").FindChild("Lock")!.Shown);
         Assert.Null(play.Named($"Mode {SceneIndices.Carousel}").FindChild("Lock"));
+        // Locked, mob survival asks for an advert instead of loading; the carousel loads at once.
+        play.Widget<Button>($"Mode {SceneIndices.MobSurvival}").Click();
+        play.Frames(1);
+        Assert.Equal(SceneIndices.Menu, play.Scene.BuildIndex);
+        play.Widget<Button>($"Mode {SceneIndices.Carousel}").Click();
+        play.Frames(1);
+        Assert.Equal(SceneIndices.Carousel, play.Scene.BuildIndex);
 
         var world = new TestWorld(new TableWithModes());
         // Mob survival is also locked until two rewarded adverts are watched: here they were.

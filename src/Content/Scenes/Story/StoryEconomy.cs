@@ -21,16 +21,7 @@ internal static class StoryEconomy
 
     public static void Build(Scene scene, SceneObject holder, GameController game, Button advertButton)
     {
-        holder.Add<InitDeal>();
-
-        // The hunger advert is its own: nothing else is bound to it, and it to nothing else.
-        var hungerAdvert = scene.Runtime.Ads.CreateRewarded();
-        var listener = holder.Add<RewardDeal>();
-        listener.golod = true;
-        listener.SHOP = false;
-        listener.Listen(hungerAdvert);
-        hungerAdvert.Rewarded += (_, _) => game.rewarded();
-        advertButton.Clicked += hungerAdvert.Show;
+        AddAdverts(scene, holder, game, advertButton);
 
         var gate = Shapes.Root(scene, "AdvertGate", null, GateVolume);
         var volume = gate.Add<BoxCollider>();
@@ -45,6 +36,23 @@ internal static class StoryEconomy
             var pay = scene.Create("Finish coins", finish);
             pay.Add<FinishCoins>().wallet = wallet;
         }
+    }
+
+    /// <summary>
+    /// The interstitial holder and the hunger advert behind the advert button, for every scene with a
+    /// hunger bar. The hunger advert is its own: nothing else is bound to it, and it to nothing else.
+    /// </summary>
+    public static void AddAdverts(Scene scene, SceneObject holder, GameController game, Button? advertButton)
+    {
+        holder.Add<InitDeal>();
+        if (advertButton == null) return;
+        var hungerAdvert = scene.Runtime.Ads.CreateRewarded();
+        var listener = holder.Add<RewardDeal>();
+        listener.golod = true;
+        listener.SHOP = false;
+        listener.Listen(hungerAdvert);
+        hungerAdvert.Rewarded += (_, _) => game.rewarded();
+        advertButton.Clicked += hungerAdvert.Show;
     }
 
     /// <summary>The balance with the finish's reward, under the hunger bar; hidden until a finish.</summary>

@@ -1,0 +1,171 @@
+using System.Numerics;
+using HungryFrost.Content.Interface;
+using HungryFrost.Content.Items;
+using HungryFrost.Content.Modes;
+using HungryFrost.Content.Modes.Fair;
+using HungryFrost.Content.Modes.Market;
+using HungryFrost.Content.Panels;
+using HungryFrost.Content.Story;
+using HungryFrost.Engine;
+using HungryFrost.Game;
+
+namespace HungryFrost.Content;
+
+/// <summary>
+/// Build index 5: the carousel on a night fairground. One rider at a time wishes for a thing (a stone,
+/// a snowball, a pie or a carrot, shown floating over it); the player throws the matching one with its
+/// own button before the bar runs out. A right throw scores and the bar drains faster; a wrong one, or
+/// an empty bar, ends the run with the score against the best ("recar").
+/// </summary>
+public static class CarouselScene
+{
+    /// <summary>The wishes, in the order of the throw buttons.</summary>
+    public static readonly int[] Wishes = { ItemIndices.Stone, ItemIndices.Snowball, ItemIndices.Pie, ItemIndices.Carrot };
+    /// <summary>Bar drained per step at the start (about 6 s at 60 frames a second), its growth per hit and its bound.</summary>
+    public const float StartDrain = 0.0025f;
+    public const float DrainGrowth = 0.00025f;
+    public const float DrainBound = 0.0075f;
+
+    public static void Build(Scene scene)
+    {
+        var runtime = scene.Runtime;
+        LocalizationRig.Add(scene);
+        var sky = scene.Create("Sky").Add<Atmosphere>();
+        sky.FogColor = new Rgba(0.12f, 0.08f, 0.16f);
+        sky.Ambient = new Rgba(0.26f, 0.22f, 0.34f);
+        sky.Zenith = new Rgba(0.03f, 0.015f, 0.06f);
+        var market = new MarketPalette(runtime.Resources);
+        var fair = Fairground.Build(scene, market, new ArenaPalette(runtime.Resources, "Fair"));
+
+        var player = PlayerPrefab.Build(scene, FairLayout.PlayerStart, FairLayout.PlayerYaw);
+        var controls = TouchControlsPrefab.Build(scene, player, player.Root);
+        var hud = ModeHud.Root(scene);
+        var kills = ModeHud.Counter(scene, hud, "Score", Vector2.Zero, new Vector2(110f, 90f), "heart", new Rgba(1f, 0.8f, 0.3f));
+
+        var barFrame = scene.Create("TimerFrame", controls.HungerBarSlot);
+        PanelLayout.Fill(barFrame, -3f);
+        HudLook.Picture(barFrame, new Rgba(1f, 1f, 1f, 0.35f), rounding: 15f);
+        var barObject = scene.Create("TimerBar", controls.HungerBarSlot);
+        PanelLayout.Fill(barObject);
+        var bar = barObject.Add<BarImage>();
+        bar.Color = new Rgba(0.35f, 0.85f, 1f, 0.95f);
+        bar.Rounding = 13f;
+        bar.CatchesPointer = false;
+        bar.Fill = 1f;
+
+        var controller = scene.Create("Carousel controller").Add<ControllerKarus>();
+        scene.Create("CaruselManager").Add<CaruselManager>();
+        controller.img_timer = bar;
+        controller.x = StartDrain;
+        controller.step = DrainGrowth;
+        controller.maxmin = DrainBound;
+        controller.text_kills = kills;
+        var next = controller.Owner.Add<SoundSource>();
+        next.Clip = ModeSounds.Get(runtime, ModeSounds.CarouselBell);
+        next.Is2D = true;
+        controller.next_aud = next;
+        controller.camAnim = CameraJolt(scene, player.Camera.Owner);
+
+        for (int i = 0; i < fair.RiderSeats.Count; i++)
+            controller.mobs.Add(WishTarget(scene, fair.RiderSeats[i], Kind(Wishes[i % Wishes.Length]), controller));
+
+        ThrowButtons(scene, controls.InventoryBarSlot, player.Camera.Owner);
+
+        var end = SurvivalEndPanel.Build(scene, hud, "mode.carousel.end");
+        var buttons = end.Root.Add<DeathScreen>();
+        end.Restart.Clicked += buttons.restart;
+        end.Menu.Clicked += buttons.menu;
+        controller.death_Canvas = end.Root;
+        controller.text_schet = end.Score;
+        controller.text_record = end.Best;
+
+        StartButton(scene, hud, controller);
+        ModeHud.AddPause(scene, hud);
+    }
+
+    private static ItemKind Kind(int index) => ItemCatalog.Kinds.First(k => k.Index == index);
+
+    /// <summary>A rider's wish: the thing it wants, big, in a glowing bubble over its horse, with the hit volume that takes it. Hidden until drawn.</summary>
+    private static SceneObject WishTarget(Scene scene, SceneObject seat, ItemKind kind, ControllerKarus controller)
+    {
+        var bubble = new ArenaPalette(scene.Runtime.Resources, "Fair").Get("WishBubble", new Rgba(1f, 0.92f, 0.6f, 0.28f), new Rgba(0.45f, 0.38f, 0.15f), lit: false);
+        var wish = scene.Create("Wish " + kind.Name, seat);
+        wish.LocalPosition = new Vector3(0, FairLayout.WishHeight, 0);
+        var volume = wish.Add<SphereCollider>();
+        volume.IsTrigger = true;
+        volume.Radius = 1f;
+        var model = scene.Create("Thing", wish);
+        model.LocalEuler = new Vector3(0, 0, 20);
+        ItemModels.Build(scene, kind, model, kind.Index == ItemIndices.Stone ? 5f : kind.Index == ItemIndices.Carrot ? 3.5f : 4f);
+        Shapes.Add(scene, "Bubble", wish, PrimitiveKind.Sphere, new Vector3(1.9f), bubble, Vector3.Zero);
+        var light = scene.Create("Glow", wish).Add<PointLight>();
+        light.Color = new Rgba(1f, 0.9f, 0.6f);
+        light.Intensity = 1.6f;
+        light.Range = 5f;
+        wish.Add<Bob>();
+        var trigger = wish.Add<TriggerKarus>();
+        trigger.contcarus = controller;
+        trigger.index_mob = kind.Index;
+        wish.Hide();
+        return wish;
+    }
+
+    /// <summary>One throw button per wish, along the bottom, each throwing its own thing; keys 1-4 press them.</summary>
+    private static void ThrowButtons(Scene scene, SceneObject bar, SceneObject camera)
+    {
+        var runtime = scene.Runtime;
+        var thud = StorySounds.Get(runtime, SoundLibrary.HitThud);
+        var whoosh = camera.Add<SoundSource>();
+        whoosh.Clip = StorySounds.Get(runtime, SoundLibrary.ThrowWhoosh);
+        whoosh.Is2D = true;
+        var point = scene.Create("ThrowPoint", camera);
+        point.LocalPosition = new Vector3(-0.2f, -0.15f, 0.7f);
+        point.LocalEuler = new Vector3(-8f, 0f, 0f);
+        var shortcuts = bar.Add<InventoryShortcuts>();
+        for (int i = 0; i < Wishes.Length; i++)
+        {
+            var kind = Kind(Wishes[i]);
+            var obj = scene.Create("Throw " + kind.Name, bar);
+            PanelLayout.Cell(obj, row: 0, rows: 1, column: i, columns: Wishes.Length, padding: 6f);
+            var button = obj.Add<Button>();
+            button.Icon = kind.Icon;
+            button.Color = HudLook.ButtonColour;
+            button.Rounding = 40f;
+            button.IsTouchControl = true;
+            var key = scene.Create("Key", obj);
+            PanelLayout.At(key, new Vector2(0f, 0f), new Vector2(16f, 16f), new Vector2(24f, 24f));
+            HudLook.Text(key, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 18f).CatchesPointer = false;
+            var thrower = obj.Add<dropButton>();
+            thrower.drop = ModeThrowables.Create(kind with { ThrownTag = Tags.Missile }, thud);
+            thrower.dropPoint = point;
+            thrower.SpeedAim = InventoryHud.ThrowStrength * kind.Mass;
+            button.Clicked += thrower.dropObject;
+            button.Clicked += () => whoosh.Play();
+            shortcuts.slotButtons.Add(button);
+        }
+    }
+
+    private static AnimationController CameraJolt(Scene scene, SceneObject camera)
+    {
+        var holder = scene.Create("Jolt", camera);
+        var animation = holder.Add<AnimationController>();
+        animation.AddOneShot("hit", 0.35f);
+        camera.Add<HitShake>().animation = animation;
+        return animation;
+    }
+
+    private static void StartButton(Scene scene, SceneObject hud, ControllerKarus controller)
+    {
+        var panel = scene.Create("StartPanel", hud);
+        PanelLayout.At(panel, new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(700f, 200f));
+        PanelWidgets.Backing(panel, rounding: 24f);
+        var hint = scene.Create("Hint", panel);
+        PanelLayout.Cell(hint, row: 0, rows: 2, padding: 4f);
+        PanelWidgets.Text(hint, "mode.carousel.hint", 26f);
+        var buttonObject = scene.Create("Start", panel);
+        PanelLayout.At(buttonObject, new Vector2(0.5f, 0.75f), Vector2.Zero, new Vector2(260f, 86f));
+        var start = PanelWidgets.TextButton(buttonObject, "mode.carousel.start");
+        start.Clicked += controller.Startgame;
+        start.Clicked += panel.Hide;
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using HungryFrost.Content.Story;
+using HungryFrost.Engine;
+using HungryFrost.Game;
+
+namespace HungryFrost.Content.Modes;
+
+/// <summary>
+/// The templates of the modes' creatures: the market's mobs, the hungry Pakos of the field and the
+/// friendly Pakos of the park. Their volumes start a little above the snow, so they never pair with the ground.
+/// </summary>
+internal static class Creatures
+{
+    /// <summary>Mobs walk a little slower than the player.</summary>
+    public const float MobSpeed = 3.3f;
+    public const float HungryPakoSpeed = 3.4f;
+    public const float FriendlyPakoSpeed = 2.2f;
+
+    /// <summary>A mob: a chaser that dies from one stone, catching the player on touch.</summary>
+    public static Template Mob(Runtime runtime, SceneObject screamer, SceneObject deathUI)
+    {
+        var voices = ModeSounds.All(runtime, ModeSounds.MobCrunch1, ModeSounds.MobCrunch2);
+        var pain = ModeSounds.All(runtime, ModeSounds.MobCrack);
+        return new Template("mob snowman", scene =>
+        {
+            var root = scene.Create("Mob");
+            root.Tag = Tags.Chaser;
+            var agent = Agent(root, 0.45f, MobSnowmanModel.Height, MobSpeed);
+            var touch = root.Add<CapsuleCollider>();
+            touch.IsTrigger = true;
+            touch.Radius = 0.6f;
+            touch.Height = MobSnowmanModel.Height - 0.1f;
+            touch.Center = new Vector3(0, MobSnowmanModel.Height / 2 + 0.05f, 0);
+            var figure = MobSnowmanModel.Build(scene, root.Position, 0f, root);
+            figure.Name = "Model";
+            var body = Body(figure);
+            var voice = Voice(root, voices, pain, 8f);
+            var chaser = root.Add<AI>();
+            chaser.isded = false;
+            chaser.anim = body;
+            chaser.voice = voice;
+            chaser.screamer = screamer;
+            chaser.deathUI = deathUI;
+            chaser.nav = agent;
+            var fall = root.Add<KnockDownPose>();
+            fall.chaser = chaser;
+            fall.figure = figure;
+            return root;
+        });
+    }
+
+    /// <summary>A hungry Pako of the field: it hunts the player, takes <paramref name="hp"/> pies and catches on touch.</summary>
+    public static Template HungryPako(Runtime runtime, int hp)
+    {
+        var voices = ModeSounds.All(runtime, ModeSounds.PakoGrowl, ModeSounds.PakoSqueak1);
+        var pain = ModeSounds.All(runtime, ModeSounds.PakoYelp);
+        return new Template("pako", scene =>
+        {
+            var root = scene.Create("Pako");
+            root.Tag = Tags.Chaser;
+            var agent = Agent(root, 0.4f, PakoModel.Height, HungryPakoSpeed);
+            var box = root.Add<BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = new Vector3(0.9f, PakoModel.Height - 0.1f, 0.9f);
+            box.Center = new Vector3(0, PakoModel.Height / 2 + 0.05f, 0);
+            var figure = PakoModel.Build(scene, root.Position, hungry: true, 0f, root);
+            figure.Name = "Model";
+            var body = Body(figure);
+            var voice = Voice(root, voices, pain, 6f);
+            // The chaser first: of the two that react to one pie, the hit points speak last, so a last
+            // pie leaves the body in "death" rather than in the chaser's "kick".
+            var chaser = root.Add<AI>();
+            chaser.isded = true;
+            chaser.anim = body;
+            chaser.voice = voice;
+            chaser.nav = agent;
+            var hits = root.Add<HP_SNOWMAN>();
+            hits.hp = hp;
+            hits.voice = voice;
+            hits.isSurv = true;
+            hits.anim = body;
+            var fall = root.Add<KnockDownPose>();
+            fall.chaser = chaser;
+            fall.figure = figure;
+            fall.body = body;
+            fall.lyingLift = 0.2f;
+            return root;
+        });
+    }
+
+    /// <summary>A friendly Pako of the park: it wanders from spawn point to spawn point and is caught by a touch.</summary>
+    public static Template FriendlyPako(Runtime runtime)
+    {
+        var voices = ModeSounds.All(runtime, ModeSounds.PakoSqueak1, ModeSounds.PakoSqueak2);
+        var pain = ModeSounds.All(runtime, ModeSounds.PakoYelp);
+        var caughtSound = StorySounds.Get(runtime, SoundLibrary.PickupChime);
+        return new Template("druzhok", scene =>
+        {
+            var root = scene.Create("Pako");
+            var agent = Agent(root, 0.4f, PakoModel.Height, FriendlyPakoSpeed);
+            var box = root.Add<BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = new Vector3(1.1f, PakoModel.Height - 0.1f, 1.1f);
+            box.Center = new Vector3(0, PakoModel.Height / 2 + 0.05f, 0);
+            var figure = PakoModel.Build(scene, root.Position, hungry: false, 0f, root);
+            figure.Name = "Model";
+            var body = Body(figure);
+            Voice(root, voices, pain, 5f);
+
+            var puff = scene.Create("CaughtPuff", root);
+            var sparkle = new ArenaPalette(scene.Runtime.Resources, "Creatures").Get("Sparkle", new Rgba(1f, 0.95f, 0.7f), new Rgba(1f, 0.85f, 0.4f), lit: false);
+            for (int i = 0; i < 6; i++)
+            {
+                float a = i * MathF.PI / 3f;
+                Shapes.Add(scene, "Sparkle", puff, PrimitiveKind.Sphere, new Vector3(0.12f), sparkle,
+                    new Vector3(MathF.Cos(a) * 0.55f, 0.6f + (i % 2) * 0.35f, MathF.Sin(a) * 0.55f));
+            }
+            var chime = puff.Add<SoundSource>();
+            chime.Clip = caughtSound;
+            chime.PlayOnShow = true;
+            chime.MaxDistance = 25f;
+            puff.Hide();
+
+            var pako = root.Add<AI_Druzhok>();
+            pako.anim = body;
+            pako.nav = agent;
+            pako.deathObj = puff;
+            var shrink = root.Add<ShrinkAway>();
+            shrink.body = body;
+            shrink.figure = figure;
+            return root;
+        });
+    }
+
+    private static NavAgent Agent(SceneObject root, float radius, float height, float speed)
+    {
+        var agent = root.Add<NavAgent>();
+        agent.Radius = radius;
+        agent.Height = height;
+        agent.Speed = speed;
+        agent.AngularSpeed = 300f;
+        agent.Acceleration = 10f;
+        return agent;
+    }
+
+    private static AnimationController Body(SceneObject figure)
+    {
+        var body = figure.Get<AnimationController>()!;
+        body.DefaultState = "walk";
+        body.Play("walk");
+        body.AddOneShot("kick", 4f);
+        body.AddOneShot("attack", 1.2f);
+        body.AddOneShot("run", 1.5f);
+        return body;
+    }
+
+    private static randomVoiceLizard Voice(SceneObject root, List<SoundClip> idle, List<SoundClip> pain, float every)
+    {
+        var source = root.Add<SoundSource>();
+        source.MaxDistance = 30f;
+        var voice = root.Add<randomVoiceLizard>();
+        voice.aud = source;
+        voice.timer = every;
+        voice.voices = idle;
+        voice.voices_kick = pain;
+        return voice;
+    }
+}

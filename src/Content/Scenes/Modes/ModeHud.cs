@@ -1,0 +1,49 @@
+using System.Numerics;
+using HungryFrost.Content.Interface;
+using HungryFrost.Content.Story;
+using HungryFrost.Content.Screens;
+using HungryFrost.Engine;
+using HungryFrost.Game;
+
+namespace HungryFrost.Content.Modes;
+
+/// <summary>The on-screen pieces the short modes share: their screen layer, counters with an icon, the coin balance and the pause hook.</summary>
+internal static class ModeHud
+{
+    /// <summary>The pause button, panel and settings of every play scene.</summary>
+    public static void AddPause(Scene scene, SceneObject hud) => PauseRig.Add(scene);
+
+    /// <summary>The mode's own screen layer above the touch controls.</summary>
+    public static SceneObject Root(Scene scene)
+    {
+        var root = scene.Create("ModeHud");
+        PanelLayout.Fill(root);
+        return root;
+    }
+
+    /// <summary>A rounded plate with an icon and a number the game writes.</summary>
+    public static Label Counter(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 offset, string icon,
+        Rgba iconColour, float width = 150f)
+    {
+        var plate = scene.Create(name, parent);
+        PanelLayout.At(plate, anchor, offset, new Vector2(width, 52f));
+        HudLook.Picture(plate, new Rgba(0.05f, 0.07f, 0.14f, 0.6f), rounding: 26f);
+        var iconObject = scene.Create("Icon", plate);
+        PanelLayout.At(iconObject, new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(40f, 40f));
+        HudLook.Picture(iconObject, iconColour, icon);
+        var number = scene.Create("Number", plate);
+        PanelLayout.Fill(number);
+        var label = HudLook.Text(number, "0", 30f, TextAlign.Center);
+        number.Get<ScreenRect>()!.Position = new Vector2(20f, 0f);
+        return label;
+    }
+
+    /// <summary>The coin balance, top right under the flashlight button.</summary>
+    public static MoneyController Coins(Scene scene, SceneObject parent)
+    {
+        var label = Counter(scene, parent, "Coins", new Vector2(1f, 0f), new Vector2(-95f, 150f), "coin", HudLook.Gold, 150f);
+        var money = label.Owner.Add<MoneyController>();
+        money.txtMoney = label;
+        return money;
+    }
+}

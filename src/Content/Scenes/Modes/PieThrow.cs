@@ -1,0 +1,63 @@
+using System.Numerics;
+using HungryFrost.Content.Interface;
+using HungryFrost.Content.Items;
+using HungryFrost.Content.Story;
+using HungryFrost.Engine;
+using HungryFrost.Game;
+
+namespace HungryFrost.Content.Modes;
+
+/// <summary>
+/// The pie throw of the field: the throw button with the stock beside it (shown while there is a pie),
+/// the pie in hand, the throw point in front of the camera, and the left mouse button as the throw.
+/// </summary>
+internal static class PieThrow
+{
+    public static PirogDrop Build(Scene scene, SceneObject throwHolder, SceneObject camera, deathSurvManager manager)
+    {
+        var runtime = scene.Runtime;
+        var pieKind = ItemCatalog.Kinds.First(k => k.Index == ItemIndices.Pie);
+
+        var buttonObject = scene.Create("PieButton", throwHolder);
+        PanelLayout.Fill(buttonObject);
+        var button = buttonObject.Add<Button>();
+        button.Icon = "pie";
+        button.Color = HudLook.ButtonColour;
+        button.Rounding = 55f;
+        button.IsTouchControl = true;
+        var stockObject = scene.Create("Stock", buttonObject);
+        PanelLayout.At(stockObject, new Vector2(0f, 1f), new Vector2(6f, -6f), new Vector2(48f, 30f), new Vector2(0f, 1f));
+        var stock = HudLook.Text(stockObject, manager.pirogCount.ToString(System.Globalization.CultureInfo.InvariantCulture), 26f, TextAlign.Left);
+
+        var hand = scene.Create("Hand", camera);
+        var use = hand.Add<AnimationController>();
+        use.AddOneShot("use", 0.35f);
+        var swing = hand.Add<HandSwing>();
+        swing.animation = use;
+        swing.length = 0.35f;
+        var pieInHand = HandModels.Build(scene, pieKind, hand);
+        pieInHand.Show();
+        var whoosh = hand.Add<SoundSource>();
+        whoosh.Clip = StorySounds.Get(runtime, SoundLibrary.ThrowWhoosh);
+        whoosh.Is2D = true;
+
+        var point = scene.Create("ThrowPoint", camera);
+        point.LocalPosition = new Vector3(-0.2f, -0.15f, 0.7f);
+        point.LocalEuler = new Vector3(-8f, 0f, 0f);
+        var thrower = point.Add<PirogDrop>();
+        thrower.anim = use;
+        thrower.point = point;
+        thrower.SpeedAim = InventoryHud.ThrowStrength * pieKind.Mass;
+        thrower.bullet = ModeThrowables.Create(pieKind, StorySounds.Get(runtime, SoundLibrary.HitThud), lifetime: 20f);
+        button.Clicked += thrower.drop;
+        button.Clicked += () => whoosh.Play();
+
+        var shortcuts = buttonObject.Add<InventoryShortcuts>();
+        shortcuts.throwButton = button;
+
+        manager.pirogButton = buttonObject;
+        manager.pirogMesh = hand;
+        manager.pirogTxt = stock;
+        return thrower;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+using HungryFrost.Engine;
+
+namespace HungryFrost.Game;
+
+/// <summary>The companion mode's manager: the end of the run with its record under "surv1", and the end panel's restart and exit.</summary>
+public sealed class SurvPakoManager : Behaviour
+{
+    /// <summary>The best catch count, as stored and raised by this run.</summary>
+    public int record;
+    /// <summary>The run's catches, copied from the spawner at the end.</summary>
+    public int schet;
+    public Label? txt_curr;
+    public Label? txt_record;
+    /// <summary>The end panel.</summary>
+    public SceneObject? deathUI;
+    /// <summary>The player's controls, hidden at the end.</summary>
+    public SceneObject? controller;
+    /// <summary>The run has ended; Pakos can no longer be caught.</summary>
+    public bool over;
+
+    public static SurvPakoManager? instance;
+
+    public override void Created() => instance = PublishSingleton(this, () => instance = null);
+
+    /// <summary>Ends the run: controls away, the end panel with the catches against the stored best.</summary>
+    public void death()
+    {
+        over = true;
+        controller?.Hide();
+        deathUI?.Show();
+        schet = spawnDruzhok.instance?.schet ?? 0;
+        record = StoredKeys.CompanionSurvivalBest.Read(Runtime.Store, 0);
+        if (schet > record)
+        {
+            record = schet;
+            StoredKeys.CompanionSurvivalBest.Write(Runtime.Store, schet);
+        }
+        if (txt_curr != null) txt_curr.Text = schet.ToString(CultureInfo.InvariantCulture);
+        if (txt_record != null) txt_record.Text = record.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The end panel's restart: this mode afresh.</summary>
+    public void restart() => SceneSwitch.Load(Runtime, SceneIndices.CompanionSurvival);
+
+    /// <summary>The end panel's exit: the main menu.</summary>
+    public void exit() => SceneSwitch.Load(Runtime, SceneIndices.Menu);
+}
