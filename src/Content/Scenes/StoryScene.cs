@@ -41,5 +41,6 @@ public static class StoryScene
         var chaser = StoryChaser.Build(scene, StoryLayout.ChaserStart, StoryLayout.ChaserYaw, death.Screamer, death.Screen);
         StoryChaser.BuildIdleFigure(scene, StoryLayout.IdleFigure, StoryLayout.IdleFigureYaw);
         StoryGame.Build(scene, chaser, hunger);
+        ComfortHud.Build(scene, controls);
     }
 }
