@@ -112,12 +112,16 @@ public sealed class AI : Behaviour
         StartRoutine(snowmanFight());
     }
 
-    /// <summary>The player is caught: scare now, a death scene after 1 s, the death screen after 3 s.</summary>
+    /// <summary>The player is caught: scare now, a death scene after 1 s, the death screen after 3 s. A story run goes into the run history.</summary>
     public void deathPlayer()
     {
+        bool wasPlaying = player == null || player.Shown;
         player?.Hide();
         screamer?.Show();
         StartRoutine(deathSequence());
+        var game = GameController.instance;
+        if (wasPlaying && game != null && !game.survival)
+            RunHistory.Record(Runtime, SceneIndices.Story, game.slozhnost, RunOutcome.Caught, game.PlaySeconds);
     }
 
     private IEnumerator getUp()
