@@ -6,7 +6,7 @@ using HungryFrost.Game;
 namespace HungryFrost.Content.Panels;
 
 /// <summary>One row of the controls screen: the action's name and its two buttons.</summary>
-internal sealed record ControlsRow(PlayAction Action, Label Name, Button Keys, Button Pad);
+internal sealed record ControlsRow(PlayAction Action, Label Name, Button Keys, Label KeysText, Button Pad, Label PadText);
 
 /// <summary>The controls screen's widgets, for the binder.</summary>
 internal sealed record ControlsWidgets(SceneObject Root, IReadOnlyList<ControlsRow> Rows, Label Status, Button Reset, Button Back);
@@ -94,18 +94,25 @@ internal static class ControlsPanel
         var nameObject = scene.Create("Name", row);
         PanelLayout.Cell(nameObject, 0, 1, column: 0, columns: Columns, padding: 4f, columnSpan: NameSpan);
         var name = PanelWidgets.Text(nameObject, ControlNames.KeyOf(action), 22f, TextAlign.Left);
-        var keys = Cell(scene, row, "Keys", NameSpan, KeySpan);
-        var pad = Cell(scene, row, "Pad", NameSpan + KeySpan, PadSpan);
-        return new ControlsRow(action, name, keys, pad);
+        var (keys, keysText) = Cell(scene, row, "Keys", NameSpan, KeySpan);
+        var (pad, padText) = Cell(scene, row, "Pad", NameSpan + KeySpan, PadSpan);
+        return new ControlsRow(action, name, keys, keysText, pad, padText);
     }
 
-    private static Button Cell(Scene scene, SceneObject row, string name, int column, int span)
+    /// <summary>A button whose text is a label of its own, smaller than a caption, so two controls fit in it.</summary>
+    private static (Button, Label) Cell(Scene scene, SceneObject row, string name, int column, int span)
     {
         var obj = scene.Create(name, row);
         PanelLayout.Cell(obj, 0, 1, column: column, columns: Columns, padding: 4f, columnSpan: span);
         var button = obj.Add<Button>();
         button.Color = CellColour;
         button.Rounding = 10f;
-        return button;
+        var textObject = scene.Create("Text", obj);
+        PanelLayout.Fill(textObject, 4f);
+        var text = textObject.Add<Label>();
+        text.FontSize = 19f;
+        text.Align = TextAlign.Center;
+        text.Color = PanelWidgets.TextColour;
+        return (button, text);
     }
 }

@@ -50,8 +50,8 @@ public static class ComfortScreens
             int row = i;
             var r = widgets.Rows[i];
             screen.actions.Add(r.Action);
-            screen.keyButtons.Add(r.Keys);
-            screen.padButtons.Add(r.Pad);
+            screen.keyTexts.Add(r.KeysText);
+            screen.padTexts.Add(r.PadText);
             r.Keys.Clicked += () => screen.ListenForKey(row);
             r.Pad.Clicked += () => screen.ListenForPad(row);
         }

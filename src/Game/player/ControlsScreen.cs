@@ -11,10 +11,10 @@ namespace HungryFrost.Game;
 /// </summary>
 public sealed class ControlsScreen : Behaviour
 {
-    /// <summary>One row per action, in order, with its two buttons.</summary>
+    /// <summary>One row per action, in order, with the texts on its two buttons.</summary>
     public List<PlayAction> actions = new();
-    public List<Button> keyButtons = new();
-    public List<Button> padButtons = new();
+    public List<Label> keyTexts = new();
+    public List<Label> padTexts = new();
     /// <summary>The line that says what to press, what was bound and what was refused.</summary>
     public Label? status;
     public Rgba statusColour = new(1f, 1f, 1f, 0.9f);
@@ -191,10 +191,10 @@ public sealed class ControlsScreen : Behaviour
         for (int row = 0; row < actions.Count; row++)
         {
             var action = actions[row];
-            if (row < keyButtons.Count)
-                keyButtons[row].Caption = row == listeningRow && !listeningPad ? "…" : ControlNames.KeysOf(Bindings, action);
-            if (row < padButtons.Count)
-                padButtons[row].Caption = row == listeningRow && listeningPad ? "…" : ControlNames.PadsOf(Bindings, action);
+            if (row < keyTexts.Count)
+                keyTexts[row].Text = row == listeningRow && !listeningPad ? "…" : ControlNames.KeysOf(Bindings, action);
+            if (row < padTexts.Count)
+                padTexts[row].Text = row == listeningRow && listeningPad ? "…" : ControlNames.PadsOf(Bindings, action);
         }
     }
 }

@@ -80,7 +80,12 @@ public class ComfortScreensTests
             World.Frames(1);
         }
 
-        public string Caption(string path) => Find(path).Get<Button>()!.Caption ?? "";
+        /// <summary>What a button reads: its caption, or the label on it.</summary>
+        public string Caption(string path)
+        {
+            var o = Find(path);
+            return o.Get<Button>()!.Caption ?? o.FindChild("Text")?.Get<Label>()?.Text ?? "";
+        }
 
         private static void Fill(SceneObject o)
         {
