@@ -6,7 +6,7 @@ using Raylib_cs;
 
 namespace HungryFrost.Desktop;
 
-/// <summary>The window and its loop: input in, one engine frame, draw.</summary>
+/// <summary>The window and its loop: input in, one engine frame, draw. The window opens as the last run left it.</summary>
 public static class DesktopShell
 {
     public const int NoDisplayExitCode = 3;
@@ -28,16 +28,17 @@ public static class DesktopShell
         var frame = new FrameRenderer(log);
         runtime.Audio.Backend = RaylibAudioBackend.TryCreate(log);
         var input = new DesktopInput();
+        var fullscreen = new FullscreenToggle();
+        WindowPlacement.Restore(store, fullscreen, log);
         runtime.LoadNow(options.Scene);
 
-        var fullscreen = new FullscreenToggle();
         int frames = 0;
         int appliedRate = int.MinValue, appliedVsync = int.MinValue;
         bool saved = false;
         while (!Raylib.WindowShouldClose() && !app.QuitRequested)
         {
             ApplyFrameRate(runtime.Clock, ref appliedRate, ref appliedVsync);
-            HandleWindowKeys(fullscreen, out bool screenshotNow);
+            HandleWindowKeys(fullscreen, store, out bool screenshotNow);
             input.Update(runtime);
             runtime.Step(Raylib.GetFrameTime());
             frames++;
@@ -51,6 +52,7 @@ public static class DesktopShell
             if (screenshotNow) raylibCopies.RemoveCopies();
             if (last) break;
         }
+        WindowPlacement.Remember(store, fullscreen);
         runtime.Suspend();
         // GPU resources go before the context does.
         frame.Dispose();
@@ -92,11 +94,16 @@ public static class DesktopShell
         }
     }
 
-    /// <summary>F11 toggles full screen; F12 asks for a screenshot (the advert's close button goes through the interface's pointer events).</summary>
-    private static void HandleWindowKeys(FullscreenToggle fullscreen, out bool screenshot)
+    /// <summary>
+    /// F11 toggles full screen (remembered at once); F12 asks for a screenshot (the advert's close button
+    /// goes through the interface's pointer events).
+    /// </summary>
+    private static void HandleWindowKeys(FullscreenToggle fullscreen, KeyValueStore store, out bool screenshot)
     {
         screenshot = Raylib.IsKeyPressed(KeyboardKey.F12);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) fullscreen.Toggle();
+        if (!Raylib.IsKeyPressed(KeyboardKey.F11)) return;
+        fullscreen.Toggle();
+        WindowPlacement.Remember(store, fullscreen);
     }
 
     public static bool HasDisplay() =>
