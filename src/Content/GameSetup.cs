@@ -1,8 +1,12 @@
 using HungryFrost.Engine;
+using HungryFrost.Game;
 
 namespace HungryFrost.Content;
 
-/// <summary>Makes a runtime with the game's scene systems; shared by the desktop, headless runs and tests.</summary>
+/// <summary>
+/// Makes a runtime with the game's scene systems, its sounds and the player's stored controls; shared by
+/// the desktop, headless runs and tests.
+/// </summary>
 public static class GameSetup
 {
     public static Runtime Create(ISceneCatalog catalog, KeyValueStore store, IAppServices app, int? seed = null, Log? log = null)
@@ -10,6 +14,7 @@ public static class GameSetup
         var runtime = new Runtime(catalog, store, app, seed, log);
         ContentLibrary.Register(runtime);
         SoundLibrary.RegisterAll(runtime.Audio.Clips);
+        ControlSettings.Load(runtime);
         return runtime;
     }
 }

@@ -61,6 +61,7 @@ public sealed class DesktopInput
         input.LeftButtonHeld = Raylib.IsMouseButtonDown(MouseButton.Left) || pressed;
         input.LeftButtonPressed = pressed;
         input.RightButtonHeld = Raylib.IsMouseButtonDown(MouseButton.Right);
+        input.MiddleButtonHeld = Raylib.IsMouseButtonDown(MouseButton.Middle);
         input.Wheel = Raylib.GetMouseWheelMove();
         input.MouseDelta = ReadMouseDelta();
 
@@ -92,14 +93,25 @@ public sealed class DesktopInput
         return Vector2.Clamp(d, new Vector2(-MaxMouseDelta), new Vector2(MaxMouseDelta));
     }
 
+    private static readonly (PadControl Control, GamepadButton Raylib)[] PadTable =
+    {
+        (PadControl.South, GamepadButton.RightFaceDown), (PadControl.East, GamepadButton.RightFaceRight),
+        (PadControl.West, GamepadButton.RightFaceLeft), (PadControl.North, GamepadButton.RightFaceUp),
+        (PadControl.LeftShoulder, GamepadButton.LeftTrigger1), (PadControl.RightShoulder, GamepadButton.RightTrigger1),
+        (PadControl.LeftTrigger, GamepadButton.LeftTrigger2), (PadControl.RightTrigger, GamepadButton.RightTrigger2),
+        (PadControl.LeftStickPress, GamepadButton.LeftThumb), (PadControl.RightStickPress, GamepadButton.RightThumb),
+        (PadControl.DPadUp, GamepadButton.LeftFaceUp), (PadControl.DPadDown, GamepadButton.LeftFaceDown),
+        (PadControl.DPadLeft, GamepadButton.LeftFaceLeft), (PadControl.DPadRight, GamepadButton.LeftFaceRight),
+        (PadControl.Start, GamepadButton.MiddleRight), (PadControl.Back, GamepadButton.MiddleLeft),
+    };
+
     private void ReadGamepad(InputState input)
     {
         const int pad = 0;
+        input.PadHeld.Clear();
         if (!Raylib.IsGamepadAvailable(pad))
         {
             input.GamepadLeftStick = input.GamepadRightStick = Vector2.Zero;
-            input.GamepadSouth = input.GamepadSprint = input.GamepadThrow = false;
-            input.GamepadWest = input.GamepadNorth = false;
             return;
         }
         // Raylib's stick y grows downward; the engine's grows upward.
@@ -107,14 +119,11 @@ public sealed class DesktopInput
             -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY)), StickDeadZone);
         input.GamepadRightStick = DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX),
             -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY)), StickDeadZone);
-        input.GamepadSouth = Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceDown);
-        input.GamepadWest = Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceLeft);
-        input.GamepadNorth = Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceUp);
-        input.GamepadSprint = Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftThumb) ||
-                              Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftTrigger1);
+        foreach (var (control, button) in PadTable)
+            if (Raylib.IsGamepadButtonDown(pad, button)) input.PadHeld.Add(control);
         // Triggers rest at -1 on most pads and some report only the digital button.
-        input.GamepadThrow = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger) > 0.3f ||
-                             Raylib.IsGamepadButtonDown(pad, GamepadButton.RightTrigger2);
+        if (Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftTrigger) > TriggerThreshold) input.PadHeld.Add(PadControl.LeftTrigger);
+        if (Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger) > TriggerThreshold) input.PadHeld.Add(PadControl.RightTrigger);
         // The buttons menus listen to are keys of their own, so their presses are seen like the keyboard's.
         foreach (var (key, button) in PadKeys)
             if (Raylib.IsGamepadButtonDown(pad, button)) input.Held.Add(key);
@@ -127,6 +136,9 @@ public sealed class DesktopInput
         (Key.PadSouth, GamepadButton.RightFaceDown), (Key.PadEast, GamepadButton.RightFaceRight),
         (Key.PadStart, GamepadButton.MiddleRight),
     };
+
+    /// <summary>An analogue trigger counts as pulled past this (its axis runs from -1 at rest to 1).</summary>
+    private const float TriggerThreshold = 0.3f;
 
     /// <summary>A radial dead zone that rescales the rest so the output still starts at 0 and ends at 1.</summary>
     public static Vector2 DeadZone(Vector2 stick, float deadZone)

@@ -6,7 +6,7 @@ using Raylib_cs;
 
 namespace HungryFrost.Desktop;
 
-/// <summary>The window and its loop: input in, one engine frame, draw.</summary>
+/// <summary>The window and its loop: input in, one engine frame, draw. The window opens as the last run left it.</summary>
 public static class DesktopShell
 {
     public const int NoDisplayExitCode = 3;
@@ -29,9 +29,10 @@ public static class DesktopShell
         var frame = new FrameRenderer(log);
         runtime.Audio.Backend = RaylibAudioBackend.TryCreate(log);
         var input = new DesktopInput();
+        var fullscreen = new FullscreenToggle();
+        WindowPlacement.Restore(store, fullscreen, log);
         runtime.LoadNow(options.Scene);
 
-        var fullscreen = new FullscreenToggle();
         int frames = 0;
         int appliedRate = int.MinValue, appliedVsync = int.MinValue;
         bool saved = false;
@@ -39,7 +40,7 @@ public static class DesktopShell
         {
             ApplyFrameRate(runtime.Clock, ref appliedRate, ref appliedVsync);
             input.Update(runtime);
-            HandleWindowKeys(input, fullscreen, out bool screenshotNow);
+            HandleWindowKeys(input, fullscreen, store, out bool screenshotNow);
             runtime.Step(Raylib.GetFrameTime());
             frames++;
 
@@ -52,6 +53,7 @@ public static class DesktopShell
             if (screenshotNow) raylibCopies.RemoveCopies();
             if (last) break;
         }
+        WindowPlacement.Remember(store, fullscreen);
         runtime.Suspend();
         // GPU resources go before the context does.
         frame.Dispose();
@@ -93,11 +95,16 @@ public static class DesktopShell
         }
     }
 
-    /// <summary>F11 toggles full screen; F12 asks for a screenshot (the advert's close button goes through the interface's pointer events).</summary>
-    private static void HandleWindowKeys(DesktopInput input, FullscreenToggle fullscreen, out bool screenshot)
+    /// <summary>
+    /// F11 toggles full screen (remembered at once); F12 asks for a screenshot (the advert's close button
+    /// goes through the interface's pointer events).
+    /// </summary>
+    private static void HandleWindowKeys(DesktopInput input, FullscreenToggle fullscreen, KeyValueStore store, out bool screenshot)
     {
         screenshot = input.WasPressed(KeyboardKey.F12);
-        if (input.WasPressed(KeyboardKey.F11)) fullscreen.Toggle();
+        if (!input.WasPressed(KeyboardKey.F11)) return;
+        fullscreen.Toggle();
+        WindowPlacement.Remember(store, fullscreen);
     }
 
     public static bool HasDisplay() =>

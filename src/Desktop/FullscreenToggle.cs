@@ -2,17 +2,24 @@ using Raylib_cs;
 
 namespace HungryFrost.Desktop;
 
-/// <summary>F11: full screen at the monitor's size, and back to the window size it had.</summary>
+/// <summary>F11: full screen at the monitor's size, and back to the window's size and place before it.</summary>
 public sealed class FullscreenToggle
 {
-    private int windowedWidth = 1280, windowedHeight = 720;
+    /// <summary>The window's size and place outside full screen (the last seen, while it is full screen).</summary>
+    public int WindowedWidth { get; private set; } = 1280;
+    public int WindowedHeight { get; private set; } = 720;
+    public int WindowedX { get; private set; }
+    public int WindowedY { get; private set; }
+    public bool HasWindowedPosition { get; private set; }
 
     public void Toggle()
     {
         if (!Raylib.IsWindowFullscreen())
         {
-            windowedWidth = Raylib.GetScreenWidth();
-            windowedHeight = Raylib.GetScreenHeight();
+            WindowedWidth = Raylib.GetScreenWidth();
+            WindowedHeight = Raylib.GetScreenHeight();
+            var at = Raylib.GetWindowPosition();
+            (WindowedX, WindowedY, HasWindowedPosition) = ((int)at.X, (int)at.Y, true);
             int monitor = Raylib.GetCurrentMonitor();
             Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
             Raylib.ToggleFullscreen();
@@ -20,7 +27,8 @@ public sealed class FullscreenToggle
         else
         {
             Raylib.ToggleFullscreen();
-            Raylib.SetWindowSize(windowedWidth, windowedHeight);
+            Raylib.SetWindowSize(WindowedWidth, WindowedHeight);
+            if (HasWindowedPosition) Raylib.SetWindowPosition(WindowedX, WindowedY);
         }
     }
 }

@@ -31,6 +31,9 @@ public sealed class GameProcess : IDisposable
         return new GameProcess(p);
     }
 
+    /// <summary>Waits for the game to end by itself; false when it is still running after the time.</summary>
+    public bool WaitForExit(TimeSpan time) => process.WaitForExit(time);
+
     public void Stop()
     {
         try

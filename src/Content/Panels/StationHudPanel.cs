@@ -28,13 +28,6 @@ internal static class StationHudPanel
 
     public static StationHudWidgets Build(Scene scene, SceneObject controlsRoot, SceneObject hud)
     {
-        var crosshair = scene.Create("Crosshair", controlsRoot);
-        PanelLayout.At(crosshair, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(8f, 8f));
-        var dot = crosshair.Add<ImageWidget>();
-        dot.Color = new Rgba(1f, 1f, 1f, 0.7f);
-        dot.Rounding = 4f;
-        dot.CatchesPointer = false;
-
         // The name beside the crosshair, over a dark shadow of itself so it reads on snow and lamplight alike.
         var nameObject = scene.Create("SelectionName", controlsRoot);
         PanelLayout.At(nameObject, new Vector2(0.5f, 0.5f), new Vector2(22f, 0f), new Vector2(360f, 34f), pivot: new Vector2(0f, 0.5f));
@@ -42,7 +35,10 @@ internal static class StationHudPanel
         var name = NameLabel(scene, nameObject, "Text", Vector2.Zero, new Rgba(1f, 0.92f, 0.6f, 1f));
         nameObject.Hide();
 
-        var useObject = scene.Create("InteractionButton", controlsRoot);
+        // The button sits in a holder of its own: the ray shows the button, mouse look puts the holder away.
+        var useHolder = scene.Create("InteractionButtonHolder", controlsRoot);
+        PanelLayout.Fill(useHolder);
+        var useObject = scene.Create("InteractionButton", useHolder);
         PanelLayout.At(useObject, new Vector2(1f, 1f), new Vector2(-105f, -420f), new Vector2(110f, 110f));
         var use = useObject.Add<Button>();
         use.Icon = "hand";

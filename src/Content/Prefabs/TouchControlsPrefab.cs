@@ -9,7 +9,8 @@ namespace HungryFrost.Content;
 /// left, the look area on the right half, the look stick, the run button (which also steers the
 /// view), jump, the flashlight button and the stamina bar, with empty slots for the throw button,
 /// the inventory bar, the hunger bar and the advert button. Wires them to the player's input state,
-/// controller, stamina and flashlight.
+/// controller, stamina and flashlight. The sticks, the look area and the action buttons are shown in
+/// touch mode only; the flashlight action of keys and gamepad works in every mode.
 /// </summary>
 public static class TouchControlsPrefab
 {
@@ -104,6 +105,11 @@ public static class TouchControlsPrefab
 
         var hungerSlot = Holder(scene, root, "HungerBarSlot", new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(420f, 26f));
         var inventorySlot = Holder(scene, root, "InventoryBarSlot", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(560f, 92f));
+
+        // Mouse look and the gamepad put the touch controls away; the bars and slots stay.
+        var visibility = root.Add<OnScreenControlsVisibility>();
+        visibility.controls.AddRange(new[] { lookObject, moveObject, lookStickObject, runObject, jumpObject, throwSlot, flashObject });
+        root.Add<FlashlightShortcut>().flashLight = flashLight;
 
         return new TouchControlsParts(root, ui, lookArea, moveStick, lookStick, run, runLook, jump,
             flashButton, flashLight, staminaBar, throwSlot, inventorySlot, hungerSlot, advertSlot);

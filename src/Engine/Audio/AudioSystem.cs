@@ -35,6 +35,9 @@ public sealed class AudioSystem : SceneSystem
     /// <summary>Voices now playing (tests and the debug overlay read it).</summary>
     public int VoiceCount => voices.Count;
 
+    /// <summary>A sound started that can be heard (its object shown): (source, clip, the source's volume for it). Captions listen here.</summary>
+    public event Action<SoundSource, SoundClip, float>? SoundStarted;
+
     /// <summary>
     /// How loud a 3D sound is at a distance: full up to <paramref name="minDistance"/>, silent from
     /// <paramref name="maxDistance"/> on, and falling along a square curve in between.
@@ -134,6 +137,7 @@ public sealed class AudioSystem : SceneSystem
             Source = source, Clip = clip, OneShotVolume = volume, Loop = loop, Main = main, Handle = handle,
             EndsAt = Runtime.Clock.RealTime + clip.Length, Volume = v, Pan = pan,
         });
+        SoundStarted?.Invoke(source, clip, volume);
     }
 
     private void StopMainVoiceOf(SoundSource source)

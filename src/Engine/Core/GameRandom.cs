@@ -1,13 +1,43 @@
 namespace HungryFrost.Engine;
 
-/// <summary>The game's random picks; seedable so that tests and replays repeat exactly.</summary>
+/// <summary>
+/// The game's random picks; seedable so that tests and replays repeat exactly. Every scene load starts a
+/// run with a seed of its own: the first run takes the seed the game was started with (a random one when
+/// none was given), each later run the next one from a sequence that seed fixes. <see cref="Seed"/> is the
+/// current run's, so "--seed N" with the run's scene plays that run's picks again.
+/// </summary>
 public sealed class GameRandom
 {
     private Random random;
+    private readonly Random seeds;
+    private bool firstRunStarted;
 
-    public GameRandom(int? seed = null) { random = seed is int s ? new Random(s) : new Random(); }
+    public GameRandom(int? seed = null)
+    {
+        Seed = seed ?? Random.Shared.Next();
+        random = new Random(Seed);
+        seeds = new Random(Seed);
+    }
 
-    public void Reseed(int seed) => random = new Random(seed);
+    /// <summary>The seed the current run's picks come from.</summary>
+    public int Seed { get; private set; }
+
+    public void Reseed(int seed)
+    {
+        Seed = seed;
+        random = new Random(seed);
+    }
+
+    /// <summary>A scene is loaded: the first keeps the starting seed, each later one takes the next seed of the sequence.</summary>
+    public void StartRun()
+    {
+        if (!firstRunStarted)
+        {
+            firstRunStarted = true;
+            return;
+        }
+        Reseed(seeds.Next());
+    }
 
     /// <summary>Uniform integer in [low, high); low itself when the range is empty.</summary>
     public int Range(int low, int high) => high <= low ? low : random.Next(low, high);

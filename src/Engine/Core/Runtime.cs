@@ -145,6 +145,7 @@ public sealed class Runtime
         Singletons.ClearGone();
 
         if (build != null) lastAdHocBuild = build;
+        Random.StartRun();
         var scene = new Scene(this, name, index);
         Scene = scene;
         foreach (var f in systemFactories) scene.AddSystem(f(scene));

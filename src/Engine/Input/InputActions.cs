@@ -5,9 +5,9 @@ namespace HungryFrost.Engine;
 /// <summary>
 /// Turns keyboard, mouse and gamepad into the four actions and hands them to every
 /// <see cref="IActionHandler"/> on its object: "move" and "look" (2D vectors, x right and y up/forward),
-/// "jump" and "sprint" (pressed).
-/// Move: WASD, arrows, left stick. Look: the mouse in mouse-look mode (cursor locked), right stick.
-/// Jump: Space, south button. Sprint: Shift, left-stick press or left shoulder.
+/// "jump" and "sprint" (pressed). The controls come from <see cref="InputState.Bindings"/>: by default
+/// move is WASD, the arrows and the left stick; look the mouse in mouse-look mode (cursor locked) and the
+/// right stick; jump Space and the south button; sprint Shift, the left-stick press and the left trigger.
 /// Move, jump and sprint are sent when they change; look is sent every frame it is not zero, and once
 /// more as zero when it stops. While it is live it asks for mouse look, so the cursor locks in
 /// mouse-look mode from its first frame on. While a screen takes the keys (<see cref="FocusScope"/>)
@@ -31,17 +31,36 @@ public sealed class InputActions : Behaviour
     /// <summary>The south button chose something on a screen: it jumps again only once it was let go.</summary>
     private bool southHeldFromScreen;
 
-    /// <summary>This frame's move vector from keys and the left stick, length at most 1.</summary>
+    /// <summary>This frame's move vector from the four move actions' keys and stick directions, length at most 1.</summary>
     public static Vector2 ReadMove(InputState input)
     {
-        var move = Vector2.Zero;
-        if (input.IsHeld(Key.W) || input.IsHeld(Key.Up)) move.Y += 1;
-        if (input.IsHeld(Key.S) || input.IsHeld(Key.Down)) move.Y -= 1;
-        if (input.IsHeld(Key.D) || input.IsHeld(Key.Right)) move.X += 1;
-        if (input.IsHeld(Key.A) || input.IsHeld(Key.Left)) move.X -= 1;
-        move += input.GamepadLeftStick;
+        var move = new Vector2(
+            input.ActionStrength(PlayAction.MoveRight) - input.ActionStrength(PlayAction.MoveLeft),
+            input.ActionStrength(PlayAction.MoveForward) - input.ActionStrength(PlayAction.MoveBack));
         if (move.LengthSquared() > 1) move = Vector2.Normalize(move);
         return move;
+    }
+
+    /// <summary>
+    /// This frame's look vector (y up): the locked mouse times its scale and sensitivity, plus the look
+    /// stick times its rate and the frame's real seconds; each flipped in y when the player asked for it.
+    /// </summary>
+    public Vector2 ReadLook(InputState input)
+    {
+        var bindings = input.Bindings;
+        var look = Vector2.Zero;
+        // The mouse moves down the window with y growing; the look action's y grows upward.
+        if (input.CursorLocked)
+        {
+            var mouse = new Vector2(input.MouseDelta.X, -input.MouseDelta.Y) * MouseLookScale * bindings.MouseSensitivity;
+            if (bindings.InvertMouseY) mouse.Y = -mouse.Y;
+            look += mouse;
+        }
+        var stick = Vector2.Zero;
+        foreach (var p in bindings.PadsOf(PlayAction.Look)) stick += input.StickValue(p);
+        if (bindings.InvertStickY) stick.Y = -stick.Y;
+        look += stick * StickLookScale * Runtime.Clock.RealDeltaTime;
+        return look;
     }
 
     public override void Shown() => Runtime.Input.RequestMouseLook();
@@ -61,13 +80,10 @@ public sealed class InputActions : Behaviour
         else if (!input.GamepadSouth) southHeldFromScreen = false;
         var move = ReadMove(input);
 
-        var look = Vector2.Zero;
-        // The mouse moves down the window with y growing; the look action's y grows upward.
-        if (input.CursorLocked) look += new Vector2(input.MouseDelta.X, -input.MouseDelta.Y) * MouseLookScale;
-        look += input.GamepadRightStick * StickLookScale * Runtime.Clock.RealDeltaTime;
-
-        bool jump = input.IsHeld(Key.Space) || (input.GamepadSouth && !southHeldFromScreen);
-        bool sprint = input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift) || input.GamepadSprint;
+        var look = ReadLook(input);
+        // A south press that chose on a screen (Resume) does not jump as the screen closes.
+        bool jump = input.ActionHeld(PlayAction.Jump) && !southHeldFromScreen;
+        bool sprint = input.ActionHeld(PlayAction.Run);
 
         if (move != lastMove) Send("move", new ActionValue(move, false));
         if (look != Vector2.Zero || lastLook != Vector2.Zero) Send("look", new ActionValue(look, false));

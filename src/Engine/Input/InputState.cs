@@ -7,19 +7,20 @@ namespace HungryFrost.Engine;
 /// keys, mouse, gamepad and touches. Pointer positions are reference pixels (see <see cref="ScreenSize"/>).
 /// The runtime works out the one-frame parts itself from what is held (a key that is held now and was
 /// not in the last frame counts as pressed), keeps <see cref="Touches"/> with their phases, and clears
-/// the one-frame parts at the end of every frame.
+/// the one-frame parts at the end of every frame. Play actions are read through <see cref="Bindings"/>.
 /// </summary>
 public sealed class InputState
 {
     private readonly HashSet<Key> heldLastFrame = new();
+    private readonly HashSet<PadControl> padHeldLastFrame = new();
+    private bool focusedLastFrame = true;
+    private readonly HashSet<Key> taken = new();
     private readonly List<Touch> previousTouches = new();
     private readonly List<TouchPoint> currentPoints = new();
     private bool leftHeldLastFrame;
     private bool mouseFinger;
     private bool freeCursorRequested, mouseLookRequested;
     private bool freeCursorLastFrame, mouseLookLastFrame;
-    private bool focusedLastFrame = true;
-    private readonly HashSet<Key> taken = new();
 
     public HashSet<Key> Held { get; } = new();
     public HashSet<Key> PressedThisFrame { get; } = new();
@@ -30,6 +31,8 @@ public sealed class InputState
     public bool LeftButtonHeld { get; set; }
     public bool LeftButtonPressed { get; set; }
     public bool RightButtonHeld { get; set; }
+    public bool MiddleButtonHeld { get; set; }
+    /// <summary>Wheel turned this frame: positive away from the player (up), negative towards.</summary>
     public float Wheel { get; set; }
     /// <summary>
     /// The cursor is locked to the window for mouse look. Decided by the engine every frame from the
@@ -42,13 +45,50 @@ public sealed class InputState
     public Vector2 GamepadLeftStick { get; set; }
     /// <summary>Right stick, x right and y up, length at most 1, dead zone already applied.</summary>
     public Vector2 GamepadRightStick { get; set; }
-    public bool GamepadSouth { get; set; }
-    public bool GamepadSprint { get; set; }
-    public bool GamepadThrow { get; set; }
-    /// <summary>The west face button (X on an Xbox pad, square on a PlayStation one): use what the view is on.</summary>
-    public bool GamepadWest { get; set; }
-    /// <summary>The north face button (Y, triangle): the dough table's stop button.</summary>
-    public bool GamepadNorth { get; set; }
+
+    /// <summary>
+    /// The gamepad's buttons held now (the triggers count past a third of their travel). The runtime adds
+    /// the stick directions deflected past <see cref="PadControls.DirectionThreshold"/> at the start of a frame.
+    /// </summary>
+    public HashSet<PadControl> PadHeld { get; } = new();
+    /// <summary>Pad controls held now that were not in the last frame.</summary>
+    public HashSet<PadControl> PadPressedThisFrame { get; } = new();
+
+    /// <summary>The south face button (A, cross).</summary>
+    public bool GamepadSouth
+    {
+        get => PadHeld.Contains(PadControl.South);
+        set
+        {
+            if (value) PadHeld.Add(PadControl.South);
+            else PadHeld.Remove(PadControl.South);
+        }
+    }
+
+    /// <summary>The west face button (X on an Xbox pad, square on a PlayStation one).</summary>
+    public bool GamepadWest
+    {
+        get => PadHeld.Contains(PadControl.West);
+        set
+        {
+            if (value) PadHeld.Add(PadControl.West);
+            else PadHeld.Remove(PadControl.West);
+        }
+    }
+
+    /// <summary>The north face button (Y, triangle).</summary>
+    public bool GamepadNorth
+    {
+        get => PadHeld.Contains(PadControl.North);
+        set
+        {
+            if (value) PadHeld.Add(PadControl.North);
+            else PadHeld.Remove(PadControl.North);
+        }
+    }
+
+    /// <summary>Which controls do each play action, the mouse's sensitivity and the invert-Y choices.</summary>
+    public InputBindings Bindings { get; } = new();
 
     /// <summary>Current touches; the mouse appears as touch 0 while its left button is held and the cursor is free.</summary>
     public List<Touch> Touches { get; } = new();
@@ -64,7 +104,6 @@ public sealed class InputState
     public Key ControlModeKey { get; set; } = Key.Tab;
     /// <summary>The window has the keyboard focus (set by the backend; the cursor is never held by an unfocused window).</summary>
     public bool WindowFocused { get; set; } = true;
-
     /// <summary>The window lost the focus since the last frame (another window came to the front, it was minimised).</summary>
     public bool FocusLostThisFrame { get; private set; }
     /// <summary>The window got the focus back since the last frame.</summary>
@@ -89,10 +128,12 @@ public sealed class InputState
 
     public bool IsHeld(Key k) => Held.Contains(k);
     public bool WasPressed(Key k) => PressedThisFrame.Contains(k);
+    public bool IsHeld(PadControl c) => PadHeld.Contains(c);
+    public bool WasPressed(PadControl c) => PadPressedThisFrame.Contains(c);
 
     /// <summary>
     /// Takes this frame's press of a key for oneself: true if it was pressed, and later readers of
-    /// <see cref="WasPressed"/> in this frame no longer see it (a menu that used Escape keeps the pause
+    /// <see cref="WasPressed(Key)"/> in this frame no longer see it (a menu that used Escape keeps the pause
     /// key from seeing it too).
     /// </summary>
     public bool TakePress(Key k)
@@ -105,25 +146,119 @@ public sealed class InputState
     /// <summary>This frame's press of the key was taken by someone (a screen used it).</summary>
     public bool WasTaken(Key k) => taken.Contains(k);
 
+    /// <summary>The gamepad was used this frame: a button went down or a stick was pushed past halfway.</summary>
+    public bool GamepadUsedThisFrame => PadPressedThisFrame.Count > 0;
+
+    // ---- play actions -------------------------------------------------------------------------------
+
+    /// <summary>
+    /// A control of the action is held. Mouse buttons count only while the cursor is locked (otherwise
+    /// the mouse is a finger), the wheel only while no menu has the cursor.
+    /// </summary>
+    public bool ActionHeld(PlayAction action) => ActionStrength(action) > 0f;
+
+    /// <summary>A control of the action went down this frame (the wheel: turned this frame).</summary>
+    public bool ActionPressed(PlayAction action)
+    {
+        foreach (var k in Bindings.KeysOf(action))
+            if (WasPressed(k) && Counts(k)) return true;
+        foreach (var p in Bindings.PadsOf(action))
+            if (WasPressed(p)) return true;
+        return false;
+    }
+
+    /// <summary>How far the action is asked for, 0 to 1: a key or button held is 1, a stick direction its deflection.</summary>
+    public float ActionStrength(PlayAction action)
+    {
+        float strength = 0f;
+        foreach (var k in Bindings.KeysOf(action))
+            if ((IsHeld(k) || (k is Key.WheelUp or Key.WheelDown && WasPressed(k))) && Counts(k)) return 1f;
+        foreach (var p in Bindings.PadsOf(action))
+            strength = Math.Max(strength, PadStrength(p));
+        return strength;
+    }
+
+    /// <summary>A whole stick's deflection (for look), or zero for any other control.</summary>
+    public Vector2 StickValue(PadControl stick) => stick switch
+    {
+        PadControl.LeftStick => GamepadLeftStick,
+        PadControl.RightStick => GamepadRightStick,
+        _ => Vector2.Zero,
+    };
+
+    private float PadStrength(PadControl p)
+    {
+        var stick = StickValue(PadControls.StickOf(p));
+        return p switch
+        {
+            PadControl.LeftStickUp or PadControl.RightStickUp => Math.Max(0f, stick.Y),
+            PadControl.LeftStickDown or PadControl.RightStickDown => Math.Max(0f, -stick.Y),
+            PadControl.LeftStickLeft or PadControl.RightStickLeft => Math.Max(0f, -stick.X),
+            PadControl.LeftStickRight or PadControl.RightStickRight => Math.Max(0f, stick.X),
+            _ when PadControls.IsWholeStick(p) => 0f,
+            _ => PadHeld.Contains(p) ? 1f : 0f,
+        };
+    }
+
+    private bool Counts(Key k) => k switch
+    {
+        Key.MouseLeft or Key.MouseRight or Key.MouseMiddle => CursorLocked,
+        Key.WheelUp or Key.WheelDown => !FreeCursorWanted,
+        _ => true,
+    };
+
     /// <summary>Clears the one-frame parts; the backend calls it before filling the next frame.</summary>
     public void BeginFrame()
     {
         PressedThisFrame.Clear();
+        PadPressedThisFrame.Clear();
         taken.Clear();
         MouseDelta = Vector2.Zero;
         LeftButtonPressed = false;
         Wheel = 0;
     }
 
-    /// <summary>Start of a frame: presses from what became held since the last frame.</summary>
+    /// <summary>Start of a frame: the mouse and the sticks as held controls, and presses from what became held since the last frame.</summary>
     internal void StartOfFrame()
     {
+        HoldWhile(Key.MouseLeft, LeftButtonHeld);
+        HoldWhile(Key.MouseRight, RightButtonHeld);
+        HoldWhile(Key.MouseMiddle, MiddleButtonHeld);
+        if (Wheel > 0f) PressedThisFrame.Add(Key.WheelUp);
+        if (Wheel < 0f) PressedThisFrame.Add(Key.WheelDown);
+        HoldStickDirections(GamepadLeftStick, PadControl.LeftStickUp);
+        HoldStickDirections(GamepadRightStick, PadControl.RightStickUp);
+
         foreach (var k in Held)
             if (!heldLastFrame.Contains(k)) PressedThisFrame.Add(k);
+        foreach (var p in PadHeld)
+            if (!padHeldLastFrame.Contains(p)) PadPressedThisFrame.Add(p);
         if (LeftButtonHeld && !leftHeldLastFrame) LeftButtonPressed = true;
         FocusLostThisFrame = focusedLastFrame && !WindowFocused;
         FocusGainedThisFrame = !focusedLastFrame && WindowFocused;
         focusedLastFrame = WindowFocused;
+    }
+
+    private void HoldWhile(Key key, bool held)
+    {
+        if (held) Held.Add(key);
+        else Held.Remove(key);
+    }
+
+    /// <summary>Up, down, left and right follow one another in <see cref="PadControl"/>, from <paramref name="up"/>.</summary>
+    private void HoldStickDirections(Vector2 stick, PadControl up)
+    {
+        const float t = PadControls.DirectionThreshold;
+        SetPad(up, stick.Y > t);
+        SetPad(up + 1, stick.Y < -t);
+        SetPad(up + 2, stick.X < -t);
+        SetPad(up + 3, stick.X > t);
+    }
+
+    private void SetPad(PadControl c, bool held)
+    {
+        if (held) PadHeld.Add(c);
+        else PadHeld.Remove(c);
     }
 
     /// <summary>End of a frame: the one-frame parts are consumed and this frame's requests carry over to the next.</summary>
@@ -131,6 +266,8 @@ public sealed class InputState
     {
         heldLastFrame.Clear();
         foreach (var k in Held) heldLastFrame.Add(k);
+        padHeldLastFrame.Clear();
+        foreach (var p in PadHeld) padHeldLastFrame.Add(p);
         leftHeldLastFrame = LeftButtonHeld;
         freeCursorLastFrame = freeCursorRequested;
         mouseLookLastFrame = mouseLookRequested;

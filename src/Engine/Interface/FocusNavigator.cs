@@ -99,7 +99,7 @@ internal sealed class FocusNavigator
             return;
         }
         var scope = Active;
-        if (scope == null) return;
+        if (scope == null || scope.CapturesKeys) return;
         CollectItems(scope);
         var focused = EnsureFocus(scope);
 

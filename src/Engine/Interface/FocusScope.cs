@@ -15,6 +15,12 @@ public sealed class FocusScope : Component
     /// <summary>The widget the keys act on, kept while another screen covers this one.</summary>
     public Widget? Focused { get; internal set; }
 
+    /// <summary>
+    /// The screen reads the keys itself for now (a controls screen waiting for the key to bind): the
+    /// keyboard and the pad do not move the focus or go back while it is set.
+    /// </summary>
+    public bool CapturesKeys { get; set; }
+
     /// <summary>The player asked to go back (Escape, east, Start).</summary>
     public event Action? Back;
 

@@ -45,6 +45,10 @@ public sealed class GameController : Behaviour
 
     /// <summary>Set by the first <see cref="startGame"/>; the routines run once per controller.</summary>
     private bool started;
+    private double startedAt;
+
+    /// <summary>Game seconds since the play-through started (0 before the start).</summary>
+    public float PlaySeconds => started ? (float)(Clock.Time - startedAt) : 0f;
 
     public override void Created() => instance = PublishSingleton(this, () => instance = null!);
 
@@ -58,6 +62,7 @@ public sealed class GameController : Behaviour
     {
         if (started) return;
         started = true;
+        startedAt = Clock.Time;
         slozhnost = StoredKeys.Difficulty.Read(Runtime.Store, 2);
         if (survival)
         {

@@ -20,8 +20,12 @@ public sealed class PauseMenu : Behaviour
     public override void Frame()
     {
         var input = Runtime.Input;
+        // A screen waiting for a key to bind reads Esc itself.
+        if (Scene.System<InterfaceSystem>()?.ActiveFocusScope?.CapturesKeys == true) return;
         // A screen over the play (the panel itself, the settings) takes these keys first; what reaches here is the play's.
         bool pauseKey = input.TakePress(Key.Escape) | input.TakePress(Key.PadStart);
+        // A pause bound elsewhere on the controls screen counts too, unless a screen used Esc or Start.
+        if (!pauseKey && !input.WasTaken(Key.Escape) && !input.WasTaken(Key.PadStart)) pauseKey = input.ActionPressed(PlayAction.Pause);
         if (pauseKey)
         {
             if (paused) pauseOff();

@@ -55,6 +55,26 @@ public static class StoredKeys
     /// <summary>1 once a language was picked by hand; nothing reads it.</summary>
     public static readonly IntKey LanguagePicked = new("lng");
 
+    // ---- comforts of the desktop (keys no phone build uses) ----
+    /// <summary>1 = captions for voice lines (default 1).</summary>
+    public static readonly IntKey VoiceCaptions = new("captionsvoice", 1);
+    /// <summary>1 = captions for the sounds that matter, with the edge arc (default 0).</summary>
+    public static readonly IntKey SoundCaptions = new("captionssound");
+    /// <summary>1 = moving the mouse up looks down (default 0).</summary>
+    public static readonly IntKey InvertMouseY = new("invertmouse");
+    /// <summary>1 = pushing the look stick up looks down (default 0).</summary>
+    public static readonly IntKey InvertStickY = new("invertstick");
+    /// <summary>Mouse look speed factor, 0.2..3 (default 1.0).</summary>
+    public static readonly FloatKey MouseSensitivity = new("mousesens", 1f);
+    /// <summary>The window's width and height in pixels when not full screen; 0 = never remembered.</summary>
+    public static readonly IntKey WindowWidth = new("winw");
+    public static readonly IntKey WindowHeight = new("winh");
+    /// <summary>The window's top-left corner on the desktop; read only when a size is remembered.</summary>
+    public static readonly IntKey WindowX = new("winx");
+    public static readonly IntKey WindowY = new("winy");
+    /// <summary>1 = the game was last in full screen (default 0).</summary>
+    public static readonly IntKey WindowFullscreen = new("winfull");
+
     // ---- indexed families ----
     /// <summary>1 = skin i was bought.</summary>
     public static IntKey SkinBought(int i) => Indexed("skinBuy", i);
@@ -62,6 +82,14 @@ public static class StoredKeys
     public static IntKey FinishedAtDifficulty(int n) => Indexed("slzh", n);
     /// <summary>1 = ending i was reached (0 bad, 1 good).</summary>
     public static IntKey Ending(int i) => Indexed("end", i);
+
+    /// <summary>
+    /// The keyboard and mouse controls of a play action, by name and comma-separated ("W,Up"); absent
+    /// means the defaults. "bindkey" followed by the action's name.
+    /// </summary>
+    public static StringKey KeyBinding(HungryFrost.Engine.PlayAction action) => new("bindkey" + action);
+    /// <summary>The gamepad controls of a play action, as <see cref="KeyBinding"/> ("bindpad" followed by its name).</summary>
+    public static StringKey PadBinding(HungryFrost.Engine.PlayAction action) => new("bindpad" + action);
 
     /// <summary>A family key: the prefix followed by the decimal index, without leading zeros.</summary>
     public static IntKey Indexed(string prefix, int index) =>

@@ -43,6 +43,7 @@ public sealed class InteractionRay : Behaviour
         accept = collider => !collider.IsTrigger && !IsOwn(collider.Owner);
         interactionButton?.Hide();
         selectionPanel?.Hide();
+        if (Crosshair.instance != null) Crosshair.instance.selected = false;
     }
 
     public override void Frame()
@@ -82,6 +83,7 @@ public sealed class InteractionRay : Behaviour
         lastInteractive = interactive;
         interactive.Outlined = true;
         interactionButton?.Show();
+        if (Crosshair.instance != null) Crosshair.instance.selected = true;
         var name = interactive.nameKey.Length > 0 ? Localization.Find(interactive.nameKey) : "";
         foreach (var label in selectionLabels) label.Text = name;
         selectionPanel?.SetShown(name.Length > 0);
@@ -102,6 +104,7 @@ public sealed class InteractionRay : Behaviour
         interactionButton?.Hide();
         selectionPanel?.Hide();
         if (lastInteractive == null) return;
+        if (Crosshair.instance != null) Crosshair.instance.selected = false;
         if (!lastInteractive.Gone()) lastInteractive.Outlined = false;
         lastInteractive = null;
     }

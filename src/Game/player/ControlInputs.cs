@@ -23,8 +23,29 @@ public sealed class ControlInputs : Behaviour, IActionHandler
     public bool cursorInputForLook = true;
 
     private bool focusSeen, lastFocused;
+    private ControlMode lastMode;
+    /// <summary>The move last written by a control (keys, gamepad, on-screen stick), which a stop leaves standing.</summary>
+    private Vector2 heldMove;
+    private bool resumeAfterStop;
+    private long stoppedInFrame;
 
-    public void MoveInput(Vector2 newMoveDirection) => move = newMoveDirection;
+    public void MoveInput(Vector2 newMoveDirection)
+    {
+        move = newMoveDirection;
+        heldMove = newMoveDirection;
+        resumeAfterStop = false;
+    }
+
+    /// <summary>
+    /// A momentary stop: the move input is zero for the rest of this frame. A key, stick or on-screen
+    /// stick that is still held moves the player again from the next frame on, without being let go first.
+    /// </summary>
+    public void StopMove()
+    {
+        move = Vector2.Zero;
+        resumeAfterStop = heldMove != Vector2.Zero;
+        stoppedInFrame = Clock.FrameCount;
+    }
 
     public void LookInput(Vector2 newLookDirection) => look = newLookDirection;
 
@@ -53,10 +74,21 @@ public sealed class ControlInputs : Behaviour, IActionHandler
 
     public override void Frame()
     {
-        bool focused = Runtime.Input.WindowFocused;
+        if (resumeAfterStop && Clock.FrameCount > stoppedInFrame)
+        {
+            resumeAfterStop = false;
+            move = heldMove;
+        }
+
+        var input = Runtime.Input;
+        // Tab, a press on an on-screen control, a finger or the gamepad changed the mode: that is the
+        // player's choice, and the focus coming back must not undo it.
+        if (focusSeen && input.Mode != lastMode) cursorLocked = input.Mode == ControlMode.MouseLook;
+        bool focused = input.WindowFocused;
         if (focusSeen && focused != lastFocused) ApplicationFocus(focused);
         focusSeen = true;
         lastFocused = focused;
+        lastMode = input.Mode;
     }
 
     /// <summary>The window gained or lost focus: the cursor lock follows <see cref="cursorLocked"/>.</summary>
@@ -67,6 +99,10 @@ public sealed class ControlInputs : Behaviour, IActionHandler
     /// on-screen controls). The engine holds the lock only while the window has the focus and no
     /// menu or advert needs the cursor.
     /// </summary>
-    public void SetCursorState(bool newState) =>
+    public void SetCursorState(bool newState)
+    {
         Runtime.Input.Mode = newState ? ControlMode.MouseLook : ControlMode.Touch;
+        // Asked for by the game, not chosen by the player: cursorLocked stays as it is.
+        lastMode = Runtime.Input.Mode;
+    }
 }

@@ -95,11 +95,13 @@ public sealed class FirstPersonController : Behaviour
         if (touch_panel != null && touch_panel.pressedStick) CameraRotationStick();
     }
 
-    /// <summary>Stops the player for a moment: no move input, no touch look until the next press, no running.</summary>
+    /// <summary>
+    /// Stops the player for a moment: no move input in this frame (a control still held moves again from
+    /// the next), no touch look until the next press, no running.
+    /// </summary>
     public void ControllerDontMove()
     {
-        if (_input != null) _input.move = Vector2.Zero;
-        else Owner.Get<ControlInputs>()?.MoveInput(Vector2.Zero);
+        (_input ?? Owner.Get<ControlInputs>())?.StopMove();
         if (TouchField.instance != null) TouchField.instance.pressed = false;
         isrun = false;
     }

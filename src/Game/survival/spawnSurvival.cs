@@ -55,9 +55,17 @@ public sealed class spawnSurvival : Behaviour
         if (txt_kill != null) txt_kill.Text = Number(kill);
     }
 
-    /// <summary>The run is over: shows the kills and the best, and stores a new best.</summary>
+    private bool recorded;
+
+    /// <summary>The run is over: shows the kills and the best, stores a new best, and puts the run in the run history once.</summary>
     public void death()
     {
+        if (!recorded)
+        {
+            recorded = true;
+            RunHistory.Record(Runtime, SceneIndices.MobSurvival, StoredKeys.Difficulty.Read(Runtime.Store),
+                RunOutcome.Caught, GameController.instance?.PlaySeconds ?? 0f, kill);
+        }
         if (txt_schet != null) txt_schet.Text = Number(kill);
         int best = StoredKeys.MobSurvivalBest.Read(Runtime.Store, 0);
         if (kill > best)

@@ -117,7 +117,7 @@ public sealed class AI : Behaviour
         StartRoutine(snowmanFight());
     }
 
-    /// <summary>The player is caught: scare now, a death scene after 1 s, the death screen after 3 s. One catch, one sequence.</summary>
+    /// <summary>The player is caught: scare now, a death scene after 1 s, the death screen after 3 s. One catch, one sequence; a story run goes into the run history.</summary>
     public void deathPlayer()
     {
         if (PlayerGone) return;
@@ -125,6 +125,9 @@ public sealed class AI : Behaviour
         player?.Hide();
         screamer?.Show();
         StartRoutine(deathSequence());
+        var game = GameController.instance;
+        if (game != null && !game.survival)
+            RunHistory.Record(Runtime, SceneIndices.Story, game.slozhnost, RunOutcome.Caught, game.PlaySeconds);
     }
 
     private IEnumerator getUp()

@@ -47,6 +47,8 @@ public class StorySceneTests
         input.BeginFrame();
         Assert.Equal(1, inventory.currentIndex);
 
+        input.Mode = ControlMode.Touch; // the throw button is out with the touch controls
+        world.Frames(1);
         var throwButton = world.Scene.FindByName("ThrowButton")!.Get<Button>()!;
         throwButton.Click();
         Assert.Equal(9, inventory.counts[1]);

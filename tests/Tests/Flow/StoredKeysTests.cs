@@ -58,6 +58,18 @@ public class StoredKeysTests
         { StoredKeys.LookStickSensitivity, "sens1", StoredType.Float, 1f },
         { StoredKeys.Language, "Language", StoredType.String, "" },
         { StoredKeys.LanguagePicked, "lng", StoredType.Int, 0 },
+        { StoredKeys.VoiceCaptions, "captionsvoice", StoredType.Int, 1 },
+        { StoredKeys.SoundCaptions, "captionssound", StoredType.Int, 0 },
+        { StoredKeys.InvertMouseY, "invertmouse", StoredType.Int, 0 },
+        { StoredKeys.InvertStickY, "invertstick", StoredType.Int, 0 },
+        { StoredKeys.MouseSensitivity, "mousesens", StoredType.Float, 1f },
+        { StoredKeys.WindowWidth, "winw", StoredType.Int, 0 },
+        { StoredKeys.WindowHeight, "winh", StoredType.Int, 0 },
+        { StoredKeys.WindowX, "winx", StoredType.Int, 0 },
+        { StoredKeys.WindowY, "winy", StoredType.Int, 0 },
+        { StoredKeys.WindowFullscreen, "winfull", StoredType.Int, 0 },
+        { StoredKeys.KeyBinding(PlayAction.Jump), "bindkeyJump", StoredType.String, "" },
+        { StoredKeys.PadBinding(PlayAction.PreviousItem), "bindpadPreviousItem", StoredType.String, "" },
     };
 
     [Theory]

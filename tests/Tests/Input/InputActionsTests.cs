@@ -57,7 +57,7 @@ public class InputActionsTests
         input.GamepadLeftStick = new Vector2(0, -0.5f);
         input.GamepadRightStick = new Vector2(1, 0);
         input.GamepadSouth = true;
-        input.GamepadSprint = true;
+        input.PadHeld.Add(PadControl.LeftStickPress);
         world.Frames(1);
         Assert.Equal(new Vector2(0, -0.5f), log.Of("move").Single().Vector);
         Assert.Equal(120f * 0.02f, log.Of("look").Single().Vector.X, 3);

@@ -9,13 +9,10 @@ public class InventoryShortcutsTests
     private static (InventoryFixture f, InventoryShortcuts keys) Make(params int[] counts)
     {
         var f = new InventoryFixture(counts);
-        var throwButton = f.World.Scene.Create("throw button");
-        throwButton.Add<ScreenRect>();
-        var button = throwButton.Add<Button>();
-        button.Clicked += f.Thrower.drop;
-        var keys = throwButton.Add<InventoryShortcuts>();
+        var keys = f.World.Scene.Create("shortcuts").Add<InventoryShortcuts>();
         keys.slotButtons.AddRange(f.Slots);
-        keys.throwButton = button;
+        keys.throwItem = f.Thrower.drop;
+        keys.inventory = f.Inventory;
         f.World.Frames(1);
         return (f, keys);
     }
@@ -63,12 +60,55 @@ public class InventoryShortcutsTests
         Click();
         Assert.Equal(9, f.Inventory.counts[1]);
 
-        for (int n = 0; n < 5; n++) Frame(f, i => i.GamepadThrow = true);
+        for (int n = 0; n < 5; n++) Frame(f, i => i.PadHeld.Add(PadControl.RightTrigger));
         Assert.Equal(8, f.Inventory.counts[1]);
-        Frame(f, i => i.GamepadThrow = false);
-        Frame(f, i => i.GamepadThrow = true);
+        Frame(f, i => i.PadHeld.Remove(PadControl.RightTrigger));
+        Frame(f, i => i.PadHeld.Add(PadControl.RightTrigger));
         Assert.Equal(7, f.Inventory.counts[1]);
         Assert.Equal(3, f.Thrown.Count);
+    }
+
+    /// <summary>Slots 1, 3 and 5 hold something; the others are empty and not shown.</summary>
+    [Theory]
+    [InlineData(ItemIndices.Nothing, +1, 1)]
+    [InlineData(ItemIndices.Nothing, -1, 5)]
+    [InlineData(1, +1, 3)]
+    [InlineData(3, +1, 5)]
+    [InlineData(5, +1, 1)] // wraps
+    [InlineData(1, -1, 5)] // wraps back
+    [InlineData(5, -1, 3)]
+    public void Cycling_takes_the_next_shown_slot_wrapping_and_skipping_empty_ones(int inHand, int step, int expected)
+    {
+        var (f, keys) = Make(0, 10, 0, 3, 0, 2);
+        if (inHand != ItemIndices.Nothing) f.Inventory.selectObjectHand(inHand);
+        keys.CycleSlot(step);
+        Assert.Equal(expected, f.Inventory.currentIndex);
+        Assert.Equal(expected, f.InHandRed());
+    }
+
+    [Fact]
+    public void The_wheel_the_shoulders_and_the_dpad_cycle_the_slots()
+    {
+        var (f, _) = Make(0, 10, 0, 3);
+        var input = f.World.Runtime.Input;
+        Frame(f, i => i.Wheel = -1f); // towards the player: the next slot
+        Assert.Equal(1, f.Inventory.currentIndex);
+        Frame(f, i => i.Wheel = -1f);
+        Assert.Equal(3, f.Inventory.currentIndex);
+        Frame(f, i => i.PadHeld.Add(PadControl.RightShoulder));
+        Assert.Equal(1, f.Inventory.currentIndex);
+        Frame(f, _ => { }); // held: one step per press
+        Assert.Equal(1, f.Inventory.currentIndex);
+        Frame(f, i => i.PadHeld.Clear());
+        Frame(f, i => i.PadHeld.Add(PadControl.DPadLeft));
+        Assert.Equal(3, f.Inventory.currentIndex);
+        input.PadHeld.Clear();
+
+        // A menu that holds the cursor keeps the wheel for itself.
+        f.World.Scene.Create("menu").Add<FreeCursorWhileShown>();
+        Frame(f, _ => { });
+        Frame(f, i => i.Wheel = 1f);
+        Assert.Equal(3, f.Inventory.currentIndex);
     }
 
     [Fact]

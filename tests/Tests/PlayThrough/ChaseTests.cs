@@ -17,7 +17,7 @@ public class ChaseTests
     /// the stored difficulty and taken its speed (at difficulties 0 and 2 one of the two differs from
     /// the controller's values before the start).
     /// </summary>
-    private static void WalkThroughTheStart(PlayDriver play)
+    internal static void WalkThroughTheStart(PlayDriver play)
     {
         play.Hold(Key.W);
         play.Until(() => play.Game.slozhnost == StoredKeys.Difficulty.Read(play.Runtime.Store, 2) && play.Game.speed == ExpectedSpeed(play), 5f,

@@ -15,12 +15,13 @@ public sealed class PlayDriver
 {
     public const float FrameTime = 0.02f;
 
-    public PlayDriver(int? difficulty = null, int scene = 1, int seed = 1)
+    /// <param name="store">A store of the test's own (one opened in a folder keeps a run history); in memory when null.</param>
+    public PlayDriver(int? difficulty = null, int scene = 1, int seed = 1, Func<Log, KeyValueStore>? store = null)
     {
         Log = new Log { Echo = false };
-        var store = KeyValueStore.InMemory(Log);
-        if (difficulty is int d) StoredKeys.Difficulty.Write(store, d);
-        Runtime = GameSetup.Create(new SceneTable(), store, new HeadlessAppServices(), seed, Log);
+        var opened = store?.Invoke(Log) ?? KeyValueStore.InMemory(Log);
+        if (difficulty is int d) StoredKeys.Difficulty.Write(opened, d);
+        Runtime = GameSetup.Create(new SceneTable(), opened, new HeadlessAppServices(), seed, Log);
         Runtime.CatchBehaviourErrors = false;
         Runner = new HeadlessRunner(Runtime, FrameTime);
         Runtime.LoadNow(scene);

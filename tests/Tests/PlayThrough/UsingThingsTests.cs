@@ -45,7 +45,8 @@ public class UsingThingsTests
         var selected = Ray.Selected;
         Assert.True(selected is T && selected.Owner == obj, $"looking at '{obj.Name}' selects '{selected?.Owner.Name}' (the ray meets '{(Ray.HasHit ? Ray.Hit.Object.Name : "nothing")}' at {Ray.Hit.Distance} m)");
         Assert.True(selected!.Outlined);
-        Assert.True(play.Named("InteractionButton").Shown);
+        // The ray offers the button; while the mouse looks, the on-screen controls (it among them) are put away.
+        Assert.True(play.Named("InteractionButton").SelfShown);
         Assert.True(play.Named("SelectionName").Shown);
         return (T)selected;
     }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using HungryFrost.Engine;
+using HungryFrost.Game;
 using Xunit;
 
 namespace HungryFrost.Tests.Storage;
@@ -45,12 +46,44 @@ public class StoreKillTests
         }
     }
 
+    [Fact]
+    public void The_run_history_keeps_the_last_runs_through_kills_in_the_middle_of_writing()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), $"hf-kill-history-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(dir);
+        var random = new Random(20261225);
+        int lastLoaded = 0;
+        try
+        {
+            for (int kill = 0; kill < 40; kill++)
+            {
+                int lastSaved = RunAndKill(dir, TimeSpan.FromMilliseconds(random.Next(5, 120)), "history");
+                var log = new Log { Echo = false };
+                var runs = RunHistory.Load(new Runtime(store: KeyValueStore.Open(dir, log), log: log));
+                int newest = runs.Count > 0 ? runs[^1].Seed : 0;
+                Assert.True(newest == lastSaved || newest == lastSaved + 1,
+                    $"kill {kill}: the newest run is {newest}, the last write that completed was {lastSaved}\n{string.Join("\n", log.Recent)}");
+                Assert.True(newest >= lastLoaded, $"kill {kill}: the history went back from {lastLoaded} to {newest}");
+                Assert.Equal(Math.Min(newest, RunHistory.MaxRuns), runs.Count);
+                Assert.Equal(Enumerable.Range(newest - runs.Count + 1, runs.Count), runs.Select(r => r.Seed));
+                Assert.DoesNotContain(log.Recent, l => l.Contains("damaged") || l.Contains("do not read"));
+                lastLoaded = newest;
+            }
+            Assert.True(lastLoaded > RunHistory.MaxRuns, $"only {lastLoaded} runs were written over 40 runs of the writer");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     /// <summary>Starts the writer, lets it save for a while after it is ready, kills it; the last round it reported saved.</summary>
-    private static int RunAndKill(string dir, TimeSpan after)
+    private static int RunAndKill(string dir, TimeSpan after, string? mode = null)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(FindWriter());
         info.ArgumentList.Add(dir);
+        if (mode != null) info.ArgumentList.Add(mode);
         using var p = Process.Start(info)!;
         int lastSaved = -1;
         var ready = new ManualResetEventSlim();

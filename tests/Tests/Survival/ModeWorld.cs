@@ -12,6 +12,8 @@ public sealed class ModeWorld
         World = new TestWorld(new SceneTable(), seed: seed);
         if (difficulty is int d) StoredKeys.Difficulty.Write(World.Store, d);
         store?.Invoke(World.Store);
+        // These tests press the on-screen buttons, as a finger does: the touch controls are out.
+        World.Runtime.Input.Mode = ControlMode.Touch;
         World.Runtime.LoadNow(scene);
     }
 

@@ -53,7 +53,10 @@ internal static class PieThrow
         button.Clicked += () => whoosh.Play();
 
         var shortcuts = buttonObject.Add<InventoryShortcuts>();
-        shortcuts.throwButton = button;
+        shortcuts.throwItem = () =>
+        {
+            if (button.IsLive) button.Click();
+        };
 
         manager.pirogButton = buttonObject;
         manager.pirogMesh = hand;

@@ -29,6 +29,9 @@ internal static class SettingsScreen
             widgets.QualityButtons[i].Clicked += () => settings.QualitySet(level);
         }
         ScreenLinks.ClosedBy(widgets.Root, widgets.Back);
+        // Captions, invert-Y, the mouse's speed and the controls screen with the rebinding.
+        var comfort = SettingsPanel.AddSection(scene, widgets, "ComfortPage", "settings.comfort");
+        ComfortScreens.AddComfortSection(scene, comfort, widgets.Root);
         return (widgets, settings);
     }
 }

@@ -63,6 +63,7 @@ internal static class InventoryHud
         var layout = inventoryObject.Add<InventoryBarLayout>();
         layout.step = SlotStep;
         var shortcuts = inventoryObject.Add<InventoryShortcuts>();
+        shortcuts.inventory = inventory;
 
         var slots = new List<Button>();
         var hands = new List<SceneObject>();
@@ -94,7 +95,7 @@ internal static class InventoryHud
         throwButton.Rounding = 55f;
         throwButton.IsTouchControl = true;
         throwButton.Clicked += thrower.drop;
-        shortcuts.throwButton = throwButton;
+        shortcuts.throwItem = thrower.drop;
 
         return new InventoryParts(inventory, thrower, throwButton, slots, hands, throwables);
     }

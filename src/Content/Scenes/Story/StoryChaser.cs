@@ -60,6 +60,9 @@ internal static class StoryChaser
         var stepSource = root.Add<SoundSource>();
         stepSource.MaxDistance = 35f;
         stepSource.Volume = 0.9f;
+        var stepsCaption = root.Add<SoundCaption>();
+        stepsCaption.source = stepSource;
+        stepsCaption.key = SoundCaptions.ChaserSteps;
         var steps = root.Add<ChaserSteps>();
         steps.agent = agent;
         steps.source = stepSource;

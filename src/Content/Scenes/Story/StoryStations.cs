@@ -28,8 +28,9 @@ internal static class StoryStations
         ray.selectionLabels.AddRange(ui.SelectionLabels);
         ray.selectionPanel = ui.SelectionName;
         ui.InteractionButton.Clicked += ray.OnInteractionButtonClick;
-        var shortcuts = ui.InteractionButtonObject.Parent!.Add<InteractionShortcuts>();
-        shortcuts.interactionButton = ui.InteractionButton;
+        controls.Root.Get<OnScreenControlsVisibility>()?.controls.Add(ui.InteractionButtonObject.Parent!);
+        var shortcuts = controls.Root.Add<InteractionShortcuts>();
+        shortcuts.ray = ray;
         shortcuts.stopButton = ui.StopButton;
 
         var subtitle = ui.Subtitles.Add<Subtitle>();

@@ -1,0 +1,150 @@
+using HungryFrost.Engine;
+
+namespace HungryFrost.Game;
+
+/// <summary>
+/// The history of finished runs, in "runs.json" beside the store in the data folder: the last
+/// <see cref="MaxRuns"/> runs, newest last. It is replaced whole through a temporary file, the version
+/// before kept as "runs.json.bak", so a run killed in the middle of writing leaves the old file or the
+/// new one, never half of one. A damaged file is set aside ("runs.json.damaged-DATE-TIME") and the
+/// backup, or an empty history, takes its place; a run that does not read is dropped on its own. A file
+/// that cannot be read for now is left alone and nothing is added to it. Headless runs with a store in
+/// memory keep no history.
+/// </summary>
+public static class RunHistory
+{
+    public const string FileName = "runs.json";
+    /// <summary>Runs kept; the oldest go first.</summary>
+    public const int MaxRuns = 100;
+    /// <summary>A history file larger than this is damaged; a hundred runs take about 20 KB.</summary>
+    public const int MaxFileBytes = 256 * 1024;
+
+    /// <summary>The history file beside the store file, or null for a store in memory.</summary>
+    public static string? PathFor(KeyValueStore store) =>
+        store.FilePath is { } file && Path.GetDirectoryName(Path.GetFullPath(file)) is { } folder ? Path.Combine(folder, FileName) : null;
+
+    /// <summary>
+    /// The one call the end of a run makes: appends the run with today's date and the seed of the
+    /// game's random picks. <paramref name="mode"/> is the scene's build index.
+    /// </summary>
+    public static void Record(Runtime runtime, int mode, int difficulty, RunOutcome outcome, float seconds, int? score = null)
+    {
+        var path = PathFor(runtime.Store);
+        if (path == null) return;
+        if (!float.IsFinite(seconds) || seconds < 0f) seconds = 0f;
+        Append(path, new RunRecord(mode, difficulty, seconds, score, outcome, DateTimeOffset.UtcNow, runtime.Random.Seed), runtime.Log);
+    }
+
+    /// <summary>The runs of the history beside the runtime's store, oldest first (none for a store in memory).</summary>
+    public static IReadOnlyList<RunRecord> Load(Runtime runtime) =>
+        PathFor(runtime.Store) is { } path ? Read(path, runtime.Log).Runs : Array.Empty<RunRecord>();
+
+    /// <summary>Adds a run and writes the file; false (with one log line) when it could not be kept.</summary>
+    public static bool Append(string path, RunRecord run, Log log)
+    {
+        var read = Read(path, log);
+        if (!read.Writable) return false;
+        var runs = read.Runs;
+        runs.Add(run);
+        if (runs.Count > MaxRuns) runs.RemoveRange(0, runs.Count - MaxRuns);
+        try
+        {
+            StoreDisk.WriteReplacing(path, StoreDisk.TempPathFor(path), RunHistoryFile.Serialize(runs), keepBackup: read.FileIsGood);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The finished run could not be added to {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    private readonly record struct ReadResult(List<RunRecord> Runs, bool FileIsGood, bool Writable);
+
+    /// <summary>Reads the history, setting a damaged file aside and falling back on the backup.</summary>
+    private static ReadResult Read(string path, Log log)
+    {
+        var entry = StoreDisk.Inspect(path);
+        switch (entry.Kind)
+        {
+            case StoreEntryKind.Missing:
+                return new ReadResult(FromBackup(path, log, "is missing") ?? new List<RunRecord>(), false, true);
+            case StoreEntryKind.Folder:
+            case StoreEntryKind.Unreadable:
+                log.Error($"Run history {path} is {entry.Description}; it is left alone and finished runs are not added to it.");
+                return new ReadResult(new List<RunRecord>(), false, false);
+            case StoreEntryKind.NotAFile:
+                return SetAsideAndRecover(path, entry.Description, copy: false, log);
+        }
+        List<RunRecord> runs;
+        int dropped;
+        try
+        {
+            if (entry.Length > MaxFileBytes) throw new InvalidDataException($"it is larger than {MaxFileBytes / 1024} KB");
+            runs = RunHistoryFile.Parse(StoreDisk.ReadWithRetries(path, MaxFileBytes), out dropped);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return new ReadResult(new List<RunRecord>(), false, true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Run history {path} could not be read ({e.Message}); it is left alone and finished runs are not added to it.");
+            return new ReadResult(new List<RunRecord>(), false, false);
+        }
+        catch (InvalidDataException e)
+        {
+            return SetAsideAndRecover(path, $"damaged ({e.Message})", copy: false, log);
+        }
+        if (dropped == 0) return new ReadResult(runs, true, true);
+        string kept = TrySetAside(path, copy: true, out _);
+        log.Warn($"Run history {path} has {dropped} run(s) that do not read, dropped{kept}; the other {runs.Count} are kept.");
+        // The cleaned list replaces the file without rotating the damaged one over the good backup.
+        return new ReadResult(runs, false, true);
+    }
+
+    private static ReadResult SetAsideAndRecover(string path, string what, bool copy, Log log)
+    {
+        string kept = TrySetAside(path, copy, out var failed);
+        var backup = FromBackup(path, log: null, why: null);
+        log.Warn($"Run history {path} is {what}{kept}; " + (backup != null ? "the backup is used." : "the history starts empty."));
+        return new ReadResult(backup ?? new List<RunRecord>(), false, failed == null);
+    }
+
+    /// <summary>The backup's runs, or null; a damaged backup is set aside as well.</summary>
+    private static List<RunRecord>? FromBackup(string path, Log? log, string? why)
+    {
+        var backup = path + ".bak";
+        var entry = StoreDisk.Inspect(backup);
+        if (entry.Kind != StoreEntryKind.File || entry.Length > MaxFileBytes) return null;
+        try
+        {
+            var runs = RunHistoryFile.Parse(StoreDisk.ReadWithRetries(backup, MaxFileBytes), out _);
+            if (why != null) log?.Warn($"Run history {path} {why}; its backup is used.");
+            return runs;
+        }
+        catch (InvalidDataException)
+        {
+            TrySetAside(backup, copy: false, out _);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static string TrySetAside(string path, bool copy, out string? failure)
+    {
+        try
+        {
+            failure = null;
+            return $"; kept {(copy ? "a copy" : "it")} as {Path.GetFileName(StoreDisk.SetAside(path, copy, DateTimeOffset.UtcNow))}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failure = e.Message;
+            return $"; could not set it aside ({e.Message})";
+        }
+    }
+}
