@@ -40,12 +40,16 @@ public sealed class ControllerKarus : Behaviour
 
     /// <summary>The start button was pressed; a second press does not start a second timer.</summary>
     public bool started;
+    /// <summary>Game time of the start press, for the run history.</summary>
+    private double startedAt;
+    private bool recorded;
 
     /// <summary>The start button: the first target and the timer.</summary>
     public void Startgame()
     {
         if (started) return;
         started = true;
+        startedAt = Clock.Time;
         kickMob();
         StartRoutine(timer());
     }
@@ -67,6 +71,11 @@ public sealed class ControllerKarus : Behaviour
     /// <summary>The run is over: the end panel with the score against the stored best; a higher score is stored.</summary>
     public void death()
     {
+        if (!recorded)
+        {
+            recorded = true;
+            RunHistory.Record(Runtime, SceneIndices.Carousel, StoredKeys.Difficulty.Read(Runtime.Store, 2), RunOutcome.Caught, (float)(Clock.Time - startedAt), kills);
+        }
         death_Canvas?.Show();
         if (text_schet != null) text_schet.Text = Number(kills);
         int best = StoredKeys.CarouselBest.Read(Runtime.Store, 0);

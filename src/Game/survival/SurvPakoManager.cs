@@ -23,9 +23,15 @@ public sealed class SurvPakoManager : Behaviour
 
     public override void Created() => instance = PublishSingleton(this, () => instance = null);
 
+    /// <summary>Game time when the run began, for the run history.</summary>
+    private double startedAt;
+
+    public override void FirstFrame() => startedAt = Clock.Time;
+
     /// <summary>Ends the run: controls away, the end panel with the catches against the stored best.</summary>
     public void death()
     {
+        if (!over) RunHistory.Record(Runtime, SceneIndices.CompanionSurvival, StoredKeys.Difficulty.Read(Runtime.Store, 2), RunOutcome.TimeUp, (float)(Clock.Time - startedAt), spawnDruzhok.instance?.schet ?? 0);
         over = true;
         controller?.Hide();
         deathUI?.Show();

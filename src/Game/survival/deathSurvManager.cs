@@ -41,7 +41,15 @@ public sealed class deathSurvManager : Behaviour
 
     public override void Created() => instance = PublishSingleton(this, () => instance = null);
 
-    public override void FirstFrame() => pirConn();
+    /// <summary>Game time when the run began, for the run history.</summary>
+    private double startedAt;
+    private bool recorded;
+
+    public override void FirstFrame()
+    {
+        startedAt = Clock.Time;
+        pirConn();
+    }
 
     /// <summary>A pie collected: its sound, one more in stock.</summary>
     public void addPirog()
@@ -78,6 +86,11 @@ public sealed class deathSurvManager : Behaviour
     /// <summary>The run is over: the score against the stored best; a higher score is stored.</summary>
     public void death()
     {
+        if (!recorded)
+        {
+            recorded = true;
+            RunHistory.Record(Runtime, SceneIndices.PieSurvival, StoredKeys.Difficulty.Read(Runtime.Store, 2), RunOutcome.Caught, (float)(Clock.Time - startedAt), schet);
+        }
         record = StoredKeys.PieSurvivalBest.Read(Runtime.Store, 0);
         if (schet > record)
         {
