@@ -48,6 +48,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Mesh instances drawn in the last frame.</summary>
     public int Instances { get; private set; }
     public ViewCamera LastCamera { get; private set; }
+    /// <summary>What the view is cleared to: the fog's colour, which the far distance fades into.</summary>
+    public Color ClearColor => ToColor(lights.FogColor);
     /// <summary>Seconds spent walking the scene and filling the batches in the last frame (bench figures).</summary>
     public double CollectSeconds { get; private set; }
 
@@ -68,7 +70,7 @@ public sealed class SceneRenderer : IDisposable
 
         lights.ViewPosition = cam.Position;
         lights.FogDensity = Math.Max(0.035f, 1.9f / Math.Max(1f, quality.DrawDistance));
-        Raylib.ClearBackground(ToColor(lights.FogColor));
+        Raylib.ClearBackground(ClearColor);
         sky.Draw(cam, lights, aspect, width, height, time);
         DrawCalls++;
 
