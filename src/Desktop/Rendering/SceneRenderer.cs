@@ -7,8 +7,8 @@ using RlMaterial = Raylib_cs.Material;
 namespace HungryFrost.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D view of a scene: sky, every shown mesh renderer (instanced by mesh and material,
-/// opaque first, then see-through ones from far to near), falling snow. Lights are gathered each frame:
+/// Draws the 3D view of a scene: every shown mesh renderer (instanced by mesh and material, opaque
+/// first), the sky where they left it uncovered, the see-through ones from far to near, falling snow. Lights are gathered each frame:
 /// the moon, the lamps nearest the camera and the first live spotlight (the flashlight).
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -39,6 +39,7 @@ public sealed class SceneRenderer : IDisposable
             bakedShaders[i] = new LightingShader(i, baked: true);
             if (!shaders[i].Valid || !bakedShaders[i].Valid) log.Error($"The lighting shader (detail {i}) did not compile; surfaces draw unlit.");
         }
+        if (!sky.Valid) log.Error("The sky shader did not compile; the sky shows the fog's colour.");
         flakes = new MergedGeometry(meshes.Flake.Data);
         material = Raylib.LoadMaterialDefault();
     }
@@ -71,8 +72,6 @@ public sealed class SceneRenderer : IDisposable
         lights.ViewPosition = cam.Position;
         lights.FogDensity = Math.Max(0.035f, 1.9f / Math.Max(1f, quality.DrawDistance));
         Raylib.ClearBackground(ClearColor);
-        sky.Draw(cam, lights, aspect, width, height, time);
-        DrawCalls++;
 
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Collect(scene, cam, far, aspect);
@@ -95,6 +94,10 @@ public sealed class SceneRenderer : IDisposable
                 }
                 else DrawBatch(shader, b.Mesh, b.Material, Transposed(b.Transforms, b.Count), b.Count);
             }
+
+        // The sky after the opaque scene, at the far depth: only the pixels nothing covers are shaded.
+        sky.Draw(cam, lights, width, height, time);
+        DrawCalls += SkyPainter.DrawCalls;
 
         transparent.Sort(farToNear);
         Rlgl.DisableDepthMask();
@@ -273,6 +276,7 @@ public sealed class SceneRenderer : IDisposable
         batchList.Clear();
         batches.Clear();
         flakes.Dispose();
+        sky.Dispose();
         meshes.Dispose();
         foreach (var s in shaders) s.Dispose();
         foreach (var s in bakedShaders) s.Dispose();
