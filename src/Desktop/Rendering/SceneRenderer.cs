@@ -24,8 +24,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly FrameLights lights = new();
     private readonly CameraFinder cameras = new();
     private readonly SkyPainter sky = new();
-    private readonly SnowField snow = new();
-    private readonly EngineMaterial flakeMaterial = new("Snowflake", new Rgba(0.80f, 0.85f, 0.95f), new Rgba(0.25f, 0.27f, 0.32f)) { Lit = false };
+    private readonly SnowField snow;
     private readonly Comparison<TransparentItem> farToNear = (a, b) => b.Distance.CompareTo(a.Distance);
     private readonly Comparison<(float Distance, Vector3 Position, PointLight Light)> nearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
@@ -40,7 +39,8 @@ public sealed class SceneRenderer : IDisposable
             if (!shaders[i].Valid || !bakedShaders[i].Valid) log.Error($"The lighting shader (detail {i}) did not compile; surfaces draw unlit.");
         }
         if (!sky.Valid) log.Error("The sky shader did not compile; the sky shows the fog's colour.");
-        flakes = new MergedGeometry(meshes.Flake.Data);
+        snow = new SnowField(meshes.Flake.Data);
+        if (!snow.Valid) log.Error("The snow shader did not compile; no snow falls.");
         material = Raylib.LoadMaterialDefault();
     }
 
@@ -108,12 +108,7 @@ public sealed class SceneRenderer : IDisposable
         }
         Rlgl.EnableDepthMask();
 
-        int flakeCount = snow.Update(cam.Position, time, quality.SnowFlakes);
-        if (flakeCount > 0)
-        {
-            flakes.Update(snow.Transforms, flakeCount);
-            DrawBaked(bakedShader, flakes, flakeMaterial, flakeCount);
-        }
+        if (snow.Valid) DrawCalls += snow.Draw(cam.Position, time, quality.SnowFlakes, lights, detail);
 
         Raylib.EndMode3D();
     }
@@ -126,7 +121,6 @@ public sealed class SceneRenderer : IDisposable
     private int lampLimit = LightingShaderSource.MaxPointLights;
     private long frameNumber;
 
-    private readonly MergedGeometry flakes;
     private Matrix4x4[] transposed = new Matrix4x4[16];
 
     /// <summary>The matrices in raylib's layout, for an instanced draw.</summary>
@@ -275,7 +269,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var b in batchList) b.Dispose();
         batchList.Clear();
         batches.Clear();
-        flakes.Dispose();
+        snow.Dispose();
         sky.Dispose();
         meshes.Dispose();
         foreach (var s in shaders) s.Dispose();
