@@ -81,6 +81,8 @@ public static class RenderBench
         public readonly List<double> Scene = new();
         public readonly List<double> Empty = new();
         public double Draw, Present, Interface, Collect;
+        /// <summary>Processor time of the whole process (the rasteriser's threads too), scene and empty frames.</summary>
+        public TimeSpan SceneCpu, EmptyCpu;
         public long Allocated;
         public int DrawCalls, Instances, Widgets;
     }
@@ -93,19 +95,29 @@ public static class RenderBench
         for (int i = 0; i < WarmUpEmptyFrames; i++) EmptyFrame(runtime, frame, watch, null);
 
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        int sceneFrames = 0;
+        int sceneFrames = 0, emptyFrames = 0;
+        using var process = Process.GetCurrentProcess();
         while (result.Scene.Count < frames && !Raylib.WindowShouldClose())
         {
+            var cpu = process.TotalProcessorTime;
             for (int i = 0; i < BlockFrames && result.Scene.Count < frames; i++)
             {
                 bool last = result.Scene.Count == frames - 1 && i >= SettleFrames;
                 SceneFrame(runtime, frame, watch, i < SettleFrames ? null : result, last ? shot : null, log);
                 sceneFrames++;
             }
+            process.Refresh();
+            var between = process.TotalProcessorTime;
+            result.SceneCpu += between - cpu;
             for (int i = 0; i < BlockFrames && result.Empty.Count < frames; i++)
                 EmptyFrame(runtime, frame, watch, i < SettleFrames ? null : result);
+            process.Refresh();
+            result.EmptyCpu += process.TotalProcessorTime - between;
+            emptyFrames += BlockFrames;
         }
         result.Allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / Math.Max(1, sceneFrames);
+        result.SceneCpu /= Math.Max(1, sceneFrames);
+        result.EmptyCpu /= Math.Max(1, emptyFrames);
         return result;
     }
 
@@ -152,7 +164,8 @@ public static class RenderBench
             $"scene={scene} quality={quality.Name} frames={times.Length} instances={r.Instances} widgets={r.Widgets} " +
             $"frame_ms_mean={mean:0.00} frame_ms_max={(times.Length > 0 ? times[^1] : 0):0.00} floor_ms_p99={Percentile(empty, 0.99):0.00} " +
             $"draw_ms={r.Draw / n * 1000:0.00} present_ms={r.Present / n * 1000:0.00} ui_ms={r.Interface / n * 1000:0.00} " +
-            $"collect_ms={r.Collect / n * 1000:0.00} alloc_bytes_per_frame={r.Allocated}"));
+            $"collect_ms={r.Collect / n * 1000:0.00} cpu_ms={r.SceneCpu.TotalMilliseconds:0.00} floor_cpu_ms={r.EmptyCpu.TotalMilliseconds:0.00} " +
+            $"alloc_bytes_per_frame={r.Allocated}"));
         Console.WriteLine((
             $"fps={(mean > 0 ? 1000 / mean : 0):0.0} draw_calls={r.DrawCalls} frame_ms_median={median:0.00} frame_ms_p99={p99:0.00} " +
             $"floor_ms={floor:0.00} ratio={(floor > 0 ? median / floor : 0):0.00}"));
