@@ -76,12 +76,16 @@ public sealed class FrameRenderer : IDisposable
             Raylib.EndTextureMode();
             filled[current] = true;
             int shown = filled[1 - current] && SameSize(1 - current, w, h) ? 1 - current : current;
-            Raylib.ClearBackground(Color.Black);
+            // The stretch covers the whole window and replaces what was there (see-through things leave
+            // the target's alpha below one): no clear and no blending, which the rasteriser would pay for.
+            batch.Flush();
+            Rlgl.DisableColorBlend();
             if (smooth) smoothing.Draw(targets[shown].Texture, width, height);
             // Render textures are stored upside down.
             else Raylib.DrawTexturePro(targets[shown].Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0, Color.White);
             // The stretch is one draw, whether the filter's shader mode flushed it already or not.
             batch.Flush();
+            Rlgl.EnableColorBlend();
             DrawCalls++;
         }
         else
