@@ -16,6 +16,7 @@ public static class Program
                 return PhysicsBench.Run();
             default:
                 Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render|physics");
+                Console.Error.WriteLine(RenderBenchOptions.Usage);
                 return 2;
         }
     }
