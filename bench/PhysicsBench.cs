@@ -7,7 +7,7 @@ using HungryFrost.Game;
 namespace HungryFrost.Bench;
 
 /// <summary>
-/// A busy field: fixed obstacles, walkers with a trigger volume and a solid capsule moved by code,
+/// A busy field: fixed obstacles (trees, and houses of nested parts), walkers with a trigger volume and a solid capsule moved by code,
 /// stones thrown every few frames, a player mover, and the player's ray and ground test every frame.
 /// After a warm-up long enough for the runtime to optimise the hot code, times several blocks of
 /// frames and prints one line per case: `walkers=N ms_per_frame_min=X ms_per_frame_median=Y ms_per_frame_max=Z`.
@@ -84,6 +84,22 @@ public static class PhysicsBench
                 var tree = scene.Create("tree");
                 tree.Position = new Vector3((i % 10) * 12 - 60, 2, (i / 10) * 12 - 60);
                 tree.Add<CapsuleCollider>().Height = 4;
+            }
+            // Fixed scenery as a level has it: houses of several parts under a turned root.
+            for (int i = 0; i < 60; i++)
+            {
+                var house = scene.Create("house");
+                house.Position = new Vector3((i % 10) * 12 - 54, 0, (i / 10) * 12 - 54);
+                house.LocalEuler = new Vector3(0, i * 17, 0);
+                var body = scene.Create("walls", house);
+                body.LocalPosition = new Vector3(0, 1.5f, 0);
+                body.Add<BoxCollider>().Size = new Vector3(4, 3, 5);
+                for (int k = 0; k < 4; k++)
+                {
+                    var part = scene.Create("part", body);
+                    part.LocalPosition = new Vector3(k % 2 == 0 ? -2.2f : 2.2f, 1.8f, k < 2 ? -1.5f : 1.5f);
+                    part.Add<BoxCollider>().Size = new Vector3(0.4f, 0.6f, 0.4f);
+                }
             }
             for (int i = 0; i < walkers; i++)
             {

@@ -25,6 +25,9 @@ internal sealed class ColliderEntry(Collider collider, int id)
     /// <summary>Pose last given to its own body.</summary>
     public Vector3 SyncedPosition;
     public Quaternion SyncedRotation;
+    /// <summary>The owner's pose stamp at the last visit (-1: none), and the world's count of body changes then.</summary>
+    public long SyncedStamp = -1;
+    public int BodiesSeen = -1;
 
     public bool IsTrigger => Collider.IsTrigger;
     public SceneObject Owner => Collider.Owner;
