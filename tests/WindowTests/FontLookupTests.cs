@@ -9,7 +9,9 @@ public sealed class FontLookupTests
     public void GlyphSetIsAsciiAndRussianWithYo()
     {
         var cps = FontLibrary.Codepoints();
-        Assert.Equal(95 + 96, cps.Length);
+        // Printable ASCII, Cyrillic 0x400-0x45F, and eight signs of typography.
+        Assert.Equal(95 + 96 + 8, cps.Length);
+        foreach (var ch in "«»–—…№°\u00A0") Assert.Contains((int)ch, cps);
         Assert.Contains(' ', cps.Select(c => (char)c));
         Assert.Contains('~', cps.Select(c => (char)c));
         foreach (var ch in "Голодный Мороз ЁёЯя") Assert.Contains((int)ch, cps);
