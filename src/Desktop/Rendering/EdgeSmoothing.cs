@@ -28,9 +28,9 @@ public sealed class EdgeSmoothing : IDisposable
         """;
 
     // The edge test reads the pixel and its four diagonal neighbours whole (texelFetch: no filtering,
-    // the cheapest read on a software rasteriser); only an edge is blended, with two filtered reads
-    // along it. Where the rasteriser runs both sides of a branch, that is still five point reads and
-    // two filtered ones a pixel, where a full luminance-edge filter takes nine filtered ones.
+    // the cheapest read on a software rasteriser); only an edge is blended, with four filtered reads
+    // along it. The software rasteriser runs both sides of the branch, so a pixel costs five point
+    // reads and four filtered ones there, where reading the neighbours filtered too cost nine.
     private const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -63,9 +63,12 @@ public sealed class EdgeSmoothing : IDisposable
             float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
             float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
             dir = clamp(dir * scale, vec2(-8.0), vec2(8.0)) * texel;
-            // Two filtered reads a third of the way along the edge each side blend it.
+            // Two filtered reads a sixth of the way along the edge each side of the pixel blend it.
             vec3 a = 0.5 * (texture(texture0, uv + dir * (1.0 / 3.0 - 0.5)).rgb + texture(texture0, uv + dir * (2.0 / 3.0 - 0.5)).rgb);
-            finalColor = vec4(a, 1.0) * fragColor;
+            // Two more at the ends of the span; their wider blend is kept unless it leaves the local range.
+            vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
+            float lb = luma(b);
+            finalColor = vec4((lb < lo || lb > hi) ? a : b, 1.0) * fragColor;
         }
         """;
 
@@ -74,7 +77,8 @@ public sealed class EdgeSmoothing : IDisposable
     public EdgeSmoothing()
     {
         Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        Valid = Raylib.IsShaderValid(Shader);
+        // raylib hands back its default shader when this one does not compile.
+        Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         texelLoc = Raylib.GetShaderLocation(Shader, "texel");
     }
 

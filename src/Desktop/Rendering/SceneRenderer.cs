@@ -8,8 +8,9 @@ namespace HungryFrost.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D view of a scene: every shown mesh renderer (instanced by mesh and material, opaque
-/// first), the sky where they left it uncovered, the see-through ones from far to near, falling snow. Lights are gathered each frame:
-/// the moon, the lamps nearest the camera and the first live spotlight (the flashlight).
+/// first), the sky where they left it uncovered, the see-through ones from far to near, falling snow.
+/// Lights are gathered each frame: the moon, the lamps nearest the camera and the first live
+/// spotlight (the flashlight).
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -96,8 +97,11 @@ public sealed class SceneRenderer : IDisposable
             }
 
         // The sky after the opaque scene, at the far depth: only the pixels nothing covers are shaded.
-        sky.Draw(cam, lights, width, height, time);
-        DrawCalls += SkyPainter.DrawCalls;
+        if (sky.Valid)
+        {
+            sky.Draw(cam, lights, width, height, time);
+            DrawCalls += SkyPainter.DrawCalls;
+        }
 
         transparent.Sort(farToNear);
         Rlgl.DisableDepthMask();

@@ -89,7 +89,8 @@ public sealed class SkyShader : IDisposable
     public SkyShader()
     {
         Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        Valid = Raylib.IsShaderValid(Shader);
+        // raylib hands back its default shader when this one does not compile.
+        Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         part = Loc("part"); horizonColor = Loc("horizonColor"); zenithColor = Loc("zenithColor");
         gradientScale = Loc("gradientScale"); pixelToClip = Loc("pixelToClip"); starPixels = Loc("starPixels");
         moonPixels = Loc("moonPixels"); moonDir = Loc("moonDir"); time = Loc("time");

@@ -63,7 +63,8 @@ public sealed class SnowShader : IDisposable
     public SnowShader()
     {
         Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        Valid = Raylib.IsShaderValid(Shader);
+        // raylib hands back its default shader when this one does not compile.
+        Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         corner = Loc("corner"); box = Loc("box"); viewPos = Loc("viewPos"); time = Loc("time");
         fogDensity = Loc("fogDensity"); haze = Loc("haze"); glow = Loc("glow"); fogColor = Loc("fogColor");
     }
