@@ -104,13 +104,21 @@ public sealed class SceneRenderer : IDisposable
         }
 
         transparent.Sort(farToNear);
-        Rlgl.DisableDepthMask();
-        foreach (var t in transparent)
+        if (transparent.Count > 0)
         {
-            single[0] = t.GpuMatrix;
-            DrawBatch(shader, t.Mesh, t.Material, single, 1);
+            // Colour blends as usual, but the view stays opaque (alpha one) under see-through things:
+            // it replaces the window's pixels when it is stretched there.
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            Rlgl.DisableDepthMask();
+            foreach (var t in transparent)
+            {
+                single[0] = t.GpuMatrix;
+                DrawBatch(shader, t.Mesh, t.Material, single, 1);
+            }
+            Rlgl.EnableDepthMask();
+            Raylib.EndBlendMode();
         }
-        Rlgl.EnableDepthMask();
 
         if (snow.Valid) DrawCalls += snow.Draw(cam.Position, time, quality.SnowFlakes, lights, detail);
 
@@ -118,6 +126,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     private readonly Matrix4x4[] single = new Matrix4x4[1];
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
     /// <summary>Meshes this big in their own units (terrain) are drawn after the rest.</summary>
     private const float LargeMeshRadius = 4f;
     /// <summary>Distance times fog density past which exp² fog all but hides a surface (1 - e^-2.89: 94 %, a level or two of 255 on the night colours).</summary>
