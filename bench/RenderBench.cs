@@ -84,7 +84,7 @@ public static class RenderBench
         /// <summary>Processor time of the whole process (the rasteriser's threads too), scene and empty frames.</summary>
         public TimeSpan SceneCpu, EmptyCpu;
         public long Allocated;
-        public int DrawCalls, Instances, Widgets;
+        public int DrawCalls, InterfaceDrawCalls, Instances, Widgets;
     }
 
     private static Result Measure(Runtime runtime, FrameRenderer frame, int frames, string? shot, Log log)
@@ -138,7 +138,11 @@ public static class RenderBench
         into.Present += total - drawn;
         into.Interface += frame.InterfaceSeconds;
         into.Collect += frame.Scene.CollectSeconds;
-        into.DrawCalls = Math.Max(into.DrawCalls, frame.DrawCalls);
+        if (frame.DrawCalls > into.DrawCalls)
+        {
+            into.DrawCalls = frame.DrawCalls;
+            into.InterfaceDrawCalls = frame.InterfaceDrawCalls;
+        }
         into.Instances = frame.Scene.Instances;
         into.Widgets = frame.Interface.WidgetsDrawn;
     }
@@ -161,7 +165,7 @@ public static class RenderBench
         double mean = times.Length > 0 ? times.Average() : 0;
         double median = Percentile(times, 0.5), p99 = Percentile(times, 0.99), floor = Percentile(empty, 0.5);
         Console.WriteLine((
-            $"scene={scene} quality={quality.Name} frames={times.Length} instances={r.Instances} widgets={r.Widgets} " +
+            $"scene={scene} quality={quality.Name} frames={times.Length} instances={r.Instances} widgets={r.Widgets} interface_draw_calls={r.InterfaceDrawCalls} " +
             $"frame_ms_mean={mean:0.00} frame_ms_max={(times.Length > 0 ? times[^1] : 0):0.00} floor_ms_p99={Percentile(empty, 0.99):0.00} " +
             $"draw_ms={r.Draw / n * 1000:0.00} present_ms={r.Present / n * 1000:0.00} ui_ms={r.Interface / n * 1000:0.00} " +
             $"collect_ms={r.Collect / n * 1000:0.00} cpu_ms={r.SceneCpu.TotalMilliseconds:0.00} floor_cpu_ms={r.EmptyCpu.TotalMilliseconds:0.00} " +

@@ -35,6 +35,8 @@ public sealed class FrameRenderer : IDisposable
     public InterfaceRenderer Interface => ui;
     /// <summary>Draw calls of the last frame: 3D meshes, sky, snow, the stretch to the window and the interface's batches.</summary>
     public int DrawCalls { get; private set; }
+    /// <summary>The interface's share of <see cref="DrawCalls"/>.</summary>
+    public int InterfaceDrawCalls { get; private set; }
     /// <summary>Seconds spent handing the last frame's interface to the GPU (bench figures).</summary>
     public double InterfaceSeconds { get; private set; }
 
@@ -47,7 +49,8 @@ public sealed class FrameRenderer : IDisposable
         DrawView(runtime.Scene, quality, (float)runtime.Clock.RealTime, width, height);
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         ui.Draw(runtime, width, height);
-        DrawCalls += batch.Flush();
+        InterfaceDrawCalls = batch.Flush();
+        DrawCalls += InterfaceDrawCalls;
         InterfaceSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
@@ -59,6 +62,7 @@ public sealed class FrameRenderer : IDisposable
     {
         DrawView(null, quality, 0f, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         InterfaceSeconds = 0;
+        InterfaceDrawCalls = 0;
     }
 
     private void DrawView(Scene? view, QualityPreset quality, float time, int width, int height)
