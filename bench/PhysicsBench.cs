@@ -1,16 +1,24 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using HungryFrost.Engine;
+using HungryFrost.Game;
 
 namespace HungryFrost.Bench;
 
 /// <summary>
-/// A busy field: fixed obstacles, walkers with a trigger volume and a solid capsule moved by code,
+/// A busy field: fixed obstacles (trees, and houses of nested parts), walkers with a trigger volume and a solid capsule moved by code,
 /// stones thrown every few frames, a player mover, and the player's ray and ground test every frame.
-/// Prints one line per case: `walkers=N ms_per_frame=X`.
+/// After a warm-up long enough for the runtime to optimise the hot code, times several blocks of
+/// frames and prints one line per case: `walkers=N ms_per_frame_min=X ms_per_frame_median=Y ms_per_frame_max=Z`.
 /// </summary>
 public static class PhysicsBench
 {
+    private const int WarmUpFrames = 600;
+    private const double WarmUpSeconds = 2.0;
+    private const int Blocks = 7;
+    private const int FramesPerBlock = 500;
+
     private sealed class Circler : Behaviour
     {
         public float Phase;
@@ -38,12 +46,12 @@ public static class PhysicsBench
             if (Frames % 10 == 0)
             {
                 var stone = Scene.Create("stone");
-                stone.Tag = "kamen";
+                stone.Tag = Tags.Missile;
                 stone.Position = Owner.Position + new Vector3(0, 1.5f, 0) + dir;
                 stone.Add<BoxCollider>().Size = new Vector3(0.15f);
                 var body = stone.Add<RigidBody>();
                 body.AddForce(dir * 400f);
-                if (Frames > 300) Scene.FindWithTag("kamen")?.Remove();
+                if (Frames > 300) Scene.FindWithTag(Tags.Missile)?.Remove();
             }
         }
     }
@@ -51,11 +59,17 @@ public static class PhysicsBench
     public static int Run()
     {
         foreach (int walkers in new[] { 1, 50, 200 })
-            Console.WriteLine($"walkers={walkers} ms_per_frame={Measure(walkers):0.000}");
+        {
+            var (blocks, bytes) = Measure(walkers);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"walkers={walkers} ms_per_frame_min={blocks[0]:0.000} ms_per_frame_median={blocks[blocks.Length / 2]:0.000} ms_per_frame_max={blocks[^1]:0.000}"));
+            Console.Error.WriteLine($"  allocated {bytes} bytes per frame");
+        }
         return 0;
     }
 
-    private static double Measure(int walkers)
+    /// <summary>Milliseconds per frame of each timed block, sorted, and the bytes allocated per timed frame.</summary>
+    private static (double[] Blocks, long Bytes) Measure(int walkers)
     {
         var log = new Log { Echo = false };
         var runtime = new Runtime(null, KeyValueStore.InMemory(log), new HeadlessAppServices(), 1, log);
@@ -70,6 +84,22 @@ public static class PhysicsBench
                 var tree = scene.Create("tree");
                 tree.Position = new Vector3((i % 10) * 12 - 60, 2, (i / 10) * 12 - 60);
                 tree.Add<CapsuleCollider>().Height = 4;
+            }
+            // Fixed scenery as a level has it: houses of several parts under a turned root.
+            for (int i = 0; i < 60; i++)
+            {
+                var house = scene.Create("house");
+                house.Position = new Vector3((i % 10) * 12 - 54, 0, (i / 10) * 12 - 54);
+                house.LocalEuler = new Vector3(0, i * 17, 0);
+                var body = scene.Create("walls", house);
+                body.LocalPosition = new Vector3(0, 1.5f, 0);
+                body.Add<BoxCollider>().Size = new Vector3(4, 3, 5);
+                for (int k = 0; k < 4; k++)
+                {
+                    var part = scene.Create("part", body);
+                    part.LocalPosition = new Vector3(k % 2 == 0 ? -2.2f : 2.2f, 1.8f, k < 2 ? -1.5f : 1.5f);
+                    part.Add<BoxCollider>().Size = new Vector3(0.4f, 0.6f, 0.4f);
+                }
             }
             for (int i = 0; i < walkers; i++)
             {
@@ -86,13 +116,25 @@ public static class PhysicsBench
             player.Add<CharacterMover>();
             player.Add<PlayerDriver>();
         });
-        runner.RunFrames(100);
-        const int frames = 500;
+        var warm = Stopwatch.StartNew();
+        int warmFrames = 0;
+        while (warmFrames < WarmUpFrames || warm.Elapsed.TotalSeconds < WarmUpSeconds)
+        {
+            runner.RunFrames(1);
+            warmFrames++;
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var blocks = new double[Blocks];
         long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        runner.RunFrames(frames);
-        double ms = watch.Elapsed.TotalMilliseconds / frames;
-        Console.Error.WriteLine($"  allocated {(GC.GetAllocatedBytesForCurrentThread() - bytes) / frames} bytes per frame");
-        return ms;
+        for (int b = 0; b < Blocks; b++)
+        {
+            var watch = Stopwatch.StartNew();
+            runner.RunFrames(FramesPerBlock);
+            blocks[b] = watch.Elapsed.TotalMilliseconds / FramesPerBlock;
+        }
+        bytes = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (Blocks * FramesPerBlock);
+        Array.Sort(blocks);
+        return (blocks, bytes);
     }
 }

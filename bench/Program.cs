@@ -18,6 +18,7 @@ public static class Program
                 return ModesBench.Run(args);
             default:
                 Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render|physics|modes");
+                Console.Error.WriteLine(RenderBenchOptions.Usage);
                 return 2;
         }
     }

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Numerics;
+using System.Globalization;
 using HungryFrost.Content;
 using HungryFrost.Desktop;
 using HungryFrost.Desktop.Rendering;
@@ -9,130 +9,180 @@ using Raylib_cs;
 namespace HungryFrost.Bench;
 
 /// <summary>
-/// `bench -- render [quality] [frames] [screenshot.png|-] [primitives] [widgets]`: a 1280x720 window with 2,000 primitives and
-/// 100 widgets; prints `fps=X draw_calls=Y` from measured frame times (no frame cap).
+/// `bench -- render [low|medium|high|0|1|2|all] [--scene NAME] [frames]`: a 1280x720 window with no frame
+/// cap, showing the bench's field of 2,000 primitives and 100 widgets or a scene of the game by name.
+/// At each preset it times frames of the scene and, in blocks taken in turn with them, empty frames
+/// (the same targets and filter around a view that is only cleared: the floor no scene can go under).
+/// Prints a line of details, then `fps=X draw_calls=Y frame_ms_median=M frame_ms_p99=P floor_ms=F ratio=R`.
 /// </summary>
 public static class RenderBench
 {
+    private const int WarmUpFrames = 90;
+    private const int WarmUpEmptyFrames = 30;
+    private const int BlockFrames = 30;
+    /// <summary>Frames at the start of each block left out of the figures: the switch between scene and empty view settles in them.</summary>
+    private const int SettleFrames = 2;
+    private const float FrameStep = 1f / 60f;
+
     public static int Run(string[] args)
     {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        var options = RenderBenchOptions.Parse(args.Skip(1).ToArray(), out var error);
+        if (error != null)
+        {
+            Console.Error.WriteLine($"render bench: {error}");
+            Console.Error.WriteLine(RenderBenchOptions.Usage);
+            return 2;
+        }
+        var catalog = new SceneTable();
+        int sceneIndex = options.IsField ? -1 : catalog.IndexOf(options.Scene);
+        if (!options.IsField && sceneIndex < 0)
+        {
+            Console.Error.WriteLine($"render bench: no scene '{options.Scene}'. Scenes: {RenderBenchOptions.FieldScene}, " +
+                                    string.Join(", ", Enumerable.Range(0, catalog.Count).Select(i => $"{i} {catalog.NameOf(i)}")));
+            return 2;
+        }
         if (!DesktopShell.HasDisplay())
         {
             Console.Error.WriteLine("render bench: no display; run under xvfb-run -a -s \"-screen 0 1280x720x24\".");
             return 3;
         }
-        int quality = args.Length > 1 && int.TryParse(args[1], out var q) ? q : 2;
-        int frames = args.Length > 2 && int.TryParse(args[2], out var f) && f > 0 ? f : 300;
-        string? shot = args.Length > 3 && args[3] != "-" ? args[3] : null;
-        int primitives = args.Length > 4 && int.TryParse(args[4], out var p) ? p : 2000;
-        int widgetCount = args.Length > 5 && int.TryParse(args[5], out var w) ? w : 100;
 
         var log = new Log();
-        var app = new HeadlessAppServices { QualityLevel = quality };
-        var runtime = GameSetup.Create(new SceneTable(), KeyValueStore.InMemory(log), app, 7, log);
+        var app = new HeadlessAppServices();
+        var runtime = GameSetup.Create(catalog, KeyValueStore.InMemory(log), app, 7, log);
         using var raylibCopies = DesktopShell.OpenWindow("Hungry Frost render bench", hidden: false, log);
         Raylib.SetTargetFPS(0);
         var frame = new FrameRenderer(log);
-        runtime.LoadNow("render bench", scene => BuildScene(scene, primitives, widgetCount));
+        if (options.IsField) runtime.LoadNow("render bench", scene => PrimitiveField.Build(scene, options.Primitives, options.Widgets));
+        else runtime.LoadNow(sceneIndex);
+        string sceneName = options.IsField ? RenderBenchOptions.FieldScene : catalog.NameOf(sceneIndex);
 
-        const int warmup = 30;
-        var watch = new Stopwatch();
-        var times = new List<double>();
-        double step = 0, draw = 0, present = 0, ui = 0, collect = 0;
-        long allocatedBefore = 0;
-        for (int i = 0; i < warmup + frames && !Raylib.WindowShouldClose(); i++)
+        int code = 0;
+        foreach (int preset in options.Presets)
         {
-            watch.Restart();
-            runtime.Step(1f / 60f);
-            double t0 = watch.Elapsed.TotalSeconds;
-            Raylib.BeginDrawing();
-            frame.Draw(runtime);
-            if (shot != null && i == warmup + frames - 1) Screenshots.Save(shot, log);
-            double t1 = watch.Elapsed.TotalSeconds;
-            Raylib.EndDrawing();
-            if (i < warmup)
+            app.QualityLevel = preset;
+            var result = Measure(runtime, frame, options.Frames, ShotFor(options, preset), log);
+            if (Raylib.WindowShouldClose())
             {
-                allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-                continue;
+                Console.Error.WriteLine("render bench: the window was closed.");
+                code = 1;
+                break;
             }
-            times.Add(watch.Elapsed.TotalSeconds);
-            step += t0;
-            ui += frame.InterfaceSeconds;
-            collect += frame.Scene.CollectSeconds;
-            draw += t1 - t0;
-            present += watch.Elapsed.TotalSeconds - t1;
+            Report(sceneName, QualityPresets.All[preset], result);
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        int drawCalls = frame.DrawCalls, instances = frame.Scene.Instances, widgets = frame.Interface.WidgetsDrawn;
         frame.Dispose();
         Raylib.CloseWindow();
-
-        times.Sort();
-        double mean = times.Average();
-        double p95 = times[(int)(times.Count * 0.95)];
-        Console.WriteLine($"quality={QualityPresets.Names[QualityPresets.Clamp(quality)]} frames={times.Count} instances={instances} widgets={widgets} " +
-                          $"mean_ms={mean * 1000:0.00} p95_ms={p95 * 1000:0.00} " +
-                          $"step_ms={step / times.Count * 1000:0.00} draw_ms={draw / times.Count * 1000:0.00} present_ms={present / times.Count * 1000:0.00} ui_ms={ui / times.Count * 1000:0.00} collect_ms={collect / times.Count * 1000:0.00} " +
-                          $"alloc_bytes_per_frame={allocated / Math.Max(1, times.Count)}");
-        Console.WriteLine($"fps={1 / mean:0.0} draw_calls={drawCalls}");
-        return 0;
+        return code;
     }
 
-    /// <summary>A field of 2,000 primitives (all kinds, a dozen materials, a few see-through) under lamps, and 100 widgets.</summary>
-    private static void BuildScene(Scene scene, int primitives, int widgetCount)
+    private sealed class Result
     {
-        var camera = scene.Create("Main Camera");
-        camera.Position = new Vector3(0, 2.2f, -12);
-        camera.LocalEuler = new Vector3(8, 0, 0);
-        camera.Add<CameraView>();
-        camera.Add<SpotLight>();
-        GroundModel.Build(scene);
+        public readonly List<double> Scene = new();
+        public readonly List<double> Empty = new();
+        public double Draw, Present, Interface, Collect;
+        /// <summary>Processor time of the whole process (the rasteriser's threads too), scene and empty frames.</summary>
+        public TimeSpan SceneCpu, EmptyCpu;
+        public long Allocated;
+        public int DrawCalls, InterfaceDrawCalls, Instances, Widgets;
+    }
 
-        var kinds = new[] { PrimitiveKind.Box, PrimitiveKind.Sphere, PrimitiveKind.Cylinder, PrimitiveKind.Cone, PrimitiveKind.Capsule };
-        var materials = new[] { "Snow", "Wood", "Bark", "Pine", "RedCoat", "WhiteFur", "Stone", "Metal", "Gold", "PieCrust", "WoodDark", "SnowShade" };
-        var random = new Random(5);
-        var root = scene.Create("Field");
-        int placed = 1;
-        while (placed < primitives)
-        {
-            float x = (float)(random.NextDouble() * 50 - 25), z = (float)(random.NextDouble() * 50 - 5);
-            var kind = kinds[placed % kinds.Length];
-            float s = 0.3f + (float)random.NextDouble() * 0.6f;
-            var size = kind == PrimitiveKind.Capsule ? new Vector3(s * 0.6f, s * 1.4f, s * 0.6f) : new Vector3(s);
-            // One in a hundred is see-through (drawn one by one, far to near).
-            string material = placed % 100 == 0 ? "Ice" : materials[placed % materials.Length];
-            ModelParts.Part(root, $"P{placed}", kind, size, new Vector3(x, GroundModel.Height(x, z) + size.Y / 2, z), material,
-                new Vector3(0, (float)random.NextDouble() * 360, 0));
-            placed++;
-        }
-        for (int i = 0; i < 10; i++)
-        {
-            var lamp = scene.Create($"Lamp {i}");
-            lamp.Position = new Vector3(-20 + i * 4.5f, 3, 4 + (i % 3) * 8);
-            lamp.Add<PointLight>().Range = 10;
-        }
+    private static Result Measure(Runtime runtime, FrameRenderer frame, int frames, string? shot, Log log)
+    {
+        var result = new Result();
+        var watch = new Stopwatch();
+        for (int i = 0; i < WarmUpFrames; i++) SceneFrame(runtime, frame, watch, null, null, log);
+        for (int i = 0; i < WarmUpEmptyFrames; i++) EmptyFrame(runtime, frame, watch, null);
 
-        var canvas = scene.Create("Canvas");
-        var full = canvas.Add<ScreenRect>();
-        full.AnchorMin = Vector2.Zero;
-        full.AnchorMax = Vector2.One;
-        full.Size = Vector2.Zero;
-        string[] icons = { "stone", "snowball", "pie", "heart", "coin", "gear" };
-        for (int i = 0; i < widgetCount; i++)
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        int sceneFrames = 0, emptyFrames = 0;
+        using var process = Process.GetCurrentProcess();
+        while (result.Scene.Count < frames && !Raylib.WindowShouldClose())
         {
-            var o = scene.Create($"W{i}", canvas);
-            var r = o.Add<ScreenRect>();
-            r.AnchorMin = r.AnchorMax = r.Pivot = Vector2.Zero;
-            r.Position = new Vector2(10 + (i % 10) * 126, 10 + (i / 10) * 70);
-            r.Size = new Vector2(118, 60);
-            switch (i % 5)
+            var cpu = process.TotalProcessorTime;
+            for (int i = 0; i < BlockFrames && result.Scene.Count < frames; i++)
             {
-                case 0: o.Add<Label>().Text = $"Мороз {i} / Frost"; break;
-                case 1: o.Add<BarImage>().Fill = (i % 10) / 10f; break;
-                case 2: o.Add<Button>().Caption = "Кнопка"; break;
-                case 3: o.Add<ImageWidget>().Icon = icons[i % icons.Length]; break;
-                default: o.Add<Slider>().SetWithoutNotify(0.5f); break;
+                bool last = result.Scene.Count == frames - 1 && i >= SettleFrames;
+                SceneFrame(runtime, frame, watch, i < SettleFrames ? null : result, last ? shot : null, log);
+                sceneFrames++;
             }
+            process.Refresh();
+            var between = process.TotalProcessorTime;
+            result.SceneCpu += between - cpu;
+            for (int i = 0; i < BlockFrames && result.Empty.Count < frames; i++)
+                EmptyFrame(runtime, frame, watch, i < SettleFrames ? null : result);
+            process.Refresh();
+            result.EmptyCpu += process.TotalProcessorTime - between;
+            emptyFrames += BlockFrames;
         }
+        result.Allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / Math.Max(1, sceneFrames);
+        result.SceneCpu /= Math.Max(1, sceneFrames);
+        result.EmptyCpu /= Math.Max(1, emptyFrames);
+        return result;
+    }
+
+    private static void SceneFrame(Runtime runtime, FrameRenderer frame, Stopwatch watch, Result? into, string? shot, Log log)
+    {
+        watch.Restart();
+        runtime.Step(FrameStep);
+        double stepped = watch.Elapsed.TotalSeconds;
+        Raylib.BeginDrawing();
+        frame.Draw(runtime);
+        if (shot != null) Screenshots.Save(shot, log);
+        double drawn = watch.Elapsed.TotalSeconds;
+        Raylib.EndDrawing();
+        double total = watch.Elapsed.TotalSeconds;
+        if (into == null) return;
+        into.Scene.Add(total * 1000);
+        into.Draw += drawn - stepped;
+        into.Present += total - drawn;
+        into.Interface += frame.InterfaceSeconds;
+        into.Collect += frame.Scene.CollectSeconds;
+        if (frame.DrawCalls > into.DrawCalls)
+        {
+            into.DrawCalls = frame.DrawCalls;
+            into.InterfaceDrawCalls = frame.InterfaceDrawCalls;
+        }
+        into.Instances = frame.Scene.Instances;
+        into.Widgets = frame.Interface.WidgetsDrawn;
+    }
+
+    private static void EmptyFrame(Runtime runtime, FrameRenderer frame, Stopwatch watch, Result? into)
+    {
+        var quality = QualityPresets.All[QualityPresets.Clamp(runtime.App.QualityLevel)];
+        watch.Restart();
+        Raylib.BeginDrawing();
+        frame.DrawEmpty(quality);
+        Raylib.EndDrawing();
+        into?.Empty.Add(watch.Elapsed.TotalMilliseconds);
+    }
+
+    private static void Report(string scene, QualityPreset quality, Result r)
+    {
+        var times = r.Scene.Order().ToArray();
+        var empty = r.Empty.Order().ToArray();
+        int n = Math.Max(1, times.Length);
+        double mean = times.Length > 0 ? times.Average() : 0;
+        double median = Percentile(times, 0.5), p99 = Percentile(times, 0.99), floor = Percentile(empty, 0.5);
+        Console.WriteLine((
+            $"scene={scene} quality={quality.Name} frames={times.Length} instances={r.Instances} widgets={r.Widgets} interface_draw_calls={r.InterfaceDrawCalls} " +
+            $"frame_ms_mean={mean:0.00} frame_ms_max={(times.Length > 0 ? times[^1] : 0):0.00} floor_ms_p99={Percentile(empty, 0.99):0.00} " +
+            $"draw_ms={r.Draw / n * 1000:0.00} present_ms={r.Present / n * 1000:0.00} ui_ms={r.Interface / n * 1000:0.00} " +
+            $"collect_ms={r.Collect / n * 1000:0.00} cpu_ms={r.SceneCpu.TotalMilliseconds:0.00} floor_cpu_ms={r.EmptyCpu.TotalMilliseconds:0.00} " +
+            $"alloc_bytes_per_frame={r.Allocated}"));
+        Console.WriteLine((
+            $"fps={(mean > 0 ? 1000 / mean : 0):0.0} draw_calls={r.DrawCalls} frame_ms_median={median:0.00} frame_ms_p99={p99:0.00} " +
+            $"floor_ms={floor:0.00} ratio={(floor > 0 ? median / floor : 0):0.00}"));
+    }
+
+    /// <summary>The value below which the share <paramref name="q"/> of the sorted values lie (nearest rank).</summary>
+    private static double Percentile(double[] sorted, double q) =>
+        sorted.Length == 0 ? 0 : sorted[Math.Clamp((int)Math.Ceiling(q * sorted.Length) - 1, 0, sorted.Length - 1)];
+
+    private static string? ShotFor(RenderBenchOptions options, int preset)
+    {
+        if (options.Shot == null || options.Presets.Count == 1) return options.Shot;
+        var name = QualityPresets.Names[preset].ToLowerInvariant();
+        return Path.Combine(Path.GetDirectoryName(options.Shot) ?? "", $"{Path.GetFileNameWithoutExtension(options.Shot)}-{name}{Path.GetExtension(options.Shot)}");
     }
 }

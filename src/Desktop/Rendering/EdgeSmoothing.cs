@@ -5,8 +5,8 @@ namespace HungryFrost.Desktop.Rendering;
 
 /// <summary>
 /// Anti-aliasing as a post pass: the finished 3D view is copied to the window through a small
-/// luminance-edge filter (in the manner of FXAA). On the software rasteriser this costs a few texture
-/// reads per pixel once, where 4x multisampling shades and resolves four samples everywhere.
+/// luminance-edge filter. On the software rasteriser this costs a few texture reads per pixel once,
+/// where 4x multisampling shades and resolves four samples everywhere.
 /// </summary>
 public sealed class EdgeSmoothing : IDisposable
 {
@@ -27,6 +27,10 @@ public sealed class EdgeSmoothing : IDisposable
         }
         """;
 
+    // The edge test reads the pixel and its four diagonal neighbours whole (texelFetch: no filtering,
+    // the cheapest read on a software rasteriser); only an edge is blended, with four filtered reads
+    // along it. The software rasteriser runs both sides of the branch, so a pixel costs five point
+    // reads and four filtered ones there, where reading the neighbours filtered too cost nine.
     private const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -40,12 +44,13 @@ public sealed class EdgeSmoothing : IDisposable
         void main()
         {
             vec2 uv = fragTexCoord;
-            vec3 m = texture(texture0, uv).rgb;
+            ivec2 p = ivec2(uv * vec2(textureSize(texture0, 0)));
+            vec3 m = texelFetch(texture0, p, 0).rgb;
             float lm = luma(m);
-            float nw = luma(texture(texture0, uv + vec2(-1.0, -1.0) * texel).rgb);
-            float ne = luma(texture(texture0, uv + vec2(1.0, -1.0) * texel).rgb);
-            float sw = luma(texture(texture0, uv + vec2(-1.0, 1.0) * texel).rgb);
-            float se = luma(texture(texture0, uv + vec2(1.0, 1.0) * texel).rgb);
+            float nw = luma(texelFetch(texture0, p + ivec2(-1, -1), 0).rgb);
+            float ne = luma(texelFetch(texture0, p + ivec2(1, -1), 0).rgb);
+            float sw = luma(texelFetch(texture0, p + ivec2(-1, 1), 0).rgb);
+            float se = luma(texelFetch(texture0, p + ivec2(1, 1), 0).rgb);
             float lo = min(lm, min(min(nw, ne), min(sw, se)));
             float hi = max(lm, max(max(nw, ne), max(sw, se)));
             // Flat areas (most of a dark night) keep their pixel as it is.
@@ -58,7 +63,9 @@ public sealed class EdgeSmoothing : IDisposable
             float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
             float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
             dir = clamp(dir * scale, vec2(-8.0), vec2(8.0)) * texel;
+            // Two filtered reads a sixth of the way along the edge each side of the pixel blend it.
             vec3 a = 0.5 * (texture(texture0, uv + dir * (1.0 / 3.0 - 0.5)).rgb + texture(texture0, uv + dir * (2.0 / 3.0 - 0.5)).rgb);
+            // Two more at the ends of the span; their wider blend is kept unless it leaves the local range.
             vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
             float lb = luma(b);
             finalColor = vec4((lb < lo || lb > hi) ? a : b, 1.0) * fragColor;
@@ -70,7 +77,8 @@ public sealed class EdgeSmoothing : IDisposable
     public EdgeSmoothing()
     {
         Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        Valid = Raylib.IsShaderValid(Shader);
+        // raylib hands back its default shader when this one does not compile.
+        Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         texelLoc = Raylib.GetShaderLocation(Shader, "texel");
     }
 

@@ -33,8 +33,10 @@ public sealed class FrameRenderer : IDisposable
 
     public SceneRenderer Scene => scene;
     public InterfaceRenderer Interface => ui;
-    /// <summary>Draw calls of the last frame: 3D meshes, sky, snow and the stretch to the window (the interface's shape batches not counted).</summary>
+    /// <summary>Draw calls of the last frame: 3D meshes, sky, snow, the stretch to the window and the interface's batches.</summary>
     public int DrawCalls { get; private set; }
+    /// <summary>The interface's share of <see cref="DrawCalls"/>.</summary>
+    public int InterfaceDrawCalls { get; private set; }
     /// <summary>Seconds spent handing the last frame's interface to the GPU (bench figures).</summary>
     public double InterfaceSeconds { get; private set; }
 
@@ -44,7 +46,27 @@ public sealed class FrameRenderer : IDisposable
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         runtime.Screen.SetWindowSize(width, height);
         var quality = QualityPresets.All[QualityPresets.Clamp(runtime.App.QualityLevel)];
-        float time = (float)runtime.Clock.RealTime;
+        DrawView(runtime.Scene, quality, (float)runtime.Clock.RealTime, width, height);
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        ui.Draw(runtime, width, height);
+        InterfaceDrawCalls = batch.Flush();
+        DrawCalls += InterfaceDrawCalls;
+        InterfaceSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    /// <summary>
+    /// The least a frame at <paramref name="quality"/> costs: the same targets, filter and stretch as
+    /// <see cref="Draw"/> around a view that is only cleared (no scene, sky, snow or interface).
+    /// </summary>
+    public void DrawEmpty(QualityPreset quality)
+    {
+        DrawView(null, quality, 0f, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        InterfaceSeconds = 0;
+        InterfaceDrawCalls = 0;
+    }
+
+    private void DrawView(Scene? view, QualityPreset quality, float time, int width, int height)
+    {
         float scale = Math.Clamp(quality.RenderScale, 0.25f, 1f);
         int w = Math.Max(1, (int)(width * scale)), h = Math.Max(1, (int)(height * scale));
         bool smooth = quality.Msaa && smoothing.Valid;
@@ -54,26 +76,39 @@ public sealed class FrameRenderer : IDisposable
             current = 1 - current;
             EnsureTarget(current, w, h);
             Raylib.BeginTextureMode(targets[current]);
-            scene.Draw(runtime.Scene, quality, time, w, h);
+            DrawScene(view, quality, time, w, h);
             Raylib.EndTextureMode();
             filled[current] = true;
             int shown = filled[1 - current] && SameSize(1 - current, w, h) ? 1 - current : current;
-            Raylib.ClearBackground(Color.Black);
+            // The stretch covers the whole window and replaces what was there (see-through things leave
+            // the target's alpha below one): no clear and no blending, which the rasteriser would pay for.
+            batch.Flush();
+            Rlgl.DisableColorBlend();
             if (smooth) smoothing.Draw(targets[shown].Texture, width, height);
             // Render textures are stored upside down.
             else Raylib.DrawTexturePro(targets[shown].Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0, Color.White);
-            DrawCalls = scene.DrawCalls + 1;
+            // The stretch is one draw, whether the filter's shader mode flushed it already or not.
+            batch.Flush();
+            Rlgl.EnableColorBlend();
+            DrawCalls++;
         }
         else
         {
-            scene.Draw(runtime.Scene, quality, time, width, height);
-            DrawCalls = scene.DrawCalls;
+            DrawScene(view, quality, time, width, height);
+            batch.Flush();
         }
-        Rlgl.DrawRenderBatchActive();
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        ui.Draw(runtime, width, height);
-        Rlgl.DrawRenderBatchActive();
-        InterfaceSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    private void DrawScene(Scene? view, QualityPreset quality, float time, int width, int height)
+    {
+        if (view == null)
+        {
+            DrawCalls = 0;
+            Raylib.ClearBackground(scene.ClearColor);
+            return;
+        }
+        scene.Draw(view, quality, time, width, height);
+        DrawCalls = scene.DrawCalls;
     }
 
     private bool SameSize(int i, int w, int h) => hasTarget[i] && targets[i].Texture.Width == w && targets[i].Texture.Height == h;

@@ -13,8 +13,11 @@ public static class LightingShaderSource
     /// <summary>Lamps lit per pixel at each detail level.</summary>
     public static int LampsAt(int detail) => detail <= 0 ? 3 : detail == 1 ? 6 : MaxPointLights;
 
-    public static string Vertex(int detail, bool baked) => $"#version 330\n#define DETAIL {detail}\n#define MAX_LIGHTS {MaxPointLights}\n#define BAKED {(baked ? 1 : 0)}\n" + Common + VertexBody;
-    public static string Fragment(int detail) => $"#version 330\n#define DETAIL {detail}\n#define MAX_LIGHTS {MaxPointLights}\n" + Common + FragmentBody;
+    // The lamp arrays are as long as the detail level lights: the software rasteriser's compiler
+    // unrolls the lamp loop to the array's length and works out every lamp of it for every pixel,
+    // however few are in use.
+    public static string Vertex(int detail, bool baked) => $"#version 330\n#define DETAIL {detail}\n#define MAX_LIGHTS {LampsAt(detail)}\n#define BAKED {(baked ? 1 : 0)}\n" + Common + VertexBody;
+    public static string Fragment(int detail) => $"#version 330\n#define DETAIL {detail}\n#define MAX_LIGHTS {LampsAt(detail)}\n" + Common + FragmentBody;
 
     private const string Common = """
         uniform vec3 viewPos;

@@ -7,10 +7,10 @@ using RlMaterial = Raylib_cs.Material;
 namespace HungryFrost.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D view of a scene: sky, every shown mesh renderer (instanced by mesh and material,
-/// opaque first, then see-through ones from far to near), falling snow, and last the outlines of usable
-/// things (<see cref="OutlinePass"/>). Lights are gathered each frame:
-/// the moon, the lamps nearest the camera and the first live spotlight (the flashlight).
+/// Draws the 3D view of a scene: every shown mesh renderer (instanced by mesh and material, opaque
+/// first), the sky where they left it uncovered, the see-through ones from far to near, falling snow,
+/// and last the outlines of usable things (<see cref="OutlinePass"/>). Lights are gathered each frame:
+/// the moon (or a scene's low sun), the lamps nearest the camera and the first live spotlight (the flashlight).
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -26,9 +26,8 @@ public sealed class SceneRenderer : IDisposable
     private Scene? atmosphereScene;
     private readonly CameraFinder cameras = new();
     private readonly SkyPainter sky = new();
-    private readonly SnowField snow = new();
+    private readonly SnowField snow;
     private readonly OutlinePass outlines = new();
-    private readonly EngineMaterial flakeMaterial = new("Snowflake", new Rgba(0.80f, 0.85f, 0.95f), new Rgba(0.25f, 0.27f, 0.32f)) { Lit = false };
     private readonly Comparison<TransparentItem> farToNear = (a, b) => b.Distance.CompareTo(a.Distance);
     private readonly Comparison<(float Distance, Vector3 Position, PointLight Light)> nearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
@@ -42,8 +41,10 @@ public sealed class SceneRenderer : IDisposable
             bakedShaders[i] = new LightingShader(i, baked: true);
             if (!shaders[i].Valid || !bakedShaders[i].Valid) log.Error($"The lighting shader (detail {i}) did not compile; surfaces draw unlit.");
         }
+        if (!sky.Valid) log.Error("The sky shader did not compile; the sky shows the fog's colour.");
         if (!outlines.Valid) log.Error("The outline shader did not compile; usable things are not outlined.");
-        flakes = new MergedGeometry(meshes.Flake.Data);
+        snow = new SnowField(meshes.Flake.Data);
+        if (!snow.Valid) log.Error("The snow shader did not compile; no snow falls.");
         material = Raylib.LoadMaterialDefault();
     }
 
@@ -52,6 +53,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Mesh instances drawn in the last frame.</summary>
     public int Instances { get; private set; }
     public ViewCamera LastCamera { get; private set; }
+    /// <summary>What the view is cleared to: the fog's colour, which the far distance fades into.</summary>
+    public Color ClearColor => ToColor(lights.FogColor);
     /// <summary>Seconds spent walking the scene and filling the batches in the last frame (bench figures).</summary>
     public double CollectSeconds { get; private set; }
 
@@ -77,9 +80,7 @@ public sealed class SceneRenderer : IDisposable
         }
         lights.ViewPosition = cam.Position;
         lights.FogDensity = Math.Max(0.035f, 1.9f / Math.Max(1f, quality.DrawDistance)) * lights.FogScale;
-        Raylib.ClearBackground(ToColor(lights.FogColor));
-        sky.Draw(cam, lights, aspect, width, height, time);
-        DrawCalls++;
+        Raylib.ClearBackground(ClearColor);
 
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Collect(scene, cam, far, aspect);
@@ -103,27 +104,34 @@ public sealed class SceneRenderer : IDisposable
                 else DrawBatch(shader, b.Mesh, b.Material, Transposed(b.Transforms, b.Count), b.Count);
             }
 
-        transparent.Sort(farToNear);
-        Rlgl.DisableDepthMask();
-        foreach (var t in transparent)
-        {
-            single[0] = t.GpuMatrix;
-            DrawBatch(shader, t.Mesh, t.Material, single, 1);
-        }
-        Rlgl.EnableDepthMask();
+        // The sky after the opaque scene, at the far depth: only the pixels nothing covers are shaded.
+        if (sky.Valid) DrawCalls += sky.Draw(cam, lights, width, height, time);
 
-        int flakeCount = snow.Update(cam.Position, time, quality.SnowFlakes);
-        if (flakeCount > 0)
+        transparent.Sort(farToNear);
+        if (transparent.Count > 0)
         {
-            flakes.Update(snow.Transforms, flakeCount);
-            DrawBaked(bakedShader, flakes, flakeMaterial, flakeCount);
+            // Colour blends as usual, but the view stays opaque (alpha one) under see-through things:
+            // it replaces the window's pixels when it is stretched there.
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            Rlgl.DisableDepthMask();
+            foreach (var t in transparent)
+            {
+                single[0] = t.GpuMatrix;
+                DrawBatch(shader, t.Mesh, t.Material, single, 1);
+            }
+            Rlgl.EnableDepthMask();
+            Raylib.EndBlendMode();
         }
+
+        if (snow.Valid) DrawCalls += snow.Draw(cam.Position, time, quality.SnowFlakes, lights, detail);
 
         DrawCalls += outlines.Draw(lights);
         Raylib.EndMode3D();
     }
 
     private readonly Matrix4x4[] single = new Matrix4x4[1];
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
     /// <summary>Meshes this big in their own units (terrain) are drawn after the rest.</summary>
     private const float LargeMeshRadius = 4f;
     /// <summary>Distance times fog density past which exp² fog all but hides a surface (1 - e^-2.89: 94 %, a level or two of 255 on the night colours).</summary>
@@ -131,7 +139,6 @@ public sealed class SceneRenderer : IDisposable
     private int lampLimit = LightingShaderSource.MaxPointLights;
     private long frameNumber;
 
-    private readonly MergedGeometry flakes;
     private Matrix4x4[] transposed = new Matrix4x4[16];
 
     /// <summary>The matrices in raylib's layout, for an instanced draw.</summary>
@@ -291,7 +298,8 @@ public sealed class SceneRenderer : IDisposable
         foreach (var b in batchList) b.Dispose();
         batchList.Clear();
         batches.Clear();
-        flakes.Dispose();
+        snow.Dispose();
+        sky.Dispose();
         meshes.Dispose();
         foreach (var s in shaders) s.Dispose();
         foreach (var s in bakedShaders) s.Dispose();

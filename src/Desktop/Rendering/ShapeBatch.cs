@@ -19,6 +19,16 @@ public sealed unsafe class ShapeBatch : IDisposable
         Rlgl.SetRenderBatchActive(batch);
     }
 
+    /// <summary>Hands what is queued to the GPU; returns the number of draw calls that took.</summary>
+    public int Flush()
+    {
+        int draws = 0;
+        for (int i = 0; i < batch->DrawCounter; i++)
+            if (batch->Draws[i].VertexCount > 0) draws++;
+        Rlgl.DrawRenderBatchActive();
+        return draws;
+    }
+
     public void Dispose()
     {
         Rlgl.SetRenderBatchActive(null);

@@ -3,81 +3,96 @@ using Raylib_cs;
 
 namespace HungryFrost.Desktop.Rendering;
 
-/// <summary>The sky behind the scene: a gradient down to the fog at the horizon, twinkling stars and the moon (at night; a scene's atmosphere may bring a low sun instead).</summary>
-public sealed class SkyPainter
+/// <summary>
+/// The sky: a gradient from the fog at the horizon to the scene's zenith colour, twinkling stars (at
+/// night only) and the moon in its cold glow, or a scene's low sun in a warm glow of its own colour.
+/// Drawn in the 3D pass after the opaque scene, at the far depth (see <see cref="SkyShader"/>), from
+/// three meshes built once: up to three draw calls a frame and no work on the processor beyond a few uniforms.
+/// </summary>
+public sealed class SkyPainter : IDisposable
 {
     private const int StarCount = 420;
-    private readonly Vector3[] starDirections = new Vector3[StarCount];
-    private readonly float[] starBrightness = new float[StarCount];
-    private readonly float[] starPhase = new float[StarCount];
+    private const int DomeSegments = 48;
+
+    private readonly SkyShader shader = new();
+    private readonly Mesh dome, stars, disc;
+    private readonly Texture2D moonTexture;
+    private readonly Material plain, moon;
+    /// <summary>The low sun's texture and material, painted the first time a scene has a sun.</summary>
+    private Texture2D? sunTexture;
+    private Material sun;
 
     public SkyPainter()
     {
-        var random = new Random(1225);
-        for (int i = 0; i < StarCount; i++)
-        {
-            // Uniform on the upper part of the sphere.
-            float y = 0.06f + 0.94f * MathF.Pow((float)random.NextDouble(), 0.8f);
-            float a = (float)(random.NextDouble() * Math.PI * 2);
-            float r = MathF.Sqrt(1 - y * y);
-            starDirections[i] = new Vector3(r * MathF.Cos(a), y, r * MathF.Sin(a));
-            starBrightness[i] = 0.35f + 0.65f * (float)Math.Pow(random.NextDouble(), 2.5);
-            starPhase[i] = (float)(random.NextDouble() * 10);
-        }
+        dome = SkyMeshes.Dome(DomeSegments);
+        stars = SkyMeshes.Stars(StarCount, new Random(1225));
+        disc = SkyMeshes.Sprite();
+        moonTexture = MoonTexture.Create();
+        plain = WithShader(null);
+        moon = WithShader(moonTexture);
     }
 
-    public void Draw(ViewCamera cam, FrameLights lights, float aspect, int width, int height, float time)
+    public bool Valid => shader.Valid;
+
+    /// <summary>Call inside the 3D pass after the opaque meshes and before the see-through ones. Returns the draw calls made.</summary>
+    public int Draw(ViewCamera cam, FrameLights lights, int width, int height, float time)
     {
-        var viewProj = ViewCamera.WithOrigin(cam).ViewProjection(aspect, 3000f);
-        var horizonColor = lights.FogColor;
-        var zenith = lights.SkyZenith;
+        // The horizon-to-zenith blend spans 1.6 screen heights above the horizon at this field of view.
+        float gradient = 1f / (3.2f * MathF.Tan(cam.FieldOfView * MathF.PI / 360f));
+        float starPixels = Math.Max(1f, height / 480f);
+        float discPixels = height * 0.045f * MoonTexture.SpriteRadius;
+        shader.SetFrame(lights.FogColor, lights.SkyZenith, gradient, width, height, starPixels, discPixels, -lights.MoonDirection, time);
 
-        // Horizon: where a level look in the camera's direction lands on screen.
-        var flat = new Vector3(cam.Forward.X, 0, cam.Forward.Z);
-        float horizonY = cam.Forward.Y > 0 ? -height : height * 2f;
-        if (flat.LengthSquared() > 1e-6f && Project(viewProj, Vector3.Normalize(flat) * 1000f, width, height, out var hp)) horizonY = hp.Y;
-        float band = height * 1.6f;
-        Raylib.DrawRectangleGradientV(0, (int)(horizonY - band), width, (int)band + 1, ToColor(zenith, 1), ToColor(horizonColor, 1));
-        if (horizonY - band > 0) Raylib.DrawRectangle(0, 0, width, (int)(horizonY - band) + 1, ToColor(zenith, 1));
-
-        float pixel = Math.Max(1f, height / 480f);
-        for (int i = 0; lights.Stars && i < StarCount; i++)
+        var around = Raymath.MatrixTranslate(cam.Position.X, cam.Position.Y, cam.Position.Z);
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        shader.SetPart(SkyShader.Dome);
+        Raylib.DrawMesh(dome, plain, around);
+        int calls = 1;
+        if (lights.Stars)
         {
-            if (!Project(viewProj, starDirections[i] * 1000f, width, height, out var p)) continue;
-            float twinkle = 0.75f + 0.25f * MathF.Sin(time * 2.3f + starPhase[i] * 6.1f);
-            float fade = Math.Clamp((starDirections[i].Y - 0.06f) * 4f, 0f, 1f);
-            float b = starBrightness[i] * twinkle * fade;
-            float size = starBrightness[i] > 0.85f ? pixel * 2f : pixel;
-            Raylib.DrawRectangleV(p, new Vector2(size, size), ToColor(new Vector3(0.85f, 0.9f, 1f), b));
+            shader.SetPart(SkyShader.Stars);
+            Raylib.DrawMesh(stars, plain, around);
+            calls++;
         }
-
-        var moonDir = -lights.MoonDirection;
-        if (Project(viewProj, moonDir * 1000f, width, height, out var m))
-        {
-            float r = height * 0.045f;
-            // The moon has a cold halo and its seas; a low sun (no stars) a warm glow of its own colour.
-            var halo = lights.Stars ? new Vector3(0.55f, 0.62f, 0.8f) : lights.DiscColor;
-            for (int g = 10; g >= 1; g--)
-                Raylib.DrawCircleV(m, r * (1f + g * 0.36f), ToColor(halo, lights.Stars ? 0.022f : 0.04f));
-            Raylib.DrawCircleV(m, r, ToColor(lights.DiscColor, 1));
-            if (!lights.Stars) return;
-            Raylib.DrawCircleV(m + new Vector2(-r * 0.3f, -r * 0.2f), r * 0.22f, ToColor(new Vector3(0.80f, 0.81f, 0.78f), 1));
-            Raylib.DrawCircleV(m + new Vector2(r * 0.35f, r * 0.3f), r * 0.15f, ToColor(new Vector3(0.82f, 0.83f, 0.79f), 1));
-            Raylib.DrawCircleV(m + new Vector2(r * 0.1f, -r * 0.5f), r * 0.1f, ToColor(new Vector3(0.84f, 0.85f, 0.8f), 1));
-        }
+        // The moon's texture carries its own colours; a sun's is white and takes the scene's disc colour.
+        shader.SetDiscTint(lights.Stars ? Vector3.One : lights.DiscColor);
+        shader.SetPart(SkyShader.Moon);
+        Raylib.DrawMesh(disc, lights.Stars ? moon : SunMaterial(), around);
+        calls++;
+        Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        return calls;
     }
 
-    private static bool Project(Matrix4x4 viewProj, Vector3 p, int width, int height, out Vector2 screen)
+    private Material SunMaterial()
     {
-        var clip = Vector4.Transform(new Vector4(p, 1), viewProj);
-        screen = default;
-        if (clip.W <= 0.001f) return false;
-        float x = clip.X / clip.W, y = clip.Y / clip.W;
-        if (x < -1.1f || x > 1.1f || y < -1.1f || y > 1.1f) return false;
-        screen = new Vector2((x + 1) * 0.5f * width, (1 - y) * 0.5f * height);
-        return true;
+        if (sunTexture == null)
+        {
+            sunTexture = MoonTexture.CreateSun();
+            sun = WithShader(sunTexture);
+        }
+        return sun;
     }
 
-    private static Color ToColor(Vector3 c, float a) => new(
-        (byte)Math.Clamp(c.X * 255, 0, 255), (byte)Math.Clamp(c.Y * 255, 0, 255), (byte)Math.Clamp(c.Z * 255, 0, 255), (byte)Math.Clamp(a * 255, 0, 255));
+    /// <summary>A material on the sky shader, with the default white texture or the one given.</summary>
+    private unsafe Material WithShader(Texture2D? texture)
+    {
+        var m = Raylib.LoadMaterialDefault();
+        m.Shader = shader.Shader;
+        if (texture is { } t) m.Maps[(int)MaterialMapIndex.Albedo].Texture = t;
+        return m;
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadMesh(dome);
+        Raylib.UnloadMesh(stars);
+        Raylib.UnloadMesh(disc);
+        Raylib.UnloadTexture(moonTexture);
+        if (sunTexture is { } t) Raylib.UnloadTexture(t);
+        shader.Dispose();
+    }
 }

@@ -1,54 +1,97 @@
 using System.Numerics;
+using Raylib_cs;
+using MeshData = HungryFrost.Engine.MeshData;
 
 namespace HungryFrost.Desktop.Rendering;
 
-/// <summary>Falling snow in a box that travels with the camera; flakes wrap around its sides.</summary>
-public sealed class SnowField
+/// <summary>
+/// Falling snow in a box that travels with the camera; flakes wrap around its sides. Every flake is in
+/// one buffer built once (its corners, its start in the box, its fall speed, drift phase and size);
+/// the vertex shader moves it by the time, so the processor does nothing per flake.
+/// </summary>
+public sealed class SnowField : IDisposable
 {
     private const float BoxSize = 28f;
     private const float BoxHeight = 16f;
     private const int MaxFlakes = 4096;
-    private readonly Vector3[] origins = new Vector3[MaxFlakes];
-    private readonly float[] speeds = new float[MaxFlakes];
-    private readonly float[] phases = new float[MaxFlakes];
-    private readonly float[] sizes = new float[MaxFlakes];
+    private static readonly Vector3 FlakeColor = new(0.80f, 0.85f, 0.95f);
+    private static readonly Vector3 FlakeGlow = new(0.25f, 0.27f, 0.32f);
 
-    public SnowField()
+    private readonly SnowShader shader = new();
+    private readonly Mesh mesh;
+    private readonly int flakeTriangles;
+    private Material material;
+
+    public SnowField(MeshData flake)
     {
-        var random = new Random(31);
-        for (int i = 0; i < MaxFlakes; i++)
+        flakeTriangles = flake.TriangleCount;
+        mesh = Build(flake);
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        unsafe
         {
-            origins[i] = new Vector3((float)random.NextDouble() * BoxSize, (float)random.NextDouble() * BoxHeight, (float)random.NextDouble() * BoxSize);
-            speeds[i] = 0.8f + (float)random.NextDouble() * 0.9f;
-            phases[i] = (float)random.NextDouble() * 20f;
-            sizes[i] = 0.035f + (float)random.NextDouble() * 0.04f;
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(To255(FlakeColor.X), To255(FlakeColor.Y), To255(FlakeColor.Z), (byte)255);
         }
     }
 
-    public Matrix4x4[] Transforms { get; } = new Matrix4x4[MaxFlakes];
+    public bool Valid => shader.Valid;
 
-    /// <summary>Places <paramref name="count"/> flakes for this moment; returns how many to draw.</summary>
-    public int Update(Vector3 camera, float time, int count)
+    /// <summary>Draws <paramref name="count"/> flakes for this moment (inside the 3D pass); returns the draw calls made.</summary>
+    public int Draw(Vector3 camera, float time, int count, FrameLights lights, int fogDetail)
     {
         count = Math.Clamp(count, 0, MaxFlakes);
+        if (count == 0) return 0;
         var corner = camera - new Vector3(BoxSize / 2, BoxHeight / 2, BoxSize / 2);
-        for (int i = 0; i < count; i++)
-        {
-            float t = time + phases[i];
-            var p = origins[i] + new Vector3(MathF.Sin(t * 0.7f) * 0.6f + time * 0.35f, -speeds[i] * time, MathF.Cos(t * 0.5f) * 0.5f);
-            var local = new Vector3(Wrap(p.X - corner.X, BoxSize), Wrap(p.Y - corner.Y, BoxHeight), Wrap(p.Z - corner.Z, BoxSize));
-            var world = corner + local;
-            // Flakes right at the eye would fill the screen: those few are left out.
-            float s = Vector3.DistanceSquared(world, camera) < 1.5f ? 0f : sizes[i];
-            // Scale and translate, written out.
-            Transforms[i] = new Matrix4x4(s, 0, 0, 0, 0, s, 0, 0, 0, 0, s, 0, world.X, world.Y, world.Z, 1);
-        }
-        return count;
+        shader.SetFrame(corner, new Vector3(BoxSize, BoxHeight, BoxSize), camera, time, FlakeGlow, lights.FogColor, lights.FogDensity, fogDetail >= 2);
+        var part = mesh;
+        part.TriangleCount = count * flakeTriangles;
+        Raylib.DrawMesh(part, material, Matrix4x4.Identity);
+        return 1;
     }
 
-    private static float Wrap(float v, float size)
+    /// <summary>
+    /// The flakes' buffer: position is the corner of a unit flake, normal the flake's start in the box,
+    /// the first texture coordinates its fall speed and drift phase, the second its size.
+    /// </summary>
+    private static Mesh Build(MeshData flake)
     {
-        v %= size;
-        return v < 0 ? v + size : v;
+        var random = new Random(31);
+        int v = flake.VertexCount, t = flake.TriangleCount;
+        var m = new Mesh(MaxFlakes * v, MaxFlakes * t);
+        m.AllocVertices();
+        m.AllocNormals();
+        m.AllocTexCoords();
+        m.AllocTexCoords2();
+        m.AllocIndices();
+        var positions = m.VerticesAs<Vector3>();
+        var starts = m.NormalsAs<Vector3>();
+        var motion = m.TexCoordsAs<Vector2>();
+        var sizes = m.TexCoords2As<Vector2>();
+        var indices = m.IndicesAs<ushort>();
+        for (int i = 0; i < MaxFlakes; i++)
+        {
+            var start = new Vector3((float)random.NextDouble() * BoxSize, (float)random.NextDouble() * BoxHeight, (float)random.NextDouble() * BoxSize);
+            float speed = 0.8f + (float)random.NextDouble() * 0.9f;
+            float phase = (float)random.NextDouble() * 20f;
+            float size = 0.035f + (float)random.NextDouble() * 0.04f;
+            for (int k = 0; k < v; k++)
+            {
+                positions[i * v + k] = flake.Positions[k];
+                starts[i * v + k] = start;
+                motion[i * v + k] = new Vector2(speed, phase);
+                sizes[i * v + k] = new Vector2(size, 0);
+            }
+            for (int k = 0; k < flake.Indices.Count; k++) indices[i * flake.Indices.Count + k] = (ushort)(i * v + flake.Indices[k]);
+        }
+        Raylib.UploadMesh(ref m, false);
+        return m;
+    }
+
+    private static byte To255(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    public void Dispose()
+    {
+        Raylib.UnloadMesh(mesh);
+        shader.Dispose();
     }
 }

@@ -79,6 +79,9 @@ public sealed class SceneObject
         var worldPos = Position;
         var worldRot = Rotation;
         bool before = Shown;
+        // The old parents' share of the stamp is added to this object's own count, so the stamp grows
+        // under any new parent, whatever that parent's chain counts.
+        poseChanges += (parent?.PoseStamp ?? 0) + 1;
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
@@ -116,9 +119,56 @@ public sealed class SceneObject
 
     // ---- transform -------------------------------------------------------------------------------
 
-    public Vector3 LocalPosition { get; set; }
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    /// <summary>Sets of this object's own pose and changes of its parent, counted; see <see cref="PoseStamp"/>.</summary>
+    private long poseChanges;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            poseChanges++;
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            poseChanges++;
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            poseChanges++;
+        }
+    }
+
+    /// <summary>
+    /// Grows whenever the world pose of this object may have changed: a set of its own or a parent's
+    /// local pose, or a new parent anywhere up the chain. The same stamp means the same world pose, so
+    /// a cached world pose stays good without working it out again.
+    /// </summary>
+    internal long PoseStamp
+    {
+        get
+        {
+            long stamp = 0;
+            for (var o = this; o != null; o = o.parent) stamp += o.poseChanges;
+            return stamp;
+        }
+    }
 
     /// <summary>Local rotation as degrees: X pitch (positive looks down), Y yaw (positive turns right), Z roll.</summary>
     public Vector3 LocalEuler

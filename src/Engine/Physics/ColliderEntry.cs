@@ -27,6 +27,9 @@ internal sealed class ColliderEntry(Collider collider, int id)
     public Quaternion SyncedRotation;
     /// <summary>For a mover: where its object last stood with a finite capsule (given back when code breaks it).</summary>
     public Vector3 LastGoodOwnerPosition;
+    /// <summary>The owner's pose stamp at the last visit (-1: none), and the world's count of body changes then.</summary>
+    public long SyncedStamp = -1;
+    public int BodiesSeen = -1;
 
     public bool IsTrigger => Collider.IsTrigger;
     public SceneObject Owner => Collider.Owner;

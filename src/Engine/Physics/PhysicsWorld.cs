@@ -41,6 +41,8 @@ public sealed class PhysicsWorld : SceneSystem
     private bool dirty;
     private bool anyRemoved;
     private long syncedFrame = -1;
+    /// <summary>Bodies created or taken out so far: a change may give a collider another host.</summary>
+    private int bodyChanges;
 
     public PhysicsWorld()
     {
@@ -281,6 +283,11 @@ public sealed class PhysicsWorld : SceneSystem
                 Deactivate(e);
                 continue;
             }
+            // A collider whose object, parents, shape and bodies are as they were at its last visit
+            // stands where it stood: its pose is not worked out again (most of a level never moves).
+            long stamp = e.Owner.PoseStamp;
+            if (e.Active && stamp == e.SyncedStamp && e.BodiesSeen == bodyChanges && e.BuiltVersion == e.Collider.ShapeVersion &&
+                e.Collider is not CharacterMover) continue;
             var host = HostOf(e);
             var scale = e.Owner.WorldScale;
             if (!guard.Accept(e.Owner, "scale", scale)) scale = e.Active ? e.BuiltScale : Vector3.One;
@@ -290,6 +297,8 @@ public sealed class PhysicsWorld : SceneSystem
                 Build(e, host, scale);
             }
             else if (e.OwnsBody) FollowObject(e);
+            e.SyncedStamp = e.Active ? stamp : -1;
+            e.BodiesSeen = bodyChanges;
         }
         foreach (var b in bodies)
             if (b.Active && (b.MassDirty || b.BuiltMass != b.Component.Mass)) ApplyMass(b);
@@ -445,6 +454,7 @@ public sealed class PhysicsWorld : SceneSystem
     private void CreateBody(BodyEntry b)
     {
         var c = b.Component;
+        bodyChanges++;
         var body = world!.CreateRigidBody();
         var startPos = c.Owner.Position;
         var startRot = c.Owner.Rotation;
@@ -468,6 +478,7 @@ public sealed class PhysicsWorld : SceneSystem
     private void RemoveBody(BodyEntry b)
     {
         if (b.Body == null) return;
+        bodyChanges++;
         foreach (var e in b.Colliders.ToArray()) Detach(e);
         world?.Remove(b.Body);
         b.Body = null;

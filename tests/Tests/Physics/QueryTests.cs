@@ -75,6 +75,79 @@ public class QueryTests
         Assert.Equal("far", hit.Object.Name);
     }
 
+    [Theory]
+    [InlineData("parent moved aside", "far")]
+    [InlineData("parent turned away", "far")]
+    [InlineData("grandparent moved aside", "far")]
+    [InlineData("parent moved aside and back", "near")]
+    [InlineData("given to a parent standing aside", "far")]
+    [InlineData("nothing moved", "near")]
+    public void Fixed_colliders_follow_their_parents(string change, string expected)
+    {
+        var world = new TestWorld();
+        SceneObject top = null!, holder = null!, near = null!, aside = null!;
+        world.Load(s =>
+        {
+            top = s.Create("top");
+            holder = s.Create("holder", top);
+            near = s.Create("near", holder);
+            near.LocalPosition = new Vector3(0, 0, 2);
+            near.Add<BoxCollider>().Size = Vector3.One;
+            aside = s.Create("aside");
+            aside.Position = new Vector3(10, 0, 0);
+            s.Box("far", new Vector3(0, 0, 5), Vector3.One);
+        });
+        world.Frames(2);
+        switch (change)
+        {
+            case "parent moved aside": holder.Position = new Vector3(10, 0, 0); break;
+            case "parent turned away": holder.LocalEuler = new Vector3(0, 90, 0); break;
+            case "grandparent moved aside": top.Position = new Vector3(10, 0, 0); break;
+            case "parent moved aside and back":
+                holder.Position = new Vector3(10, 0, 0);
+                world.Frames(1);
+                holder.Position = Vector3.Zero;
+                break;
+            case "given to a parent standing aside": near.SetParent(aside); break;
+        }
+        world.Frames(1);
+        Assert.True(world.Scene.Physics().Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal(expected, hit.Object.Name);
+    }
+
+    /// <summary>A collider handed from a parent set many times to one set a few times, whatever the counts, stands under its new parent.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void A_fixed_collider_given_to_another_parent_follows_it(int setsOfTheNewParent)
+    {
+        var world = new TestWorld();
+        SceneObject holder = null!, near = null!, fresh = null!;
+        world.Load(s =>
+        {
+            holder = s.Create("holder");
+            near = s.Create("near", holder);
+            near.LocalPosition = new Vector3(0, 0, 2);
+            near.Add<BoxCollider>().Size = Vector3.One;
+            fresh = s.Create("fresh");
+            s.Box("far", new Vector3(0, 0, 5), Vector3.One);
+        });
+        // The old parent is set many times over without moving; the new one stands aside.
+        for (int i = 0; i < 6; i++) holder.Position = Vector3.Zero;
+        for (int i = 0; i < setsOfTheNewParent; i++) fresh.Position = new Vector3(10, 0, 0);
+        world.Frames(2);
+        near.SetParent(fresh);
+        world.Frames(1);
+        Assert.True(world.Scene.Physics().Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal("far", hit.Object.Name);
+    }
+
     [Fact]
     public void Sphere_overlaps_ignore_triggers_and_follow_the_layer_mask()
     {

@@ -1,0 +1,89 @@
+using System.Globalization;
+using HungryFrost.Engine;
+
+namespace HungryFrost.Bench;
+
+/// <summary>
+/// The render bench's arguments: `[low|medium|high|0|1|2|all] [--scene NAME] [frames] [--shot FILE]
+/// [--primitives N] [--widgets N]`. A quality or scene that is not known is an error, never a silent default.
+/// </summary>
+public sealed class RenderBenchOptions
+{
+    /// <summary>The scene name of the bench's own field of primitives and widgets.</summary>
+    public const string FieldScene = "field";
+
+    public const string Usage = "Usage: HungryFrost.Bench render [low|medium|high|0|1|2|all] [--scene field|NAME|N] [frames] " +
+                                "[--shot FILE] [--primitives N] [--widgets N]";
+
+    /// <summary>The presets to measure, one after the other in this run.</summary>
+    public IReadOnlyList<int> Presets { get; private set; } = new[] { QualityPresets.All.Count - 1 };
+    public string Scene { get; private set; } = FieldScene;
+    /// <summary>Timed frames of the scene (and as many of the empty frame) at each preset.</summary>
+    public int Frames { get; private set; } = 600;
+    public string? Shot { get; private set; }
+    public int Primitives { get; private set; } = 2000;
+    public int Widgets { get; private set; } = 100;
+
+    public bool IsField => string.Equals(Scene, FieldScene, StringComparison.OrdinalIgnoreCase);
+
+    public static RenderBenchOptions Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new RenderBenchOptions();
+        error = null;
+        bool haveQuality = false, haveFrames = false;
+        for (int i = 0; i < args.Count && error == null; i++)
+        {
+            string a = args[i];
+            string? Next() => i + 1 < args.Count ? args[++i] : null;
+            switch (a)
+            {
+                case "--scene":
+                    o.Scene = Next() ?? "";
+                    if (o.Scene.Length == 0) error = "--scene needs a name";
+                    break;
+                case "--shot":
+                    o.Shot = Next();
+                    if (string.IsNullOrEmpty(o.Shot)) error = "--shot needs a file";
+                    break;
+                case "--primitives":
+                    if (PositiveInt(Next()) is int p) o.Primitives = p;
+                    else error = "--primitives needs a positive number";
+                    break;
+                case "--widgets":
+                    if (Count(Next()) is int w) o.Widgets = w;
+                    else error = "--widgets needs a number";
+                    break;
+                default:
+                    if (a.StartsWith("--", StringComparison.Ordinal)) error = $"unknown option '{a}'";
+                    else if (!haveQuality && ParseQuality(a) is { } presets)
+                    {
+                        o.Presets = presets;
+                        haveQuality = true;
+                    }
+                    else if (!haveFrames && PositiveInt(a) is int f)
+                    {
+                        o.Frames = f;
+                        haveFrames = true;
+                    }
+                    else error = haveQuality ? $"'{a}' is not a number of frames" : $"'{a}' is not a quality (low, medium, high, 0, 1, 2 or all)";
+                    break;
+            }
+        }
+        return o;
+    }
+
+    /// <summary>A preset by name (any case) or by index, or every preset for "all"; null when it is neither.</summary>
+    public static IReadOnlyList<int>? ParseQuality(string text)
+    {
+        if (string.Equals(text, "all", StringComparison.OrdinalIgnoreCase)) return Enumerable.Range(0, QualityPresets.All.Count).ToArray();
+        for (int i = 0; i < QualityPresets.Names.Count; i++)
+            if (string.Equals(text, QualityPresets.Names[i], StringComparison.OrdinalIgnoreCase)) return new[] { i };
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n < QualityPresets.All.Count) return new[] { n };
+        return null;
+    }
+
+    private static int? PositiveInt(string? text) => Count(text) is int n && n > 0 ? n : null;
+
+    private static int? Count(string? text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : null;
+}
