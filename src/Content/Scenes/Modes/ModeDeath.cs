@@ -20,7 +20,7 @@ internal static class ModeDeath
         var scare = StorySounds.Get(scene.Runtime, SoundLibrary.ScareSting);
         var screamer = scene.Create("Screamer", hud);
         PanelLayout.Fill(screamer);
-        Camera(scene, screamer, "ScareCamera", 50f, new Vector3(0f, height * 0.9f, height * 0.45f), height * 0.85f, scare);
+        DeathOverlays.DeathCamera(scene, screamer, "ScareCamera", 50f, new Vector3(0f, height * 0.9f, height * 0.45f), height * 0.85f, scare);
         var flash = scene.Create("ScareFlash", screamer);
         PanelLayout.Fill(flash);
         HudLook.Picture(flash, new Rgba(0.6f, 0f, 0f, 0.35f));
@@ -36,7 +36,7 @@ internal static class ModeDeath
             var (captionKey, offset, tint) = looks[i];
             var deathScene = scene.Create($"Death scene {i + 1}", holder);
             PanelLayout.Fill(deathScene);
-            Camera(scene, deathScene, "Camera", 60f, offset, height * 0.6f, sting);
+            DeathOverlays.DeathCamera(scene, deathScene, "Camera", 60f, offset, height * 0.6f, sting);
             var overlay = scene.Create("Tint", deathScene);
             PanelLayout.Fill(overlay);
             HudLook.Picture(overlay, tint);
@@ -48,18 +48,5 @@ internal static class ModeDeath
             picker.death.Add(deathScene);
         }
         return new ModeDeathParts(screamer, picker);
-    }
-
-    private static void Camera(Scene scene, SceneObject parent, string name, float fieldOfView, Vector3 offset, float lookHeight, SoundClip clip)
-    {
-        var camera = scene.Create(name, parent);
-        camera.Add<CameraView>().FieldOfView = fieldOfView;
-        var source = camera.Add<SoundSource>();
-        source.Clip = clip;
-        source.Is2D = true;
-        var view = camera.Add<DeathSceneView>();
-        view.offset = offset;
-        view.lookHeight = lookHeight;
-        view.sting = source;
     }
 }

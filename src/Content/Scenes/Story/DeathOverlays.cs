@@ -71,8 +71,8 @@ internal static class DeathOverlays
         return new DeathParts(screamer, deaths, scenes, screen.Root, buttons);
     }
 
-    /// <summary>A camera that watches Ded Moroz from an offset while its overlay shows, with its sting.</summary>
-    private static void DeathCamera(Scene scene, SceneObject parent, string name, float fieldOfView, Vector3 offset,
+    /// <summary>A camera that watches the catcher from an offset while its overlay shows, with its sting (the modes' death scenes use it too).</summary>
+    internal static DeathSceneView DeathCamera(Scene scene, SceneObject parent, string name, float fieldOfView, Vector3 offset,
         float lookHeight, SoundClip? clip)
     {
         var camera = scene.Create(name, parent);
@@ -84,5 +84,6 @@ internal static class DeathOverlays
         view.offset = offset;
         view.lookHeight = lookHeight;
         view.sting = sting;
+        return view;
     }
 }
