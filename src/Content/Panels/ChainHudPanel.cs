@@ -26,7 +26,7 @@ internal static class ChainHudPanel
     public static ChainHudWidgets Build(Scene scene, SceneObject hud)
     {
         var clock = scene.Create("PlayClock", hud);
-        PanelLayout.At(clock, new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(150f, 48f));
+        PanelLayout.At(clock, new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(150f, 48f));
         PanelWidgets.Backing(clock, Back, rounding: 14f).CatchesPointer = false;
         var minutes = ClockPart(scene, clock, "Minutes", 0f, "00");
         var colon = ClockPart(scene, clock, "Colon", 1f, ":");

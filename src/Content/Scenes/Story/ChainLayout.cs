@@ -55,7 +55,7 @@ internal static class ChainLayout
     public static readonly Vector3 FinishLineSize = new(4f, 3f, 1.2f);
     public static readonly Vector3 Beacon = new(30f, 15f, 29f);
 
-    /// <summary>Whether a tree must keep off a place (the pen, the church yard, the well and the gathering places).</summary>
+    /// <summary>Whether a fir must make way at a place (the pen, the church yard, the well and the gathering places).</summary>
     public static bool Reserved(Vector3 p)
     {
         if (p.X > PenWest - 3f && p.Z < PenNorth + 3f) return true;

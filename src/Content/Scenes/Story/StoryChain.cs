@@ -25,6 +25,9 @@ internal static class StoryChain
     {
         ChainMaterials.Ensure(scene.Runtime);
         CreatureMaterials.Ensure(scene.Runtime);
+        // Firs that happen to stand where the chain needs the ground make way for it.
+        foreach (var fir in village.Children.Where(c => c.Name.StartsWith("Fir", StringComparison.Ordinal) && ChainLayout.Reserved(c.Position)).ToList())
+            fir.Remove();
         var root = scene.Create("Chain", village);
         var ui = ChainHudPanel.Build(scene, hud);
 
@@ -132,7 +135,7 @@ internal static class StoryChain
         stoneSpot.Add<camniADDTRUGGER>();
         HintAt(scene, root, hud, "Stone hint", ChainLayout.StoneHeap with { Y = 1.5f }, new Vector3(3f, 3f, 3f), "hint.stone_heap");
 
-        var logs = ChainModels.Heap(scene, "Log pile", ChainLayout.LogPile, StationMaterials.Stump, PrimitiveKind.Cylinder, root);
+        var logs = ChainModels.Heap(scene, "Wood heap", ChainLayout.LogPile, StationMaterials.Stump, PrimitiveKind.Cylinder, root);
         Spot(scene, root, "Log spot", ChainLayout.LogPile, logs,
             new addGrib { id = ItemIndices.Stock, addCount = ChainLayout.StockGiven }, ui.SpotBarObject, ui.SpotBar);
         HintAt(scene, root, hud, "Log hint", ChainLayout.LogPile with { Y = 1.5f }, new Vector3(3f, 3f, 3f), "hint.log_pile");
@@ -330,7 +333,8 @@ internal static class StoryChain
         SceneObject beacon, SceneObject finish, List<SceneObject> parrots, List<SceneObject> mushrooms)
     {
         var marker = ui.Marker.Add(new Waypoint { player = player.Body, cam = player.Camera, closeEnoughDist = 0f });
-        var goals = ui.Marker.Add(new StoryGoals { marker = marker });
+        // The goals' keeper stands apart from the marker, which it hides when nothing is left to do.
+        var goals = scene.Create("Goals", ui.Marker.Parent).Add(new StoryGoals { marker = marker });
         int Step() => quest?.QuestIndex ?? QuestManager.AllDone;
         var inventory = InventoryScript.instance;
         var yegor = quest?.Owner ?? deer;

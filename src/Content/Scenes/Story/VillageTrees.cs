@@ -36,7 +36,6 @@ internal static class VillageTrees
     {
         if (MathF.Abs(p.X) < 6.5f || MathF.Abs(p.Z) < 5f) return false; // streets
         if (p.Z < -27 && MathF.Abs(p.X) < 10) return false; // the start
-        if (ChainLayout.Reserved(p)) return false; // the story's places
         foreach (var (house, _, w, d) in VillageHouses.Placement)
         {
             float r = MathF.Max(w, d) / 2 + 3f;
