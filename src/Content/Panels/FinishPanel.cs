@@ -39,7 +39,6 @@ internal static class FinishPanel
         var menu = ButtonIn(scene, row, "ToMenu", 1, "finish.menu");
         records.Add<FocusScope>().DefaultFocus = again;
         records.Hide();
-        root.Hide();
         return new FinishWidgets(root, good, bad, records, tm, ts, bm, bs, again, menu);
     }
 

@@ -26,7 +26,9 @@ internal static class ChainLayout
 
     /// <summary>The parrots: on the well, by the bonfire, at the north end of the main street.</summary>
     public static readonly Vector3 Well = new(-7f, 0, 6.5f);
-    public static readonly Vector3[] Parrots = { new(-7f, 0.9f, 5.5f), new(17.5f, 0f, -7.5f), new(2.5f, 0f, 27f) };
+    public static readonly Vector3[] Parrots = { new(-7f, 1.15f, 5.6f), new(17.5f, 0f, -7.5f), new(2.5f, 0f, 27f) };
+    /// <summary>How high a perch holds a parrot that is not on the well.</summary>
+    public const float PerchHeight = 1.1f;
     public static readonly string[] ParrotFeathers = { "ParrotRed", "ParrotGreen", "ParrotBlue" };
 
     /// <summary>The mushrooms come out in the west once the player walks there.</summary>

@@ -47,8 +47,18 @@ internal static class StoryChain
         var parrotThings = new List<SceneObject>();
         for (int i = 0; i < ChainLayout.Parrots.Length; i++)
         {
-            var bird = ChainModels.Parrot(scene, ChainLayout.Parrots[i], 30f + i * 70f, ChainLayout.ParrotFeathers[i], root);
-            parrotThings.Add(Gatherable(bird, parrots, "use.parrot", new Vector3(0.5f, 0.7f, 0.5f), new Vector3(0, 0.3f, 0)));
+            var at = ChainLayout.Parrots[i];
+            if (at.Y < ChainLayout.PerchHeight)
+            {
+                // A parrot away from the well sits on a perch at the height of the player's hand.
+                var perch = ModelParts.Root(scene, "Perch", at, 0f, root);
+                ModelParts.Part(perch, "Post", PrimitiveKind.Cylinder, new Vector3(0.12f, ChainLayout.PerchHeight, 0.12f), new Vector3(0, ChainLayout.PerchHeight / 2, 0), "OldPlank");
+                ModelParts.Part(perch, "Bar", PrimitiveKind.Cylinder, new Vector3(0.06f, 0.6f, 0.06f), new Vector3(0, ChainLayout.PerchHeight, 0), "OldPlank", new Vector3(0, 0, 90));
+                Shapes.Post(perch, 0.1f, ChainLayout.PerchHeight);
+                at = at with { Y = ChainLayout.PerchHeight };
+            }
+            var bird = ChainModels.Parrot(scene, at, 30f + i * 70f, ChainLayout.ParrotFeathers[i], root);
+            parrotThings.Add(Gatherable(bird, parrots, "use.parrot", new Vector3(0.8f, 0.8f, 0.8f), new Vector3(0, 0.3f, 0)));
         }
         var west = Volume(scene, root, "West woods", ChainLayout.WestZone, ChainLayout.WestZoneSize);
         var opensWest = west.Add<otcr>();
@@ -56,7 +66,7 @@ internal static class StoryChain
         foreach (var at in ChainLayout.Mushrooms)
         {
             var m = ChainModels.Mushroom(scene, at, root);
-            mushroomThings.Add(Gatherable(m, mushrooms, "use.mushroom", new Vector3(0.6f, 0.6f, 0.6f), new Vector3(0, 0.3f, 0)));
+            mushroomThings.Add(Gatherable(m, mushrooms, "use.mushroom", new Vector3(0.8f, 0.7f, 0.8f), new Vector3(0, 0.35f, 0)));
             m.Hide();
             opensWest.obj.Add(m);
         }
@@ -193,7 +203,7 @@ internal static class StoryChain
         var ice = Volume(scene, pen, "On the ice", ChainLayout.Pond with { Y = 1f }, new Vector3(7f, 2f, 5f));
         ice.Add(new otcr11 { obj = ChainHudPanel.Hint(scene, hud, "Ice hint", "hint.ice") });
         foreach (var at in ChainLayout.Keys)
-            Gatherable(ChainModels.Key(scene, at, pen), keys, "use.key_gold", new Vector3(0.5f, 1.1f, 0.5f), new Vector3(0, 0.55f, 0));
+            Gatherable(ChainModels.Key(scene, at, pen), keys, "use.key_gold", new Vector3(0.8f, 1.1f, 0.8f), new Vector3(0, 0.55f, 0));
         var drift = ModelParts.Root(scene, "Key drift", ChainLayout.YegorKey, 0f, pen);
         ModelParts.Part(drift, "Drift", PrimitiveKind.Sphere, new Vector3(1.6f, 0.6f, 1.4f), new Vector3(0, 0.1f, 0), "SnowLump");
         ModelParts.Part(drift, "Key ring", PrimitiveKind.Cylinder, new Vector3(0.3f, 0.05f, 0.3f), new Vector3(0.2f, 0.45f, 0), "KeyGold", new Vector3(90, 0, 0));
