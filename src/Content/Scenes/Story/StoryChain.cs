@@ -76,11 +76,10 @@ internal static class StoryChain
         var (gate, finish) = ChurchYard(scene, palette, root, hud, keys, mushrooms, errands, beacon);
         ChaserDoors(scene, root);
 
+        var goals = Goals(scene, ui, player, quest, deer, fence, beacon, finish, parrotThings, mushroomThings);
         var ending = Ending(scene, hud, root, controls, clock);
         foreach (var name in new[] { "FinishGood", "FinishBad" })
             scene.FindByName(name)?.Add<FinishOnShow>();
-
-        var goals = Goals(scene, ui, player, quest, deer, fence, beacon, finish, parrotThings, mushroomThings);
         return new ChainParts(clock, parrots, mushrooms, keys, errands, deer.Get<OlenManager>()!, fence, gate, finish, ending, goals);
     }
 
@@ -290,15 +289,18 @@ internal static class StoryChain
         var ending = scene.Create("Ending", root);
         var good = EndingSet(scene, ending, "Good ending", good: true);
         var bad = EndingSet(scene, ending, "Bad ending", good: false);
-        widgets.GoodCaption.SetParent(good, keepWorld: false);
-        widgets.BadCaption.SetParent(bad, keepWorld: false);
+        good.Add(new ShownWith { target = widgets.GoodCaption });
+        bad.Add(new ShownWith { target = widgets.BadCaption });
         ending.Add(new Konzovka { good = good, bad = bad });
         ending.Add<endComplete>();
         var show = ending.Add(new FinishScene { records = widgets.Records, delay = 8f });
         show.hide.Add(controls.Root);
         show.hide.Add(scene.FindWithTag(Tags.Chaser, includeHidden: true));
         show.hide.Add(scene.FindByName("DeerTasks"));
+        show.hide.Add(scene.FindByName("Goals"));
         show.hide.Add(scene.FindByName("GoalMarker"));
+        foreach (var name in new[] { "PlayClock", "Task 0", "Task 1", "Task 2", "Task 3", "FlourPanel", "Subtitles" })
+            show.hide.Add(scene.FindByName(name));
         widgets.Records.Add(new CopyTextOnShow { from = clock.minutes_txt, to = widgets.TimeMinutes });
         widgets.Records.Add(new CopyTextOnShow { from = clock.second_txt, to = widgets.TimeSeconds });
         var buttons = widgets.Records.Add(new DeathScreen { restartButton = widgets.PlayAgain, menuButton = widgets.Menu });
@@ -316,7 +318,7 @@ internal static class StoryChain
     private static SceneObject EndingSet(Scene scene, SceneObject parent, string name, bool good)
     {
         var set = scene.Create(name, parent);
-        var spot = new Vector3(25f, 0, 33f);
+        var spot = new Vector3(24.5f, 0, 30.5f);
         var moroz = DedMorozModel.Build(scene, spot + (good ? new Vector3(0.8f, 0, 0) : new Vector3(0, 0, 1.5f)), good ? -100f : 160f, set, withPose: false);
         _ = moroz;
         if (good)
@@ -332,7 +334,7 @@ internal static class StoryChain
             eyes.Add(new PointLight { Color = new Rgba(0.4f, 0.6f, 1f), Intensity = 1.6f, Range = 9f });
         }
         var camera = scene.Create(name + " camera", set);
-        camera.Position = spot + new Vector3(2.6f, 1.9f, -5.2f);
+        camera.Position = spot + new Vector3(-2.2f, 1.9f, -5.4f);
         camera.LookAt(spot + new Vector3(0, 1.2f, 0.3f));
         camera.Add(new CameraView { FieldOfView = 50f, Priority = 20 });
         set.Hide();
