@@ -29,6 +29,7 @@ internal static class StoryChain
         foreach (var fir in village.Children.Where(c => c.Name.StartsWith("Fir", StringComparison.Ordinal) && ChainLayout.Reserved(c.Position)).ToList())
             fir.Remove();
         var root = scene.Create("Chain", village);
+        ColourWindows(scene, village);
         var ui = ChainHudPanel.Build(scene, hud);
 
         var clock = scene.Create("PlayClockTimer", root).Add(new timerGame { minutes_txt = ui.Minutes, second_txt = ui.Seconds });
@@ -210,6 +211,7 @@ internal static class StoryChain
         keySpot.Add(new getKeyTrig { lepscr = scene.FindComponent<LepkaSnezhka>() });
         HintAt(scene, pen, hud, "Key hint", ChainLayout.YegorKey with { Y = 1.5f }, new Vector3(3.5f, 3f, 3.5f), "hint.yegor_key");
         pen.Hide();
+        pen.Add<NavRebakeOnShow>();
         var penEntry = Volume(scene, root, "Pen entry", new Vector3(gateX, 1.5f, ChainLayout.PenNorth - 2f), new Vector3(6f, 3f, 3f));
         penEntry.Add(new otcr { obj = { pen } });
 
@@ -256,6 +258,7 @@ internal static class StoryChain
         foreach (int side in new[] { -1, 1 })
             ModelParts.Part(open, "Leaf", PrimitiveKind.Box, new Vector3(0.1f, 1.8f, width / 2 - 0.05f), new Vector3(side * (width / 2 - 0.05f), 0.95f, width / 4), "OldPlankDark");
         open.Hide();
+        open.Add<NavRebakeOnShow>();
 
         var gateHint = ChainHudPanel.Hint(scene, hud, "Gate hint", "hint.church_gate");
         var hintVolume = Volume(scene, root, "Gate hint volume", new Vector3(gateX, 1.5f, ChainLayout.YardSouth - 1.8f), new Vector3(5f, 3f, 2.4f));
@@ -271,6 +274,25 @@ internal static class StoryChain
         HintAt(scene, root, hud, "Church hint", new Vector3(gateX, 1.5f, 24.5f), new Vector3(6f, 3f, 2f), "hint.church");
         _ = (keys, mushrooms, errands, beacon);
         return (gate, finish);
+    }
+
+    /// <summary>Some lit houses burn coloured lamps, so that no two streets look alike at night.</summary>
+    private static void ColourWindows(Scene scene, SceneObject village)
+    {
+        var colours = new (string Glass, Rgba Light)[]
+        {
+            ("GlassRed", new Rgba(1f, 0.35f, 0.3f)), ("GlassGreen", new Rgba(0.4f, 1f, 0.5f)), ("GlassBlue", new Rgba(0.45f, 0.6f, 1f)),
+        };
+        int n = 0;
+        foreach (var house in village.Children.Where(c => c.Name.StartsWith("House ", StringComparison.Ordinal)))
+        {
+            var glow = house.FindChild("Window glow");
+            if (glow == null || n++ % 2 == 0) continue;
+            var (glass, light) = colours[(n / 2) % colours.Length];
+            foreach (var window in house.Children.Where(c => c.Name == "Window"))
+                if (window.Get<MeshRenderer>() is { } r) r.Material = ContentLibrary.Material(scene.Runtime, glass);
+            if (glow.Get<PointLight>() is { } l) l.Color = light;
+        }
     }
 
     /// <summary>Ded Moroz opens the cottages' ordinary doors on his way.</summary>
