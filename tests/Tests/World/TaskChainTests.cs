@@ -426,4 +426,53 @@ public class TaskChainTests
     [InlineData("en-US", 0f, "0.0M")]
     public void The_distance_is_shown_with_one_decimal_and_M(string culture, float metres, string text) =>
         Assert.Equal(text, Waypoint.DistanceText(metres, CultureInfo.GetCultureInfo(culture)));
+
+    [Fact]
+    public void A_thing_gathered_counts_once_for_its_task_puts_its_item_away_and_goes()
+    {
+        SchetchiKey keys = null!;
+        GatherThing thing = null!;
+        InventoryScript inv = null!;
+        var rig = Build((s, r) =>
+        {
+            inv = s.Create("Inventory").Add<InventoryScript>();
+            keys = s.Create("Keys").Add(new SchetchiKey { target_count = 1 });
+            thing = s.Create("Key").Add(new GatherThing { counter = keys, item = ItemIndices.Key });
+        });
+        thing.Interact();
+        thing.Interact();
+        rig.World.Frames(1);
+        Assert.Equal(1, keys.schet);
+        Assert.True(keys.complete);
+        Assert.Equal(1, inv.counts[ItemIndices.Key]);
+        Assert.True(thing.Owner.IsGone);
+    }
+
+    [Fact]
+    public void The_goals_point_the_marker_at_the_first_goal_not_yet_reached_and_hide_it_when_none_is_left()
+    {
+        StoryGoals goals = null!;
+        Waypoint marker = null!;
+        SceneObject first = null!, second = null!;
+        bool firstDone = false;
+        var rig = Build((s, r) =>
+        {
+            first = s.Create("First");
+            second = s.Create("Second");
+            var m = s.Create("Marker");
+            marker = m.Add(new Waypoint { player = r.Body.Owner });
+            goals = s.Create("Goals").Add(new StoryGoals { marker = marker });
+            goals.goals.Add((first, () => firstDone));
+            goals.goals.Add((second, () => false));
+        });
+        rig.World.Frames(1);
+        Assert.Same(first, marker.target);
+        firstDone = true;
+        rig.World.Frames(1);
+        Assert.Same(second, marker.target);
+        second.Remove();
+        rig.World.Frames(2);
+        Assert.Null(goals.Current);
+        Assert.False(marker.Owner.SelfShown);
+    }
 }
