@@ -92,6 +92,9 @@ public class StoryRouteTests
         if (holdOffChaser) play.Chaser.Owner.Hide();
         var clock = timerGame.instance!;
 
+        // The clock waits at the south gate until the player crosses the start line.
+        play.Seconds(2f);
+        Assert.Equal((0, 0), (clock.minutes, clock.second));
         // Through the start trigger to Grandpa Yegor.
         WalkTo(play, guide, new Vector3(-6.4f, 0f, -23.0f));
         Assert.True(play.Named("PlayClock").Shown);

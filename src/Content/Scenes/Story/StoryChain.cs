@@ -32,7 +32,9 @@ internal static class StoryChain
         ColourWindows(scene, village);
         var ui = ChainHudPanel.Build(scene, hud);
 
-        var clock = scene.Create("PlayClockTimer", root).Add(new timerGame { minutes_txt = ui.Minutes, second_txt = ui.Seconds });
+        // The clock waits at 00:00 until the player crosses the start line into the village.
+        var clock = scene.Create("PlayClockTimer", root).Add(new timerGame { minutes_txt = ui.Minutes, second_txt = ui.Seconds, stop = true });
+        scene.FindComponent<gameStartTrigger>()?.Owner.Add(new stopTimerTrigger { stop = false });
 
         Supplies(scene, root, hud, ui);
         var quest = scene.FindComponent<QuestManager>();
