@@ -1,16 +1,74 @@
+using System.Numerics;
+using HungryFrost.Content.Interface;
 using HungryFrost.Engine;
 
 namespace HungryFrost.Content.Panels;
 
 /// <summary>The widgets of the achievements screen, for the menu scene to bind.</summary>
-internal sealed record AchievementsWidgets(SceneObject Root, Button Back);
+internal sealed record AchievementsWidgets(SceneObject Root, Button Back, Label BestMinutes, Label BestSeconds, Label PieSurvival,
+    Label Companion, Button[] Levels, Button[] Endings);
 
-/// <summary>The achievements screen: the endings reached and the difficulties won at. For now it says what it will show.</summary>
+/// <summary>
+/// The achievements screen: the best story time, the best scores of the pie and companion survivals,
+/// a mark for each difficulty the story was won at and for each ending reached (dimmed until earned).
+/// </summary>
 internal static class AchievementsPanel
 {
+    public static readonly Rgba Mark = new(0.2f, 0.5f, 0.3f, 0.95f);
+
     public static AchievementsWidgets Build(Scene scene, SceneObject parent)
     {
-        var panel = InfoPanel.Build(scene, parent, "AchievementsScreen", "menu.achievements", "menu.achievements_later");
-        return new AchievementsWidgets(panel.Root, panel.Back);
+        var (root, window, _) = PanelFrames.Modal(scene, parent, "AchievementsScreen", new Vector2(900f, 560f));
+        PanelFrames.Title(scene, window, "achievements.title");
+        var time = scene.Create("BestTime", window);
+        PanelLayout.Strip(time, 92f, 40f, sideInset: 48f);
+        var caption = scene.Create("Caption", time);
+        PanelLayout.At(caption, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(560f, 40f), pivot: new Vector2(0f, 0.5f));
+        PanelWidgets.Text(caption, "achievements.best_time", 26f, TextAlign.Left);
+        var minutes = Number(scene, time, "Minutes", -70f, "00");
+        Number(scene, time, "Colon", -44f, ":");
+        var seconds = Number(scene, time, "Seconds", -18f, "00");
+        var pies = RecordsPanel.Score(scene, window, "PieSurvival", 136f, "achievements.pie_survival");
+        var pakos = RecordsPanel.Score(scene, window, "Companion", 180f, "achievements.companion");
+
+        var levelsCaption = scene.Create("LevelsCaption", window);
+        PanelLayout.Strip(levelsCaption, 232f, 36f, sideInset: 48f);
+        PanelWidgets.Text(levelsCaption, "achievements.levels", 26f, TextAlign.Left);
+        var levels = Marks(scene, window, "Levels", 272f, "difficulty.0", "difficulty.1", "difficulty.2", "difficulty.3", "difficulty.4");
+        var endingsCaption = scene.Create("EndingsCaption", window);
+        PanelLayout.Strip(endingsCaption, 340f, 36f, sideInset: 48f);
+        PanelWidgets.Text(endingsCaption, "achievements.endings", 26f, TextAlign.Left);
+        var endings = Marks(scene, window, "Endings", 380f, "achievements.bad", "achievements.good");
+        var back = PanelFrames.Back(scene, window);
+        return new AchievementsWidgets(root, back, minutes, seconds, pies, pakos, levels, endings);
+    }
+
+    private static Label Number(Scene scene, SceneObject row, string name, float x, string text)
+    {
+        var obj = scene.Create(name, row);
+        PanelLayout.At(obj, new Vector2(1f, 0.5f), new Vector2(x, 0f), new Vector2(40f, 40f));
+        var label = obj.Add<Label>();
+        label.Text = text;
+        label.FontSize = 28f;
+        label.Align = TextAlign.Center;
+        label.Wrap = false;
+        label.Color = PanelWidgets.TextColour;
+        return label;
+    }
+
+    /// <summary>A row of marks, not usable until the achievements panel finds them earned.</summary>
+    private static Button[] Marks(Scene scene, SceneObject window, string name, float top, params string[] keys)
+    {
+        var row = scene.Create(name, window);
+        PanelLayout.Strip(row, top, 56f, sideInset: 40f);
+        var marks = new Button[keys.Length];
+        for (int i = 0; i < keys.Length; i++)
+        {
+            var cell = scene.Create(keys[i], row);
+            PanelLayout.Cell(cell, row: 0, rows: 1, column: i, columns: keys.Length, padding: 6f);
+            marks[i] = PanelWidgets.TextButton(cell, keys[i], Mark);
+            marks[i].Usable = false;
+        }
+        return marks;
     }
 }

@@ -1,16 +1,56 @@
+using System.Numerics;
+using HungryFrost.Content.Interface;
 using HungryFrost.Engine;
 
 namespace HungryFrost.Content.Panels;
 
 /// <summary>The widgets of the records screen, for the menu scene to bind.</summary>
-internal sealed record RecordsWidgets(SceneObject Root, Button Back);
+internal sealed record RecordsWidgets(SceneObject Root, Button Back, SceneObject[] Levels, SceneObject NoData, Label Carousel, Label Survival);
 
-/// <summary>The records screen: the best story time and the best score of every mode. For now it says what it will show.</summary>
+/// <summary>The records screen: the difficulty the story was last completed at (or that it never was), and the best scores of the carousel and of the mob survival.</summary>
 internal static class RecordsPanel
 {
     public static RecordsWidgets Build(Scene scene, SceneObject parent)
     {
-        var panel = InfoPanel.Build(scene, parent, "RecordsScreen", "menu.records", "menu.records_later");
-        return new RecordsWidgets(panel.Root, panel.Back);
+        var (root, window, _) = PanelFrames.Modal(scene, parent, "RecordsScreen", new Vector2(760f, 440f));
+        PanelFrames.Title(scene, window, "records.title");
+        var completed = scene.Create("Completed", window);
+        PanelLayout.Strip(completed, 100f, 40f, sideInset: 48f);
+        PanelWidgets.Text(completed, "records.completed", 28f, TextAlign.Left);
+        var levels = new SceneObject[5];
+        for (int i = 0; i < levels.Length; i++)
+        {
+            levels[i] = scene.Create("Level " + i, window);
+            PanelLayout.Strip(levels[i], 146f, 40f, sideInset: 48f);
+            PanelWidgets.Text(levels[i], "difficulty." + i, 32f).Color = ChainHudPanel.TickColour;
+            levels[i].Hide();
+        }
+        var none = scene.Create("NoData", window);
+        PanelLayout.Strip(none, 146f, 40f, sideInset: 48f);
+        PanelWidgets.Text(none, "records.none", 28f);
+        none.Hide();
+        var carousel = Score(scene, window, "Carousel", 210f, "records.carousel");
+        var survival = Score(scene, window, "Survival", 260f, "records.survival");
+        var back = PanelFrames.Back(scene, window);
+        return new RecordsWidgets(root, back, levels, none, carousel, survival);
+    }
+
+    /// <summary>A caption on the left and a number on the right, one row of a records window.</summary>
+    internal static Label Score(Scene scene, SceneObject window, string name, float top, string key)
+    {
+        var row = scene.Create(name, window);
+        PanelLayout.Strip(row, top, 40f, sideInset: 48f);
+        var caption = scene.Create("Caption", row);
+        PanelLayout.At(caption, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(560f, 40f), pivot: new Vector2(0f, 0.5f));
+        PanelWidgets.Text(caption, key, 26f, TextAlign.Left);
+        var number = scene.Create("Number", row);
+        PanelLayout.At(number, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(100f, 40f), pivot: new Vector2(1f, 0.5f));
+        var label = number.Add<Label>();
+        label.Text = "0";
+        label.FontSize = 28f;
+        label.Align = TextAlign.Right;
+        label.Wrap = false;
+        label.Color = PanelWidgets.TextColour;
+        return label;
     }
 }

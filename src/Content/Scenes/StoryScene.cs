@@ -47,6 +47,7 @@ public static class StoryScene
         StoryGame.Build(scene, chaser, hunger);
         GhostHome.Build(scene, village, hud, death, player);
         VillageCreatures.Build(scene, village);
+        StoryChain.Build(scene, palette, village, hud, player, controls);
         ComfortHud.Build(scene, controls);
         PauseRig.Add(scene);
     }

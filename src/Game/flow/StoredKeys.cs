@@ -8,7 +8,7 @@ namespace HungryFrost.Game;
 public static class StoredKeys
 {
     // ---- progress ----
-    /// <summary>Difficulty 0..4 (default 2; 0 in the completion record).</summary>
+    /// <summary>Difficulty 0..4 (default 2).</summary>
     public static readonly IntKey Difficulty = new("sl", 2);
     /// <summary>Shop coins, never negative (default 0).</summary>
     public static readonly IntKey Money = new("money");

@@ -45,6 +45,17 @@ public sealed class TimerMiss : Behaviour
         Show();
     }
 
+    /// <summary>Whether the countdown has reached 0:00.</summary>
+    public bool Finished => finished;
+
+    /// <summary>Seconds raised straight on the clock (a catch) are carried and shown in the same frame.</summary>
+    public override void Frame()
+    {
+        if (second < 60f) return;
+        Carry();
+        Show();
+    }
+
     /// <summary>Whole seconds left.</summary>
     public float SecondsLeft => minutes * 60f + second;
 

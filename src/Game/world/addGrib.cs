@@ -1,63 +1,18 @@
-using System.Collections;
-using HungryFrost.Engine;
-
 namespace HungryFrost.Game;
 
-/// <summary>
-/// A hold-to-collect spot: while the player's body stays in its volume the bar empties a step every
-/// 0.3 s; when it is empty the spot goes and its items reach the inventory. Leaving refills the bar.
-/// </summary>
-public sealed class addGrib : Behaviour
+/// <summary>A gathering place: stay until the full bar empties and <see cref="addCount"/> of item <see cref="id"/> go into the inventory.</summary>
+public sealed class addGrib : HoldSpot
 {
-    /// <summary>Seconds between two steps of the bar.</summary>
-    public const float StepEvery = 0.3f;
-
-    /// <summary>Inventory index of the reward.</summary>
     public int id;
-    /// <summary>How many items the reward adds.</summary>
-    public int addCount = 1;
-    /// <summary>Bar emptied per step.</summary>
-    public float speed = 0.05f;
-    /// <summary>The spot's root, removed on completion.</summary>
-    public SceneObject? osnova;
-    /// <summary>The progress display, shown while the player stays.</summary>
-    public SceneObject? uiTimer;
-    /// <summary>The progress: 1 untouched, 0 collected.</summary>
-    public BarImage? img_timer;
-    public bool isTrig;
+    public int addCount;
 
-    /// <summary>The reward went out; the spot gives nothing more, even if two steps empty the bar in one frame.</summary>
-    private bool given;
+    protected override float RestFill => 1f;
 
-    public override void TriggerEnter(Collider other)
+    protected override bool Step(Engine.BarImage bar)
     {
-        if (!other.Owner.CompareTag(Tags.PlayerBody)) return;
-        uiTimer?.Show();
-        isTrig = true;
-        StartRoutine(collecting());
+        bar.Fill -= speed;
+        return bar.Fill <= StepSlack;
     }
 
-    public override void TriggerLeave(Collider other)
-    {
-        if (!other.Owner.CompareTag(Tags.PlayerBody)) return;
-        if (img_timer != null) img_timer.Fill = 1f;
-        uiTimer?.Hide();
-        isTrig = false;
-    }
-
-    private IEnumerator collecting()
-    {
-        while (isTrig)
-        {
-            yield return Wait.Seconds(StepEvery);
-            if (img_timer == null) yield break;
-            img_timer.Fill -= speed;
-            if (img_timer.Fill <= 0f && !given)
-            {
-                given = true;
-                (osnova ?? Owner).Remove();
-                InventoryScript.instance?.addInventory(id, addCount);
-            }
-        }
-    }
+    protected override void Reward() => InventoryScript.instance?.addInventory(id, addCount);
 }

@@ -41,8 +41,8 @@ public class StorySceneTests
 
         var input = world.Runtime.Input;
         input.BeginFrame();
-        // The bar shows the chopping stock first, then the stones.
-        input.PressedThisFrame.Add(Key.Digit2);
+        // The stones are all the player carries in: they fill the first slot.
+        input.PressedThisFrame.Add(Key.Digit1);
         world.Frames(1);
         input.BeginFrame();
         Assert.Equal(1, inventory.currentIndex);
@@ -66,7 +66,9 @@ public class StorySceneTests
         var world = LoadStory();
         var blocking = world.Scene.FindComponents<Collider>().Where(c => c.IsStaticObstacle).ToList();
         Assert.True(blocking.Count > 80, $"only {blocking.Count} static colliders");
-        foreach (var name in new[] { "House 1", "Fir 1", "Fence north", "Lamp 1" })
+        // Some firs make way for the story's places; any one left stands as the others do.
+        var fir = world.Scene.Objects.First(o => !o.IsGone && o.Name.StartsWith("Fir ", StringComparison.Ordinal) && world.Scene.FindByName(o.Name) == o).Name;
+        foreach (var name in new[] { "House 1", fir, "Fence north", "Lamp 1" })
         {
             var obj = world.Scene.FindByName(name);
             Assert.NotNull(obj);

@@ -44,9 +44,9 @@ public class StoryStationsTests
             Assert.False(usable.Outlined, $"'{usable.Owner.Name}' starts outlined");
             Assert.NotNull(usable.Owner.Get<BoxCollider>());
         }
-        // Until the gathering places hand them out, the player brings the flour, the stock and the key.
+        // The flour, the stock and the key are earned at the gathering places, not brought in.
         var counts = InventoryScript.instance!.counts;
-        Assert.Equal((2, 3, 1), (counts[ItemIndices.Flour], counts[ItemIndices.Stock], counts[ItemIndices.Key]));
+        Assert.Equal((0, 0, 0), (counts[ItemIndices.Flour], counts[ItemIndices.Stock], counts[ItemIndices.Key]));
         Assert.False(world.Scene.FindByName("InteractionButton")!.Shown);
     }
 

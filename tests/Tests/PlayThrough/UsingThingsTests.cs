@@ -56,7 +56,7 @@ public class UsingThingsTests
     {
         var play = new PlayDriver(difficulty: 0);
         var inventory = play.Inventory;
-        Assert.Equal(2, inventory.counts[ItemIndices.Flour]);
+        Assert.Equal(0, inventory.counts[ItemIndices.Flour]);
         Assert.True(play.Named("Task 0").Shown);
 
         // Grandpa Yegor greets the player.
@@ -66,10 +66,17 @@ public class UsingThingsTests
         Assert.Equal(1, quest.QuestIndex);
         Assert.True(play.Named("Subtitles").Children[0].Shown, "his greeting is on screen");
 
+        // The flour sacks across the corner: standing by them fills two bags.
+        WalkTo(play, new Vector3(-4.6f, 0f, -25.5f));
+        Assert.True(play.Named("SpotBar").Shown);
+        play.Until(() => inventory.counts[ItemIndices.Flour] == 2, 7f, "the sacks give their flour");
+        Assert.False(play.Named("SpotBar").Shown);
+
         // Into the bakery, flour in hand, onto the table.
+        WalkTo(play, new Vector3(-4.5f, 0f, -20f));
         WalkTo(play, new Vector3(-9.0f, 0f, -17.3f));
         WalkTo(play, new Vector3(-12.4f, 0f, -16.7f), within: 0.3f);
-        play.Tap(Key.Digit3); // stock, stones, flour: the third slot
+        play.TakeInHand(ItemIndices.Flour);
         Assert.Equal(ItemIndices.Flour, inventory.currentIndex);
         var table = LookAt<Lepka>(play, "Dough table");
         play.Tap(Key.E);
@@ -143,7 +150,9 @@ public class UsingThingsTests
         var play = new PlayDriver(difficulty: 0);
         var inventory = play.Inventory;
 
-        // The chopping block: the stock is the first slot.
+        // Blocks of wood from the heap beside the chopping block, then the block: the stock is the first slot.
+        WalkTo(play, new Vector3(6.2f, 0f, -20.5f));
+        play.Until(() => inventory.counts[ItemIndices.Stock] == 3, 7f, "the heap gives three blocks");
         WalkTo(play, new Vector3(6.6f, 0f, -16.5f), within: 0.3f);
         LookAt<RubkaDrov>(play, "Chopping block");
         play.Tap(Key.E);
@@ -172,7 +181,9 @@ public class UsingThingsTests
         play.Tap(Key.E);
         Assert.False(leaf.key);
         Assert.True(play.Named("LockedHint").Shown);
-        play.Tap(Key.Digit4); // stock, stones, flour, key
+        // The key is dug out in the deer's pen (the whole story's route plays that); here it is handed over.
+        inventory.addInventory(ItemIndices.Key, 1);
+        play.TakeInHand(ItemIndices.Key);
         Assert.Equal(ItemIndices.Key, inventory.currentIndex);
         play.Tap(Key.E);
         Assert.True(leaf.key && leaf.door2!.key);

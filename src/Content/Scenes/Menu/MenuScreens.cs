@@ -41,8 +41,17 @@ internal static class MenuScreens
 
         var records = RecordsPanel.Build(scene, root);
         ScreenLinks.Link(widgets.Records, records.Root, records.Back);
+        records.Root.Add(new RecordTable
+        {
+            urovniSlozhn = records.Levels, noDatatext = records.NoData, txt_recCarus = records.Carousel, txt_recSurvival = records.Survival,
+        });
         var achievements = AchievementsPanel.Build(scene, root);
         ScreenLinks.Link(widgets.Achievements, achievements.Root, achievements.Back);
+        achievements.Root.Add(new AchivCheker
+        {
+            but = achievements.Levels, butEnd = achievements.Endings, minutes_record = achievements.BestMinutes,
+            second_record = achievements.BestSeconds, txtSurv = achievements.PieSurvival, txtSurv1 = achievements.Companion,
+        });
         var shop = ShopPanel.Build(scene, root);
         ShopBinding.Bind(scene, shop);
         ScreenLinks.Link(widgets.Shop, shop.Root, shop.Back);

@@ -26,9 +26,4 @@ internal static class StationLayout
     /// <summary>The locked cottage with a double door, on the east side of the cross street.</summary>
     public static readonly Vector3 LockedCottage = new(19.9f, 0, 6.4f);
     public const float LockedCottageYaw = 180f;
-
-    /// <summary>What the player carries in from the start until gathering places hand these out.</summary>
-    public const int StartingFlour = 2;
-    public const int StartingStock = 3;
-    public const int StartingKeys = 1;
 }

@@ -12,8 +12,7 @@ internal sealed record StationParts(InteractionRay Ray, QuestManager QuestGiver,
 /// Using things in the village: the interaction ray on the player's camera with its button, the name
 /// beside the crosshair and the keys that press it; Grandpa Yegor and his tasks; the bakery with the
 /// dough table and the oven; the chopping block; the shawarma stand; the cottages with their doors and
-/// the locked one. Until the gathering places come, the player starts with the flour, the stock and the
-/// key these need.
+/// the locked one. The flour, the stock and the key come from the story's gathering places.
 /// </summary>
 internal static class StoryStations
 {
@@ -42,11 +41,6 @@ internal static class StoryStations
         var block = StoryChopping.Build(scene, ui);
         var stand = StoryShawarma.Build(scene, subtitle, coins);
         var cottages = StoryCottages.Build(scene, palette, ui);
-
-        var counts = inventory.Inventory.counts;
-        counts[ItemIndices.Flour] = StationLayout.StartingFlour;
-        counts[ItemIndices.Stock] = StationLayout.StartingStock;
-        counts[ItemIndices.Key] = StationLayout.StartingKeys;
         return new StationParts(ray, quest, bakery, block, stand, cottages, ui);
     }
 }

@@ -29,7 +29,7 @@ internal static class VillageFences
             BuildRun(scene, palette, parent, $"Yard fence {i + 1}", YardRuns[i].From, YardRuns[i].To);
     }
 
-    private static void BuildRun(Scene scene, VillagePalette p, SceneObject parent, string name, Vector2 from, Vector2 to)
+    internal static void BuildRun(Scene scene, VillagePalette p, SceneObject parent, string name, Vector2 from, Vector2 to)
     {
         var a = new Vector3(from.X, 0, from.Y);
         var b = new Vector3(to.X, 0, to.Y);

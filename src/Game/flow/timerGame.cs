@@ -1,0 +1,79 @@
+using System.Collections;
+using HungryFrost.Engine;
+
+namespace HungryFrost.Game;
+
+/// <summary>
+/// The story's play clock: counts up once a second of game time from its first frame unless stopped,
+/// and closes the play-through at the finish (record panel, best time, the difficulty won).
+/// </summary>
+public sealed class timerGame : Behaviour
+{
+    public int minutes;
+    public int second;
+    public Label? minutes_txt;
+    public Label? second_txt;
+    public Label? minutes_record;
+    public Label? second_record;
+    public SceneObject? recordObj;
+    public bool stop;
+
+    public static timerGame? instance;
+
+    public override void Created() => instance = PublishSingleton(this, () => instance = null);
+
+    public override void FirstFrame()
+    {
+        Show();
+        StartRoutine(tick());
+    }
+
+    private IEnumerator tick()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(1f);
+            if (stop) continue;
+            second += 1;
+            if (second >= 60)
+            {
+                minutes += 1;
+                second = 0;
+            }
+            Show();
+        }
+    }
+
+    private void Show()
+    {
+        if (minutes_txt != null) minutes_txt.Text = TimeDisplay.Two(minutes);
+        if (second_txt != null) second_txt.Text = TimeDisplay.Two(second);
+    }
+
+    /// <summary>
+    /// Closes the play-through: shows the record panel, freezes the clock, keeps the best time and marks
+    /// the difficulty won. No record is stored while both stored parts are 0; otherwise a run as fast as
+    /// the best or faster is the new best.
+    /// </summary>
+    public void finishGame()
+    {
+        recordObj?.Show();
+        stop = true;
+        var store = Runtime.Store;
+        int a = StoredKeys.RecordMinutes.Read(store), b = StoredKeys.RecordSeconds.Read(store);
+        bool noRecord = a == 0 && b == 0;
+        if (noRecord || minutes * 60 + second <= a * 60 + b)
+        {
+            if (minutes_record != null) minutes_record.Text = TimeDisplay.Two(minutes);
+            if (second_record != null) second_record.Text = TimeDisplay.Two(second);
+            StoredKeys.RecordMinutes.Write(store, minutes);
+            StoredKeys.RecordSeconds.Write(store, second);
+        }
+        else
+        {
+            if (minutes_record != null) minutes_record.Text = TimeDisplay.Two(a);
+            if (second_record != null) second_record.Text = TimeDisplay.Two(b);
+        }
+        StoredKeys.FinishedAtDifficulty(StoredKeys.Difficulty.Read(store)).Write(store, 1);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Numerics;
+using HungryFrost.Engine;
+
+namespace HungryFrost.Game;
+
+/// <summary>
+/// A goal marker on the screen: follows the goal's projected place, shows the distance in metres, hides
+/// while the goal is beside or behind the camera, fades out past <see cref="FarDistance"/> m, and goes
+/// when the player arrives. Once its goal is gone it stops reading it (keeping its last label) and, with
+/// <see cref="destr"/> set, removes itself.
+/// </summary>
+public sealed class Waypoint : Behaviour
+{
+    public const float FarDistance = 130f;
+
+    public bool search = true;
+    internal ImageWidget? iconImg;
+    internal Label? distanceText;
+    public SceneObject? player;
+    public SceneObject? target;
+    public CameraView? cam;
+    public bool destr;
+    public float closeEnoughDist;
+
+    /// <summary>The label's format: one decimal digit and "M", in the player's number format.</summary>
+    public static string DistanceText(float metres, CultureInfo culture) => metres.ToString("f1", culture) + "M";
+
+    public override void FirstFrame()
+    {
+        iconImg = Owner.Get<ImageWidget>();
+        distanceText = Owner.GetInChildren<Label>();
+    }
+
+    public override void Frame()
+    {
+        bool goal = !target.Gone();
+        if (goal && player != null && search && Owner.Get<GroupFade>() is { } fade)
+            fade.Alpha = Vector3.Distance(player.Position, target!.Position) > FarDistance ? 0f : 1f;
+        if (goal && player != null)
+        {
+            float d = Vector3.Distance(player.Position, target!.Position);
+            if (distanceText != null) distanceText.Text = DistanceText(d, CultureInfo.CurrentCulture);
+            if (d < closeEnoughDist)
+            {
+                Owner.Remove();
+                return;
+            }
+            if (cam != null) Place(cam, target.Position);
+        }
+        if (destr && !goal) Owner.Remove();
+    }
+
+    private void Place(CameraView camera, Vector3 goal)
+    {
+        var eye = camera.Owner;
+        var to = goal - eye.Position;
+        var dir = to.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(to);
+        bool ahead = Vector3.Dot(dir, eye.Forward) > 0f;
+        if (iconImg != null) iconImg.Enabled = ahead;
+        if (distanceText != null) distanceText.Enabled = ahead;
+        if (!ahead || Owner.Get<ScreenRect>() is not { } rect) return;
+        var point = CameraProjection.Project(eye, camera.FieldOfView, Runtime.Screen.CanvasSize, goal);
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.Position = point.Position;
+    }
+}

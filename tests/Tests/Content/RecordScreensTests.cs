@@ -1,0 +1,59 @@
+using HungryFrost.Engine;
+using HungryFrost.Game;
+using Xunit;
+
+namespace HungryFrost.Tests.Content;
+
+/// <summary>The menu's records and achievements screens show what the store holds when they are opened.</summary>
+public class RecordScreensTests
+{
+    private static TestWorld Menu(Action<KeyValueStore> stored)
+    {
+        var log = new Log { Echo = false };
+        var store = KeyValueStore.InMemory(log);
+        stored(store);
+        var world = new TestWorld(new HungryFrost.Content.SceneTable(), store);
+        world.Runtime.LoadNow(SceneIndices.Menu);
+        world.Frames(2);
+        return world;
+    }
+
+    [Fact]
+    public void After_a_completion_the_screens_name_the_level_the_best_time_and_the_marks_earned()
+    {
+        var world = Menu(st =>
+        {
+            StoredKeys.GameComplete.Write(st, 1);
+            StoredKeys.CompleteIndex.Write(st, 3);
+            StoredKeys.FinishedAtDifficulty(3).Write(st, 1);
+            StoredKeys.GoodEnding.Write(st, 1);
+            StoredKeys.RecordMinutes.Write(st, 14);
+            StoredKeys.RecordSeconds.Write(st, 7);
+            StoredKeys.CarouselBest.Write(st, 21);
+        });
+        var records = world.Scene.FindByName("RecordsScreen")!;
+        records.Show();
+        world.Frames(2);
+        Assert.True(records.FindChild("Window")!.FindChild("Level 3")!.SelfShown);
+        Assert.False(records.FindChild("Window")!.FindChild("NoData")!.SelfShown);
+        Assert.Equal("21", records.FindChild("Window")!.FindChild("Carousel")!.FindChild("Number")!.Get<Label>()!.Text);
+
+        var achievements = world.Scene.FindByName("AchievementsScreen")!;
+        achievements.Show();
+        world.Frames(2);
+        var cheker = achievements.Get<AchivCheker>()!;
+        Assert.Equal([false, false, false, true, false], cheker.but.Select(b => b!.Usable));
+        Assert.Equal([false, true], cheker.butEnd.Select(b => b!.Usable));
+        Assert.Equal(("14", "07"), (cheker.minutes_record!.Text, cheker.second_record!.Text));
+    }
+
+    [Fact]
+    public void With_nothing_stored_the_records_say_the_story_was_never_completed()
+    {
+        var world = Menu(_ => { });
+        var records = world.Scene.FindByName("RecordsScreen")!;
+        records.Show();
+        world.Frames(2);
+        Assert.True(records.FindChild("Window")!.FindChild("NoData")!.SelfShown);
+    }
+}
