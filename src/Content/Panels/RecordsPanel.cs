@@ -5,7 +5,8 @@ using HungryFrost.Engine;
 namespace HungryFrost.Content.Panels;
 
 /// <summary>The widgets of the records screen, for the menu scene to bind.</summary>
-internal sealed record RecordsWidgets(SceneObject Root, Button Back, SceneObject[] Levels, SceneObject NoData, Label Carousel, Label Survival);
+internal sealed record RecordsWidgets(SceneObject Root, Button Back, SceneObject[] Levels, SceneObject NoData, Label Carousel, Label Survival,
+    Button History);
 
 /// <summary>The records screen: the difficulty the story was last completed at (or that it never was), and the best scores of the carousel and of the mob survival.</summary>
 internal static class RecordsPanel
@@ -32,7 +33,12 @@ internal static class RecordsPanel
         var carousel = Score(scene, window, "Carousel", 210f, "records.carousel");
         var survival = Score(scene, window, "Survival", 260f, "records.survival");
         var back = PanelFrames.Back(scene, window);
-        return new RecordsWidgets(root, back, levels, none, carousel, survival);
+        // Back in the middle, the run history beside it on the right.
+        back.Owner.Get<ScreenRect>()!.Position = new Vector2(-130f, -20f);
+        var historyObject = scene.Create("History", window);
+        PanelLayout.At(historyObject, new Vector2(0.5f, 1f), new Vector2(130f, -20f), new Vector2(240f, 60f), pivot: new Vector2(0.5f, 1f));
+        var history = PanelWidgets.TextButton(historyObject, "records.history", PanelWidgets.ButtonIce);
+        return new RecordsWidgets(root, back, levels, none, carousel, survival, history);
     }
 
     /// <summary>A caption on the left and a number on the right, one row of a records window.</summary>

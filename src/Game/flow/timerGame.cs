@@ -74,6 +74,15 @@ public sealed class timerGame : Behaviour
             if (minutes_record != null) minutes_record.Text = TimeDisplay.Two(a);
             if (second_record != null) second_record.Text = TimeDisplay.Two(b);
         }
-        StoredKeys.FinishedAtDifficulty(StoredKeys.Difficulty.Read(store)).Write(store, 1);
+        int difficulty = StoredKeys.Difficulty.Read(store, 2);
+        StoredKeys.FinishedAtDifficulty(difficulty).Write(store, 1);
+        if (!historyWritten)
+        {
+            historyWritten = true;
+            RunHistory.Record(Runtime, SceneIndices.Story, difficulty, RunOutcome.Finished, minutes * 60f + second);
+        }
     }
+
+    /// <summary>The finished run went into the run history (once, whatever calls the finish again).</summary>
+    private bool historyWritten;
 }

@@ -97,6 +97,21 @@ public class MenuSceneTests
     }
 
     [Fact]
+    public void The_records_open_the_past_runs_and_back_leads_to_the_records_again()
+    {
+        var play = new PlayDriver(scene: SceneIndices.Menu);
+        play.Choose(play.Widget<Button>("Records"));
+        Assert.True(play.Named("RecordsScreen").Shown);
+        play.Widget<Button>("History").Click();
+        play.Frames(1);
+        Assert.False(play.Named("RecordsScreen").Shown);
+        Assert.True(play.Named("RunHistory").Shown);
+        play.Tap(Key.Escape);
+        Assert.False(play.Named("RunHistory").Shown);
+        Assert.True(play.Named("RecordsScreen").Shown);
+    }
+
+    [Fact]
     public void A_mode_whose_scene_is_not_built_shows_greyed_and_works_once_its_scene_is_in_the_table()
     {
         var play = new PlayDriver(scene: SceneIndices.Menu);

@@ -1,3 +1,4 @@
+using HungryFrost.Content;
 using HungryFrost.Content.Interface;
 using HungryFrost.Content.Links;
 using HungryFrost.Content.Panels;
@@ -41,6 +42,14 @@ internal static class MenuScreens
 
         var records = RecordsPanel.Build(scene, root);
         ScreenLinks.Link(widgets.Records, records.Root, records.Back);
+        // The last runs and their chart open from the records in their place, and go back to them.
+        var history = ComfortScreens.AddRunHistory(scene, root, records.Root);
+        history.Owner.Hide();
+        records.History.Clicked += () =>
+        {
+            records.Root.Hide();
+            history.Owner.Show();
+        };
         records.Root.Add(new RecordTable
         {
             urovniSlozhn = records.Levels, noDatatext = records.NoData, txt_recCarus = records.Carousel, txt_recSurvival = records.Survival,
