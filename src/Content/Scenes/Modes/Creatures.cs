@@ -26,14 +26,9 @@ internal static class Creatures
             var root = scene.Create("Mob");
             root.Tag = Tags.Chaser;
             var agent = Agent(root, 0.45f, MobSnowmanModel.Height, MobSpeed);
-            var touch = root.Add<CapsuleCollider>();
-            touch.IsTrigger = true;
-            touch.Radius = 0.6f;
-            touch.Height = MobSnowmanModel.Height - 0.1f;
-            touch.Center = new Vector3(0, MobSnowmanModel.Height / 2 + 0.05f, 0);
+            CreatureRig.TouchCapsule(root, 0.6f, MobSnowmanModel.Height - 0.1f, MobSnowmanModel.Height / 2 + 0.05f);
             var figure = MobSnowmanModel.Build(scene, root.Position, 0f, root);
-            figure.Name = "Model";
-            var body = Body(figure);
+            var body = ModelBody(figure);
             var voice = Voice(root, voices, pain, 8f);
             var chaser = root.Add<AI>();
             chaser.isded = false;
@@ -42,9 +37,7 @@ internal static class Creatures
             chaser.screamer = screamer;
             chaser.deathUI = deathUI;
             chaser.nav = agent;
-            var fall = root.Add<KnockDownPose>();
-            fall.chaser = chaser;
-            fall.figure = figure;
+            CreatureRig.KnockDown(root, chaser, figure);
             return root;
         });
     }
@@ -59,13 +52,9 @@ internal static class Creatures
             var root = scene.Create("Pako");
             root.Tag = Tags.Chaser;
             var agent = Agent(root, 0.4f, PakoModel.Height, HungryPakoSpeed);
-            var box = root.Add<BoxCollider>();
-            box.IsTrigger = true;
-            box.Size = new Vector3(0.9f, PakoModel.Height - 0.1f, 0.9f);
-            box.Center = new Vector3(0, PakoModel.Height / 2 + 0.05f, 0);
+            PakoTouch(root, 0.9f);
             var figure = PakoModel.Build(scene, root.Position, hungry: true, 0f, root);
-            figure.Name = "Model";
-            var body = Body(figure);
+            var body = ModelBody(figure);
             var voice = Voice(root, voices, pain, 6f);
             // The chaser first: of the two that react to one pie, the hit points speak last, so a last
             // pie leaves the body in "death" rather than in the chaser's "kick".
@@ -79,9 +68,7 @@ internal static class Creatures
             hits.voice = voice;
             hits.isSurv = true;
             hits.anim = body;
-            var fall = root.Add<KnockDownPose>();
-            fall.chaser = chaser;
-            fall.figure = figure;
+            var fall = CreatureRig.KnockDown(root, chaser, figure);
             fall.body = body;
             fall.lyingLift = 0.2f;
             return root;
@@ -98,13 +85,9 @@ internal static class Creatures
         {
             var root = scene.Create("Pako");
             var agent = Agent(root, 0.4f, PakoModel.Height, FriendlyPakoSpeed);
-            var box = root.Add<BoxCollider>();
-            box.IsTrigger = true;
-            box.Size = new Vector3(1.1f, PakoModel.Height - 0.1f, 1.1f);
-            box.Center = new Vector3(0, PakoModel.Height / 2 + 0.05f, 0);
+            PakoTouch(root, 1.1f);
             var figure = PakoModel.Build(scene, root.Position, hungry: false, 0f, root);
-            figure.Name = "Model";
-            var body = Body(figure);
+            var body = ModelBody(figure);
             Voice(root, voices, pain, 5f);
 
             var puff = scene.Create("CaughtPuff", root);
@@ -134,35 +117,27 @@ internal static class Creatures
 
     private static NavAgent Agent(SceneObject root, float radius, float height, float speed)
     {
-        var agent = root.Add<NavAgent>();
-        agent.Radius = radius;
-        agent.Height = height;
-        agent.Speed = speed;
-        agent.AngularSpeed = 300f;
+        var agent = CreatureRig.Agent(root, radius, height, speed, 300f);
         agent.Acceleration = 10f;
         return agent;
     }
 
-    private static AnimationController Body(SceneObject figure)
+    /// <summary>A Pako's touch volume: a box as tall as it, a little above the snow.</summary>
+    private static BoxCollider PakoTouch(SceneObject root, float width)
     {
-        var body = figure.Get<AnimationController>()!;
-        body.DefaultState = "walk";
-        body.Play("walk");
-        body.AddOneShot("kick", 4f);
-        body.AddOneShot("attack", 1.2f);
-        body.AddOneShot("run", 1.5f);
-        return body;
+        var box = root.Add<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(width, PakoModel.Height - 0.1f, width);
+        box.Center = new Vector3(0, PakoModel.Height / 2 + 0.05f, 0);
+        return box;
     }
 
-    private static randomVoiceLizard Voice(SceneObject root, List<SoundClip> idle, List<SoundClip> pain, float every)
+    private static AnimationController ModelBody(SceneObject figure)
     {
-        var source = root.Add<SoundSource>();
-        source.MaxDistance = 30f;
-        var voice = root.Add<randomVoiceLizard>();
-        voice.aud = source;
-        voice.timer = every;
-        voice.voices = idle;
-        voice.voices_kick = pain;
-        return voice;
+        figure.Name = "Model";
+        return CreatureRig.WalkingBody(figure);
     }
+
+    private static randomVoiceLizard Voice(SceneObject root, List<SoundClip> idle, List<SoundClip> pain, float every) =>
+        CreatureRig.Voice(root, idle, pain, every, 30f);
 }

@@ -25,26 +25,14 @@ internal static class StoryChaser
         var runtime = scene.Runtime;
         var root = Shapes.Root(scene, "DedMoroz", null, position, yaw);
         root.Tag = Tags.Chaser;
-        var agent = root.Add<NavAgent>();
-        agent.Radius = 0.5f;
-        agent.Height = FigureHeight;
-        agent.Speed = 0f; // he waits until the game starts; the hunger routine sets his speed
-        agent.AngularSpeed = 360f;
-        var touch = root.Add<CapsuleCollider>();
-        touch.IsTrigger = true;
-        touch.Radius = 0.75f;
-        touch.Height = FigureHeight;
-        touch.Center = new Vector3(0, FigureHeight / 2, 0);
+        // He waits until the game starts; the hunger routine sets his speed.
+        var agent = CreatureRig.Agent(root, 0.5f, FigureHeight, 0f, 360f);
+        var touch = CreatureRig.TouchCapsule(root, 0.75f, FigureHeight, FigureHeight / 2);
 
         // The model poses itself from the animation on its own root.
         var figure = DedMorozModel.Build(scene, position, 0f, root);
         figure.Name = "Model";
-        var body = figure.Get<AnimationController>()!;
-        body.DefaultState = "walk";
-        body.Play("walk");
-        body.AddOneShot("kick", 4f); // as long as he lies: no walking legs on his back
-        body.AddOneShot("attack", 1.2f);
-        body.AddOneShot("run", 1.5f);
+        var body = CreatureRig.WalkingBody(figure);
 
         var pieObject = scene.Create("PieHands", root);
         var pie = pieObject.Add<AnimationController>();
@@ -68,13 +56,8 @@ internal static class StoryChaser
         steps.source = stepSource;
         steps.steps = StorySounds.All(runtime, SoundLibrary.SnowSteps);
 
-        var voiceSource = root.Add<SoundSource>();
-        voiceSource.MaxDistance = 45f;
-        var voice = root.Add<randomVoiceLizard>();
-        voice.aud = voiceSource;
-        voice.timer = VoiceEvery;
-        voice.voices = StorySounds.All(runtime, SoundLibrary.MorozVoice);
-        voice.voices_kick = StorySounds.All(runtime, SoundLibrary.MorozPain);
+        var voice = CreatureRig.Voice(root, StorySounds.All(runtime, SoundLibrary.MorozVoice),
+            StorySounds.All(runtime, SoundLibrary.MorozPain), VoiceEvery, 45f);
         var attack = root.Add<SoundSource>();
         attack.Clip = StorySounds.Get(runtime, SoundLibrary.MorozVoice[0]);
 
@@ -87,9 +70,7 @@ internal static class StoryChaser
         chaser.triAud = attack;
         chaser.screamer = screamer;
         chaser.deathUI = deathScreen;
-        var knockDown = root.Add<KnockDownPose>();
-        knockDown.chaser = chaser;
-        knockDown.figure = figure;
+        CreatureRig.KnockDown(root, chaser, figure);
         return new ChaserParts(root, chaser, agent, touch, body, pie, voice);
     }
 
