@@ -28,14 +28,5 @@ public static class ChainMaterials
         ("Ribbon", new Rgba(1f, 0.85f, 0.2f), null, true),
     };
 
-    public static void Ensure(Runtime runtime)
-    {
-        var r = runtime.Resources;
-        if (r.LoadMaterial(ContentLibrary.OutlineMask) == null) ContentLibrary.Register(runtime);
-        foreach (var (name, color, emission, lit) in Table)
-        {
-            var path = "Materials/" + name;
-            if (r.LoadMaterial(path) == null) r.Register(path, new Material(name, color, emission) { Lit = lit });
-        }
-    }
+    public static void Ensure(Runtime runtime) => MaterialTable.Ensure(runtime, Table);
 }

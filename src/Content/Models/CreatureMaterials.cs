@@ -35,15 +35,5 @@ public static class CreatureMaterials
     };
 
     /// <summary>Registers every material that is not registered yet.</summary>
-    public static void Ensure(Runtime runtime)
-    {
-        var r = runtime.Resources;
-        // The game's own first, so that their names are not taken for a missing one.
-        if (r.LoadMaterial(ContentLibrary.OutlineMask) == null) ContentLibrary.Register(runtime);
-        foreach (var (name, color, emission, lit) in Table)
-        {
-            var path = "Materials/" + name;
-            if (r.LoadMaterial(path) == null) r.Register(path, new Material(name, color, emission) { Lit = lit });
-        }
-    }
+    public static void Ensure(Runtime runtime) => MaterialTable.Ensure(runtime, Table);
 }

@@ -1,5 +1,6 @@
 using HungryFrost.Content.Items;
 using HungryFrost.Engine;
+using HungryFrost.Game;
 
 namespace HungryFrost.Content.Modes;
 
@@ -12,7 +13,7 @@ internal static class ModeThrowables
         return new Template(plain.Name, scene =>
         {
             var copy = plain.Spawn(scene, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
-            copy.Add<SinksAway>().seconds = lifetime;
+            copy.Add<destroyTimer>().timer = lifetime;
             return copy;
         });
     }
