@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Text;
 using HungryFrost.Content;
@@ -21,30 +20,30 @@ public sealed class ShowcaseMouseTests
     [SkippableFact]
     public void MouseClicksDragsAndChoosesOnTheShowcase()
     {
-        var xdotool = FindOnPath("xdotool") ?? "";
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "Needs an X display: run under xvfb-run -a.");
-        Skip.If(xdotool.Length == 0, "Needs xdotool on the PATH to drive the mouse.");
+        var xdo = XDo.Find();
+        Skip.If(xdo == null, "Needs xdotool on the PATH to drive the mouse.");
         var rects = WidgetRects("Play Button", "Quality Dropdown", "Volume Slider");
         var dir = Path.Combine(Path.GetTempPath(), $"hungryfrost-mouse-{Guid.NewGuid():N}");
         var log = new StringBuilder();
         using var game = GameProcess.Start(dir, log, "--scene", "showcase", "--frames", "3000", "--data-dir", Path.Combine(dir, "data"));
         try
         {
-            Assert.True(WaitFor(log, "Scene loaded", 60), "the showcase did not load:\n" + log);
-            string window = Run(xdotool, "search", "--sync", "--name", "Hungry Frost").Split('\n')[0].Trim();
+            Assert.True(XDo.WaitFor(log, "Scene loaded", 60), "the showcase did not load:\n" + log);
+            string window = xdo.Window();
             Thread.Sleep(500);
 
             // The list is open from the start (a press anywhere else would only close it): the first
             // entry lies just below the box.
             var (dMin, dSize) = rects["Quality Dropdown"];
             var low = new Vector2(dMin.X + dSize.X / 2, dMin.Y + dSize.Y * 1.5f);
-            Press(xdotool, window, low, low);
+            Press(xdo, window, low, low);
             var play = Centre(rects["Play Button"]);
-            Press(xdotool, window, play, play);
+            Press(xdo, window, play, play);
             var (sMin, sSize) = rects["Volume Slider"];
-            Press(xdotool, window, new Vector2(sMin.X + sSize.X * 0.9f, sMin.Y + sSize.Y / 2), new Vector2(sMin.X + sSize.X * 0.25f, sMin.Y + sSize.Y / 2));
+            Press(xdo, window, new Vector2(sMin.X + sSize.X * 0.9f, sMin.Y + sSize.Y / 2), new Vector2(sMin.X + sSize.X * 0.25f, sMin.Y + sSize.Y / 2));
 
-            Assert.True(WaitFor(log, "Showcase: volume", 10), "no slider change:\n" + log);
+            Assert.True(XDo.WaitFor(log, "Showcase: volume", 10), "no slider change:\n" + log);
             string text = Snapshot(log);
             output.WriteLine(text);
             Assert.Contains("Showcase: play clicked 1", text);
@@ -61,22 +60,22 @@ public sealed class ShowcaseMouseTests
     [SkippableFact]
     public void F12SavesIntoTheDataFolderAndNothingIntoTheWorkingFolder()
     {
-        var xdotool = FindOnPath("xdotool") ?? "";
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "Needs an X display: run under xvfb-run -a.");
-        Skip.If(xdotool.Length == 0, "Needs xdotool on the PATH to press keys.");
+        var xdo = XDo.Find();
+        Skip.If(xdo == null, "Needs xdotool on the PATH to press keys.");
         var dir = Path.Combine(Path.GetTempPath(), $"hungryfrost-f12-{Guid.NewGuid():N}");
         var log = new StringBuilder();
         using var game = GameProcess.Start(dir, log, "--scene", "showcase", "--frames", "3000", "--data-dir", Path.Combine(dir, "data"));
         try
         {
-            Assert.True(WaitFor(log, "Scene loaded", 60), "the showcase did not load:\n" + log);
-            string window = Run(xdotool, "search", "--sync", "--name", "Hungry Frost").Split('\n')[0].Trim();
+            Assert.True(XDo.WaitFor(log, "Scene loaded", 60), "the showcase did not load:\n" + log);
+            string window = xdo.Window();
             Thread.Sleep(500);
             // Held over a few frames: a press and release inside one frame is not seen.
-            Run(xdotool, "keydown", "--window", window, "F12");
+            xdo.Run("keydown", "--window", window, "F12");
             Thread.Sleep(200);
-            Run(xdotool, "keyup", "--window", window, "F12");
-            Assert.True(WaitFor(log, "Screenshot saved", 10), "F12 saved nothing:\n" + log);
+            xdo.Run("keyup", "--window", window, "F12");
+            Assert.True(XDo.WaitFor(log, "Screenshot saved", 10), "F12 saved nothing:\n" + log);
             // Past the frame after the press, when raylib's own copy would have been written.
             Thread.Sleep(500);
             Assert.Single(Directory.GetFiles(Path.Combine(dir, "data", "screenshots"), "*.png"));
@@ -100,54 +99,23 @@ public sealed class ShowcaseMouseTests
     private static Vector2 Centre((Vector2 Min, Vector2 Size) r) => r.Min + r.Size / 2;
 
     /// <summary>Presses at one point, moves to another and releases, with real time between so every step is its own frame.</summary>
-    private static void Press(string xdotool, string window, Vector2 from, Vector2 to)
+    private static void Press(XDo xdo, string window, Vector2 from, Vector2 to)
     {
-        Run(xdotool, "mousemove", "--window", window, ((int)from.X).ToString(), ((int)from.Y).ToString());
+        xdo.Run("mousemove", "--window", window, ((int)from.X).ToString(), ((int)from.Y).ToString());
         Thread.Sleep(150);
-        Run(xdotool, "mousedown", "1");
+        xdo.Run("mousedown", "1");
         Thread.Sleep(200);
         if (to != from)
         {
-            Run(xdotool, "mousemove", "--window", window, ((int)to.X).ToString(), ((int)to.Y).ToString());
+            xdo.Run("mousemove", "--window", window, ((int)to.X).ToString(), ((int)to.Y).ToString());
             Thread.Sleep(200);
         }
-        Run(xdotool, "mouseup", "1");
+        xdo.Run("mouseup", "1");
         Thread.Sleep(300);
-    }
-
-    private static string Run(string file, params string[] args)
-    {
-        var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var p = Process.Start(info)!;
-        string text = p.StandardOutput.ReadToEnd();
-        p.WaitForExit(10000);
-        return text;
-    }
-
-    private static bool WaitFor(StringBuilder log, string text, int seconds)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < seconds)
-        {
-            if (Snapshot(log).Contains(text)) return true;
-            Thread.Sleep(100);
-        }
-        return false;
     }
 
     private static string Snapshot(StringBuilder log)
     {
         lock (log) return log.ToString();
-    }
-
-    private static string? FindOnPath(string name)
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
-        {
-            var candidate = Path.Combine(dir, name);
-            if (File.Exists(candidate)) return candidate;
-        }
-        return null;
     }
 }

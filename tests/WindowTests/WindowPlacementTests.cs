@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using HungryFrost.Desktop;
 using HungryFrost.Engine;
@@ -60,27 +59,16 @@ public sealed class WindowPlacementTests : IDisposable
     public void A_window_resized_by_the_player_opens_at_that_size_next_time()
     {
         Skip.IfNot(DesktopShell.HasDisplay(), "No display (DISPLAY and WAYLAND_DISPLAY unset): run the window tests under xvfb-run -a.");
-        var xdotool = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Select(d => Path.Combine(d, "xdotool")).FirstOrDefault(File.Exists);
-        Skip.If(xdotool == null, "Needs xdotool on the PATH to resize the window.");
+        var xdo = XDo.Find();
+        Skip.If(xdo == null, "Needs xdotool on the PATH to resize the window.");
         var output = new StringBuilder();
         using (var game = GameProcess.Start(dir, output, "--scene", "0", "--frames", "240", "--data-dir", Data))
         {
-            var window = Xdotool(xdotool!, "search", "--sync", "--name", "Hungry Frost").Split('\n')[0].Trim();
+            var window = xdo.Window();
             Thread.Sleep(800);
-            Xdotool(xdotool!, "windowsize", window, "900", "500");
+            xdo.Run("windowsize", window, "900", "500");
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "the game did not end after its frames:\n" + output);
         }
         Assert.Equal((900, 500), Shot("c.png", out _));
-    }
-
-    private static string Xdotool(string file, params string[] args)
-    {
-        var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var p = Process.Start(info)!;
-        string text = p.StandardOutput.ReadToEnd();
-        p.WaitForExit(10000);
-        return text;
     }
 }
