@@ -23,11 +23,7 @@ internal static class SnowFieldPanel
         PanelLayout.At(offer, new Vector2(1f, 1f), new Vector2(-105f, -430f), new Vector2(150f, 190f));
         var buttonObject = scene.Create("RollButton", offer);
         PanelLayout.At(buttonObject, new Vector2(0.5f, 0f), new Vector2(0f, 55f), new Vector2(110f, 110f));
-        var roll = buttonObject.Add<Button>();
-        roll.Icon = "snowlump";
-        roll.Color = Story.HudLook.ButtonColour;
-        roll.Rounding = 55f;
-        roll.IsTouchControl = true;
+        var roll = Story.HudLook.TouchButton(buttonObject, "snowlump", 55f);
         var captionObject = scene.Create("RollCaption", offer);
         PanelLayout.At(captionObject, new Vector2(0.5f, 0f), new Vector2(0f, 126f), new Vector2(170f, 26f));
         var caption = PanelWidgets.Text(captionObject, "snow.roll", 19f);

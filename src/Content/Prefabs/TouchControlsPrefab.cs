@@ -1,4 +1,5 @@
 using System.Numerics;
+using HungryFrost.Content.Story;
 using HungryFrost.Engine;
 using HungryFrost.Game;
 
@@ -16,7 +17,6 @@ public static class TouchControlsPrefab
 {
     private static readonly Rgba Ghost = new(1f, 1f, 1f, 0.18f);
     private static readonly Rgba Knob = new(1f, 1f, 1f, 0.45f);
-    private static readonly Rgba ButtonColour = new(0.85f, 0.92f, 1f, 0.55f);
     private static readonly Rgba StaminaColour = new(0.45f, 0.8f, 1f, 0.9f);
 
     /// <param name="scene">The scene being built.</param>
@@ -78,11 +78,7 @@ public static class TouchControlsPrefab
         // Flashlight, top right.
         var flashObject = scene.Create("FlashlightButton", root);
         Place(flashObject.Add<ScreenRect>(), new Vector2(1f, 0f), new Vector2(-70f, 70f), new Vector2(84f, 84f));
-        var flashButton = flashObject.Add<Button>();
-        flashButton.Icon = "flashlight";
-        flashButton.Color = ButtonColour;
-        flashButton.Rounding = 42f;
-        flashButton.IsTouchControl = true;
+        var flashButton = HudLook.TouchButton(flashObject, "flashlight", 42f);
         var flashLight = flashObject.Add<FlashLight>();
         flashLight.sLight = player.FlashlightObject;
         flashButton.Clicked += flashLight.flashLight;
@@ -142,7 +138,7 @@ public static class TouchControlsPrefab
         Place(obj.Add<ScreenRect>(), anchor, position, new Vector2(size, size));
         // A round backing like the other buttons, with the icon drawn over it by a child.
         var image = obj.Add<ImageWidget>();
-        image.Color = ButtonColour;
+        image.Color = HudLook.ButtonColour;
         image.Rounding = size / 2f;
         image.IsTouchControl = true;
         var iconObject = scene.Create(name + "Icon", obj);

@@ -127,11 +127,7 @@ public static class CarouselScene
             var kind = Kind(Wishes[i]);
             var obj = scene.Create("Throw " + kind.Name, bar);
             PanelLayout.Cell(obj, row: 0, rows: 1, column: i, columns: Wishes.Length, padding: 6f);
-            var button = obj.Add<Button>();
-            button.Icon = kind.Icon;
-            button.Color = HudLook.ButtonColour;
-            button.Rounding = 40f;
-            button.IsTouchControl = true;
+            var button = HudLook.TouchButton(obj, kind.Icon, 40f);
             var key = scene.Create("Key", obj);
             PanelLayout.At(key, new Vector2(0f, 0f), new Vector2(16f, 16f), new Vector2(24f, 24f));
             HudLook.Text(key, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 18f).CatchesPointer = false;

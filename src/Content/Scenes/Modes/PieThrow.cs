@@ -20,11 +20,7 @@ internal static class PieThrow
 
         var buttonObject = scene.Create("PieButton", throwHolder);
         PanelLayout.Fill(buttonObject);
-        var button = buttonObject.Add<Button>();
-        button.Icon = "pie";
-        button.Color = HudLook.ButtonColour;
-        button.Rounding = 55f;
-        button.IsTouchControl = true;
+        var button = HudLook.TouchButton(buttonObject, "pie", 55f);
         var stockObject = scene.Create("Stock", buttonObject);
         PanelLayout.At(stockObject, new Vector2(0f, 1f), new Vector2(6f, -6f), new Vector2(48f, 30f), new Vector2(0f, 1f));
         var stock = HudLook.Text(stockObject, manager.pirogCount.ToString(System.Globalization.CultureInfo.InvariantCulture), 26f, TextAlign.Left);

@@ -33,4 +33,15 @@ internal static class HudLook
         label.Color = TextColour;
         return label;
     }
+
+    /// <summary>A round icon button of the on-screen touch controls.</summary>
+    public static Button TouchButton(SceneObject obj, string icon, float rounding)
+    {
+        var button = obj.Add<Button>();
+        button.Icon = icon;
+        button.Color = ButtonColour;
+        button.Rounding = rounding;
+        button.IsTouchControl = true;
+        return button;
+    }
 }

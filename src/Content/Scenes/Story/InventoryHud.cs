@@ -89,11 +89,7 @@ internal static class InventoryHud
 
         var throwObject = scene.Create("ThrowButton", throwHolder);
         PanelLayout.Fill(throwObject);
-        var throwButton = throwObject.Add<Button>();
-        throwButton.Icon = "throw";
-        throwButton.Color = HudLook.ButtonColour;
-        throwButton.Rounding = 55f;
-        throwButton.IsTouchControl = true;
+        var throwButton = HudLook.TouchButton(throwObject, "throw", 55f);
         throwButton.Clicked += thrower.drop;
         shortcuts.throwItem = thrower.drop;
 
