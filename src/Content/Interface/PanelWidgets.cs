@@ -25,6 +25,18 @@ internal static class PanelWidgets
         return label;
     }
 
+    /// <summary>A one-line label the game writes itself (numbers, times), not a text key.</summary>
+    public static Label Readout(SceneObject obj, string text, float size, TextAlign align = TextAlign.Center, Rgba? colour = null)
+    {
+        var label = obj.Add<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Align = align;
+        label.Wrap = false;
+        label.Color = colour ?? TextColour;
+        return label;
+    }
+
     /// <summary>A rounded button captioned with the text of <paramref name="key"/>.</summary>
     public static Button TextButton(SceneObject obj, string key, Rgba? colour = null)
     {

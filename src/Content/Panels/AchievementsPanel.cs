@@ -47,13 +47,7 @@ internal static class AchievementsPanel
     {
         var obj = scene.Create(name, row);
         PanelLayout.At(obj, new Vector2(1f, 0.5f), new Vector2(x, 0f), new Vector2(40f, 40f));
-        var label = obj.Add<Label>();
-        label.Text = text;
-        label.FontSize = 28f;
-        label.Align = TextAlign.Center;
-        label.Wrap = false;
-        label.Color = PanelWidgets.TextColour;
-        return label;
+        return PanelWidgets.Readout(obj, text, 28f);
     }
 
     /// <summary>A row of marks, not usable until the achievements panel finds them earned.</summary>

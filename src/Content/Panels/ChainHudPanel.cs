@@ -84,13 +84,7 @@ internal static class ChainHudPanel
     {
         var obj = scene.Create(name, clock);
         PanelLayout.Cell(obj, row: 0, rows: 1, column: (int)column, columns: 3);
-        var label = obj.Add<Label>();
-        label.Text = text;
-        label.FontSize = 32f;
-        label.Align = TextAlign.Center;
-        label.Wrap = false;
-        label.Color = PanelWidgets.TextColour;
-        return label;
+        return PanelWidgets.Readout(obj, text, 32f);
     }
 
     private static TaskRow Row(Scene scene, SceneObject list, string name, int index, string key, int target)

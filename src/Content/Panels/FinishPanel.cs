@@ -74,13 +74,7 @@ internal static class FinishPanel
     {
         var obj = scene.Create(name, row);
         PanelLayout.At(obj, new Vector2(1f, 0.5f), new Vector2(x, 0f), new Vector2(50f, 40f));
-        var label = obj.Add<Label>();
-        label.Text = "00";
-        label.FontSize = 32f;
-        label.Align = TextAlign.Center;
-        label.Wrap = false;
-        label.Color = PanelWidgets.TextColour;
-        return label;
+        return PanelWidgets.Readout(obj, "00", 32f);
     }
 
     private static Button ButtonIn(Scene scene, SceneObject row, string name, int column, string key)

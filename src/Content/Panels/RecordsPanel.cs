@@ -51,12 +51,6 @@ internal static class RecordsPanel
         PanelWidgets.Text(caption, key, 26f, TextAlign.Left);
         var number = scene.Create("Number", row);
         PanelLayout.At(number, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(100f, 40f), pivot: new Vector2(1f, 0.5f));
-        var label = number.Add<Label>();
-        label.Text = "0";
-        label.FontSize = 28f;
-        label.Align = TextAlign.Right;
-        label.Wrap = false;
-        label.Color = PanelWidgets.TextColour;
-        return label;
+        return PanelWidgets.Readout(number, "0", 28f, TextAlign.Right);
     }
 }

@@ -137,14 +137,6 @@ internal static class ShopPanel
     }
 
     /// <summary>A label the shop writes itself (numbers).</summary>
-    private static Label Plain(SceneObject obj, string text, float size, TextAlign align, Rgba colour)
-    {
-        var label = obj.Add<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Align = align;
-        label.Color = colour;
-        label.Wrap = false;
-        return label;
-    }
+    private static Label Plain(SceneObject obj, string text, float size, TextAlign align, Rgba colour) =>
+        PanelWidgets.Readout(obj, text, size, align, colour);
 }
