@@ -2,9 +2,10 @@ using HungryFrost.Engine;
 
 namespace HungryFrost.Content;
 
-/// <summary>Registers a table of materials under "Materials/NAME" beside the game's own, each only if it is not registered yet.</summary>
+/// <summary>Registers materials beside the game's own, each only if it is not registered yet.</summary>
 internal static class MaterialTable
 {
+    /// <summary>Registers a table of materials under "Materials/NAME".</summary>
     public static void Ensure(Runtime runtime, IEnumerable<(string Name, Rgba Color, Rgba? Emission, bool Lit)> table)
     {
         var r = runtime.Resources;
@@ -15,5 +16,13 @@ internal static class MaterialTable
             var path = "Materials/" + name;
             if (r.LoadMaterial(path) == null) r.Register(path, new Material(name, color, emission) { Lit = lit });
         }
+    }
+
+    /// <summary>Registers one lit material under "Materials/FOLDER/NAME" unless it is there already, and gives its path.</summary>
+    public static string Once(Runtime runtime, string folder, string name, Rgba color, Rgba? emission = null)
+    {
+        var path = $"Materials/{folder}/{name}";
+        if (runtime.Resources.LoadMaterial(path) == null) runtime.Resources.Register(path, new Material(name, color, emission));
+        return path;
     }
 }

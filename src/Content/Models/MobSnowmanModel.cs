@@ -43,10 +43,5 @@ public static class MobSnowmanModel
         return root;
     }
 
-    private static string Material(Runtime runtime, string name, Rgba color)
-    {
-        var path = "Materials/Creatures/" + name;
-        if (runtime.Resources.LoadMaterial(path) == null) runtime.Resources.Register(path, new Material(name, color));
-        return path;
-    }
+    private static string Material(Runtime runtime, string name, Rgba color) => MaterialTable.Once(runtime, "Creatures", name, color);
 }

@@ -56,12 +56,7 @@ public static class PakoModel
 
     private static Look Materials(Runtime runtime)
     {
-        string M(string name, Rgba color, Rgba? emission = null)
-        {
-            var path = "Materials/Creatures/" + name;
-            if (runtime.Resources.LoadMaterial(path) == null) runtime.Resources.Register(path, new Material(name, color, emission));
-            return path;
-        }
+        string M(string name, Rgba color, Rgba? emission = null) => MaterialTable.Once(runtime, "Creatures", name, color, emission);
         return new Look(
             M("PakoFur", new Rgba(0.93f, 0.95f, 1f), new Rgba(0.12f, 0.15f, 0.22f)),
             M("PakoFurGrey", new Rgba(0.72f, 0.76f, 0.84f)),
