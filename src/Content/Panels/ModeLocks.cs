@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using HungryFrost.Content.Interface;
+using HungryFrost.Content.Story;
 using HungryFrost.Engine;
 using HungryFrost.Game;
 
@@ -39,15 +40,15 @@ internal static class ModeLocks
 
         var padlock = scene.Create("Padlock", overlay);
         PanelLayout.At(padlock, new Vector2(0f, 0f), new Vector2(6f, 6f), new Vector2(28f, 28f), pivot: Vector2.Zero);
-        Picture(padlock, new Rgba(1f, 0.82f, 0.3f), "lock");
+        HudLook.Picture(padlock, new Rgba(1f, 0.82f, 0.3f), "lock");
 
         var badge = scene.Create("Watched", overlay);
         // In the bottom-right corner, clear of the mode's name in the middle.
         PanelLayout.At(badge, new Vector2(1f, 1f), new Vector2(-6f, -5f), new Vector2(78f, 28f), pivot: new Vector2(1f, 1f));
-        Picture(badge, new Rgba(0.85f, 0.6f, 0.1f, 0.95f), rounding: 14f);
+        HudLook.Picture(badge, new Rgba(0.85f, 0.6f, 0.1f, 0.95f), rounding: 14f);
         var icon = scene.Create("Icon", badge);
         PanelLayout.At(icon, new Vector2(0f, 0.5f), new Vector2(15f, 0f), new Vector2(20f, 20f));
-        Picture(icon, Rgba.White, "advert");
+        HudLook.Picture(icon, Rgba.White, "advert");
         var count = Number(scene, badge, "Count", "0", new Vector2(-27f, 0f), 1f, TextAlign.Right);
         Number(scene, badge, "Needed", "/" + (first ? RewardOpenLvl.FirstNeeds : RewardOpenLvl.SecondNeeds).ToString(CultureInfo.InvariantCulture),
             new Vector2(-27f, 0f), 0f, TextAlign.Left);
@@ -75,7 +76,7 @@ internal static class ModeLocks
 
         var notice = scene.Create("AdvertNotice", panel);
         PanelLayout.At(notice, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(560f, 64f), pivot: new Vector2(0.5f, 0f));
-        Picture(notice, PanelWidgets.PanelBack, rounding: 20f);
+        HudLook.Picture(notice, PanelWidgets.PanelBack, rounding: 20f);
         var noticeText = scene.Create("Text", notice);
         PanelLayout.Fill(noticeText, 6f);
         PanelWidgets.Text(noticeText, "locks.notice", 24f);
@@ -96,21 +97,6 @@ internal static class ModeLocks
     {
         var obj = scene.Create(name, badge);
         PanelLayout.At(obj, new Vector2(1f, 0.5f), offset, new Vector2(26f, 26f), pivot: new Vector2(pivotX, 0.5f));
-        var label = obj.Add<Label>();
-        label.Text = text;
-        label.FontSize = 18f;
-        label.Align = align;
-        label.Wrap = false;
-        label.Color = Rgba.White;
-        return label;
-    }
-
-    private static void Picture(SceneObject obj, Rgba colour, string? icon = null, float rounding = 0f)
-    {
-        var image = obj.Add<ImageWidget>();
-        image.Color = colour;
-        image.Icon = icon;
-        image.Rounding = rounding;
-        image.CatchesPointer = false;
+        return PanelWidgets.Readout(obj, text, 18f, align, Rgba.White);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HungryFrost.Content.Interface;
+using HungryFrost.Content.Story;
 using HungryFrost.Content.Skins;
 using HungryFrost.Engine;
 
@@ -48,7 +49,7 @@ internal static class ShopPanel
         PanelWidgets.Backing(wallet, new Rgba(0f, 0f, 0f, 0.35f), rounding: 28f);
         var coin = scene.Create("Coin", wallet);
         PanelLayout.At(coin, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(42f, 42f));
-        Picture(coin, Rgba.White, "coin");
+        HudLook.Picture(coin, Rgba.White, "coin");
         var balanceObject = scene.Create("Balance", wallet);
         PanelLayout.At(balanceObject, new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(140f, 48f), pivot: new Vector2(1f, 0.5f));
         var balance = Plain(balanceObject, "0", 34f, TextAlign.Right, Gold);
@@ -105,7 +106,7 @@ internal static class ShopPanel
         {
             var chip = scene.Create($"Colour {c}", swatch);
             PanelLayout.Cell(chip, row: 0, rows: 1, column: c, columns: colours.Count, padding: 3f);
-            Picture(chip, colours[c], rounding: 8f);
+            HudLook.Picture(chip, colours[c], rounding: 8f);
         }
 
         var priceObject = scene.Create("Price", tileObject);
@@ -113,27 +114,16 @@ internal static class ShopPanel
         var price = Plain(priceObject, look.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 26f, TextAlign.Right, TileInk);
         var priceCoin = scene.Create("Coin", priceObject);
         PanelLayout.At(priceCoin, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(30f, 30f));
-        Picture(priceCoin, Rgba.White, "coin");
+        HudLook.Picture(priceCoin, Rgba.White, "coin");
 
         var tick = scene.Create("Worn", tileObject);
         PanelLayout.At(tick, new Vector2(1f, 0f), new Vector2(-6f, 6f), new Vector2(38f, 38f), pivot: new Vector2(1f, 0f));
-        Picture(tick, TickGreen, rounding: 19f);
+        HudLook.Picture(tick, TickGreen, rounding: 19f);
         var tickMark = scene.Create("Tick", tick);
         PanelLayout.Fill(tickMark, 4f);
-        Picture(tickMark, Rgba.White, "tick");
+        HudLook.Picture(tickMark, Rgba.White, "tick");
         tick.Hide();
         return new ShopTile(button, price, tick);
-    }
-
-    /// <summary>A picture that lets presses through to the button it sits on.</summary>
-    private static ImageWidget Picture(SceneObject obj, Rgba colour, string? icon = null, float rounding = 0f)
-    {
-        var image = obj.Add<ImageWidget>();
-        image.Color = colour;
-        image.Icon = icon;
-        image.Rounding = rounding;
-        image.CatchesPointer = false;
-        return image;
     }
 
     /// <summary>A label the shop writes itself (numbers).</summary>
