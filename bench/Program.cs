@@ -16,8 +16,10 @@ public static class Program
                 return PhysicsBench.Run();
             case "modes":
                 return ModesBench.Run(args);
+            case "monkey":
+                return MonkeyBench.Run(args);
             default:
-                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render|physics|modes");
+                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render|physics|modes|monkey");
                 return 2;
         }
     }
