@@ -8,8 +8,10 @@ namespace HungryFrost.Bench;
 /// Every mode played by the bot for a long while: `soak [minutes]` (60 of game time by default, at 60
 /// frames a second). Prints per mode the managed memory (after a full collection) and the objects at
 /// the start, after the first minute and at the end, and whether the end stayed within the first
-/// minute's level (a tenth more memory and objects, for what is alive at that moment); the exit code is
-/// 1 when a mode grew.
+/// minute's level; the exit code is 1 when a mode grew. Two modes let one more creature onto the
+/// field every 10 or 30 s for as long as the run lasts, so the creatures (every object under a root
+/// that walks by navigation) are counted apart: the rest must stay flat, and memory may grow only by
+/// what the extra creatures hold at the first minute's bytes per object.
 /// </summary>
 public static class SoakBench
 {
@@ -42,23 +44,38 @@ public static class SoakBench
         {
             bot.Play(Math.Min(FramesPerMinute, total - done));
             var now = Sample(bot);
-            peak = (Math.Max(peak.Bytes, now.Bytes), Math.Max(peak.Objects, now.Objects));
+            peak = (Math.Max(peak.Bytes, now.Bytes), Math.Max(peak.Objects, now.Objects), Math.Max(peak.Creatures, now.Creatures));
         }
         var end = Sample(bot);
-        bool ok = end.Bytes <= firstMinute.Bytes * 1.1 + (1 << 20) && end.Objects <= firstMinute.Objects * 1.1 + 20;
+        int others1 = firstMinute.Objects - firstMinute.Creatures, othersEnd = end.Objects - end.Creatures;
+        double perObject = firstMinute.Bytes / (double)Math.Max(1, firstMinute.Objects);
+        double memoryAllowed = firstMinute.Bytes * 1.1 + Math.Max(0, end.Creatures - firstMinute.Creatures) * perObject + (1 << 20);
+        bool ok = end.Bytes <= memoryAllowed && othersEnd <= others1 * 1.1 + 20;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"scene={bot.Runtime.Scene.Name} minutes={minutes:0} memory_mb_start={Mb(start.Bytes):0.0} memory_mb_1min={Mb(firstMinute.Bytes):0.0} " +
             $"memory_mb_peak={Mb(peak.Bytes):0.0} memory_mb_end={Mb(end.Bytes):0.0} objects_start={start.Objects} objects_1min={firstMinute.Objects} " +
-            $"objects_peak={peak.Objects} objects_end={end.Objects} errors={bot.Errors} flat={(ok ? "yes" : "no")}"));
+            $"objects_peak={peak.Objects} objects_end={end.Objects} creature_objects_1min={firstMinute.Creatures} creature_objects_end={end.Creatures} " +
+            $"other_objects_1min={others1} other_objects_end={othersEnd} errors={bot.Errors} flat={(ok ? "yes" : "no")}"));
         return ok;
     }
 
-    private static (long Bytes, int Objects) Sample(SceneBot bot)
+    private static (long Bytes, int Objects, int Creatures) Sample(SceneBot bot)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        return (GC.GetTotalMemory(true), bot.Runtime.Scene.Objects.Count);
+        var scene = bot.Runtime.Scene;
+        int creatures = 0;
+        foreach (var o in scene.Objects)
+            if (o.Parent == null && o.Get<NavAgent>() != null) creatures += Count(o);
+        return (GC.GetTotalMemory(true), scene.Objects.Count, creatures);
+    }
+
+    private static int Count(SceneObject root)
+    {
+        int n = 1;
+        foreach (var c in root.Children) n += Count(c);
+        return n;
     }
 
     private static double Mb(long bytes) => bytes / (1024.0 * 1024.0);
