@@ -171,8 +171,10 @@ public sealed class Scene
             try { s.ObjectShownChanged(obj, shown); }
             catch (Exception e) when (SystemFailed(s, nameof(SceneSystem.ObjectShownChanged), e)) { }
         }
-        // Copy: callbacks may add components.
-        foreach (var c in obj.Components.ToArray())
+        // Copies (callbacks may add components or move children), from lists kept for the purpose: things
+        // are shown and hidden all through play, and a new array each time would be garbage every frame.
+        var components = RentCopy(componentCopies, obj.Components);
+        foreach (var c in components)
         {
             if (shown)
             {
@@ -181,8 +183,27 @@ public sealed class Scene
             }
             else Deactivate(c);
         }
-        foreach (var child in obj.Children.ToArray())
+        Return(componentCopies, components);
+        var children = RentCopy(childCopies, obj.Children);
+        foreach (var child in children)
             if (child.SelfShown) Propagate(child, shown);
+        Return(childCopies, children);
+    }
+
+    private readonly Stack<List<Component>> componentCopies = new();
+    private readonly Stack<List<SceneObject>> childCopies = new();
+
+    private static List<T> RentCopy<T>(Stack<List<T>> spare, IReadOnlyList<T> source)
+    {
+        var list = spare.Count > 0 ? spare.Pop() : new List<T>();
+        for (int i = 0; i < source.Count; i++) list.Add(source[i]);
+        return list;
+    }
+
+    private static void Return<T>(Stack<List<T>> spare, List<T> list)
+    {
+        list.Clear();
+        spare.Push(list);
     }
 
     internal void BehaviourEnabledChanged(Behaviour b)

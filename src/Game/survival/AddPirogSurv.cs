@@ -9,6 +9,9 @@ namespace HungryFrost.Game;
 /// </summary>
 public sealed class AddPirogSurv : Behaviour
 {
+    // The waits of the routines' loops, made once: a wait is only read, and one a turn would be garbage.
+    private readonly Wait step = Wait.Seconds(StepEvery);
+
     public const float StepEvery = 0.3f;
 
     /// <summary>Bar emptied per step: 20 steps, 6 s, from a full bar.</summary>
@@ -44,7 +47,7 @@ public sealed class AddPirogSurv : Behaviour
     {
         while (isTrig)
         {
-            yield return Wait.Seconds(StepEvery);
+            yield return step;
             if (img_timer == null) yield break;
             img_timer.Fill -= speed;
             if (img_timer.Fill <= 0f && !collected)

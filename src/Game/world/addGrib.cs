@@ -9,6 +9,9 @@ namespace HungryFrost.Game;
 /// </summary>
 public sealed class addGrib : Behaviour
 {
+    // The waits of the routines' loops, made once: a wait is only read, and one a turn would be garbage.
+    private readonly Wait step = Wait.Seconds(StepEvery);
+
     /// <summary>Seconds between two steps of the bar.</summary>
     public const float StepEvery = 0.3f;
 
@@ -49,7 +52,7 @@ public sealed class addGrib : Behaviour
     {
         while (isTrig)
         {
-            yield return Wait.Seconds(StepEvery);
+            yield return step;
             if (img_timer == null) yield break;
             img_timer.Fill -= speed;
             if (img_timer.Fill <= 0f && !given)
