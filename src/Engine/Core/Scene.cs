@@ -102,7 +102,7 @@ public sealed class Scene
     public void Remove(SceneObject? obj)
     {
         if (obj == null || obj.IsGone || obj.RemovalPending) return;
-        foreach (var o in obj.SelfAndDescendants()) o.RemovalPending = true;
+        MarkRemovalPending(obj);
         pendingRemoval.Add(obj);
     }
 
@@ -356,16 +356,21 @@ public sealed class Scene
 
     internal void ApplyRemovals()
     {
+        // Through lists kept for the purpose: things are removed all through play (thrown copies, pickups).
         while (pendingRemoval.Count > 0)
         {
-            var batch = pendingRemoval.ToArray();
+            removalBatch.AddRange(pendingRemoval);
             pendingRemoval.Clear();
-            foreach (var root in batch)
+            foreach (var root in removalBatch)
             {
                 if (root.IsGone) continue;
                 root.Parent?.ChildRemoved(root);
-                foreach (var o in root.SelfAndDescendants().ToArray()) RemoveNow(o);
+                removalSubtree.Clear();
+                AddSubtree(root, removalSubtree);
+                foreach (var o in removalSubtree) RemoveNow(o);
             }
+            removalBatch.Clear();
+            removalSubtree.Clear();
         }
         if (behavioursDirty)
         {
@@ -376,10 +381,29 @@ public sealed class Scene
         }
     }
 
+    private readonly List<SceneObject> removalBatch = new();
+    private readonly List<SceneObject> removalSubtree = new();
+
+    private static void MarkRemovalPending(SceneObject obj)
+    {
+        obj.RemovalPending = true;
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) MarkRemovalPending(children[i]);
+    }
+
+    /// <summary>The object and its descendants in the order <see cref="SceneObject.SelfAndDescendants"/> gives them.</summary>
+    private static void AddSubtree(SceneObject obj, List<SceneObject> into)
+    {
+        into.Add(obj);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) AddSubtree(children[i], into);
+    }
+
     private void RemoveNow(SceneObject o)
     {
+        var components = o.Components;
         if (o.Shown)
-            foreach (var c in o.Components) Deactivate(c);
+            for (int i = 0; i < components.Count; i++) Deactivate(components[i]);
         Routines.StopAllOn(o);
         foreach (var s in systems)
         {
