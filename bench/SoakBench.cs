@@ -10,7 +10,7 @@ namespace HungryFrost.Bench;
 /// the start, after the first minute and at the end, and whether the end stayed within the first
 /// minute's level; the exit code is 1 when a mode grew. Two modes let one more creature onto the
 /// field every 10 or 30 s for as long as the run lasts, so the creatures (every object under a root
-/// that walks by navigation) are counted apart: the rest must stay flat, and memory may grow only by
+/// that walks by navigation or is a ghost, the Vurdo among them) are counted apart: the rest must stay flat, and memory may grow only by
 /// what the extra creatures hold at the first minute's bytes per object.
 /// </summary>
 public static class SoakBench
@@ -67,7 +67,7 @@ public static class SoakBench
         var scene = bot.Runtime.Scene;
         int creatures = 0;
         foreach (var o in scene.Objects)
-            if (o.Parent == null && o.Get<NavAgent>() != null) creatures += Count(o);
+            if (o.Parent == null && (o.Get<NavAgent>() != null || o.Get<Ghost>() != null)) creatures += Count(o);
         return (GC.GetTotalMemory(true), scene.Objects.Count, creatures);
     }
 
