@@ -13,7 +13,8 @@ namespace HungryFrost.Monkey;
 /// focus), with behaviour errors contained as in a real run. Every frame it looks for faults:
 /// exceptions out of a frame, lines logged as errors, the player somewhere impossible (not finite,
 /// under the ground, off the map) or time standing still with no pause panel open; at the end of each
-/// stay in a scene it compares the objects with the scene's fullest moment before, which a leak outgrows.
+/// stay in a scene it compares the objects with the scene's fullest moment before, which a leak outgrows,
+/// and every fresh build of a scene with its first (what outlives loads must not pile up).
 /// </summary>
 public sealed class GameMonkey
 {
@@ -44,14 +45,17 @@ public sealed class GameMonkey
     private Bounds? ground;
     private int stayFrames, stayPeak;
 
-    public GameMonkey(int scene, int seed)
+    public GameMonkey(int scene, int seed) : this(new SceneTable(), scene, seed) { }
+
+    /// <summary>A monkey over another table of scenes (a small fixture that shows what it catches).</summary>
+    public GameMonkey(ISceneCatalog catalog, int scene, int seed)
     {
         startScene = scene;
         random = new Random(seed);
         log = new Log { Echo = false };
         var store = KeyValueStore.InMemory(log);
         StoredKeys.Difficulty.Write(store, random.Next(0, 5));
-        Runtime = GameSetup.Create(new SceneTable(), store, app, seed, log);
+        Runtime = GameSetup.Create(catalog, store, app, seed, log);
         report = new MonkeyReport { Scene = Runtime.Catalog!.NameOf(scene) };
         log.Line += (level, message) =>
         {
@@ -114,7 +118,10 @@ public sealed class GameMonkey
             case < 92: Tap(MenuKeys[random.Next(MenuKeys.Length)]); break;
             case < 94: input.Wheel = random.Next(-3, 4); break;
             case < 95: LoseFocus(); break;
-            case < 97: Tap(OtherKeys[random.Next(OtherKeys.Length)]); break;
+            case < 96: Tap(OtherKeys[random.Next(OtherKeys.Length)]); break;
+            case < 97: Gamepad(); break;
+            case < 98: Fingers(); break;
+            case < 99: Resize(); break;
             default: input.Held.Clear(); break;
         }
     }
@@ -144,6 +151,50 @@ public sealed class GameMonkey
         var canvas = Runtime.Screen.CanvasSize;
         input.PointerPosition = new Vector2((float)random.NextDouble() * canvas.X, (float)random.NextDouble() * canvas.Y);
         PressButton();
+    }
+
+    /// <summary>The first pad: sticks thrown anywhere within their circle, its buttons pressed or let go.</summary>
+    private void Gamepad()
+    {
+        var input = Runtime.Input;
+        input.GamepadLeftStick = Stick();
+        input.GamepadRightStick = Stick();
+        input.GamepadSouth = random.Next(2) == 0;
+        input.GamepadSprint = random.Next(2) == 0;
+        input.GamepadThrow = random.Next(3) == 0;
+        input.GamepadWest = random.Next(4) == 0;
+        input.GamepadNorth = random.Next(4) == 0;
+    }
+
+    private Vector2 Stick()
+    {
+        if (random.Next(3) == 0) return Vector2.Zero;
+        float angle = (float)(random.NextDouble() * Math.PI * 2), length = (float)random.NextDouble();
+        return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * length;
+    }
+
+    /// <summary>Real fingers, as a touch screen reports them: up to three put down, moved or all lifted.</summary>
+    private void Fingers()
+    {
+        var touches = Runtime.Input.PlatformTouches;
+        var canvas = Runtime.Screen.CanvasSize;
+        if (touches.Count >= 3 || random.Next(3) == 0)
+        {
+            touches.Clear();
+            return;
+        }
+        touches.Add(new TouchPoint(random.Next(1, 6), new Vector2((float)random.NextDouble() * canvas.X, (float)random.NextDouble() * canvas.Y)));
+    }
+
+    /// <summary>The window resized, minimised to nothing now and then, or back to its usual size.</summary>
+    private void Resize()
+    {
+        switch (random.Next(4))
+        {
+            case 0: Runtime.Screen.SetWindowSize(0, 0); break;
+            case 1: Runtime.Screen.SetWindowSize(random.Next(1, 4000), random.Next(1, 2500)); break;
+            default: Runtime.Screen.SetWindowSize(1280, 720); break;
+        }
     }
 
     private void LoseFocus()
@@ -220,6 +271,9 @@ public sealed class GameMonkey
     }
 
     private const int SettleFrames = 500;
+    /// <summary>Objects a scene may be built with beyond its first build (a survivor made later on).</summary>
+    private const int LoadSlack = 5;
+    private readonly Dictionary<string, int> builtObjects = new();
     private int stayStartFrame;
 
     private void StartStay(Scene scene)
@@ -228,6 +282,16 @@ public sealed class GameMonkey
         else report.ObjectsAtStart = scene.Objects.Count;
         watched = scene;
         report.ScenesLoaded++;
+        // A scene built afresh has what its build makes plus what outlives loads: the same every time,
+        // unless something that outlives loads piles up.
+        int built = scene.Objects.Count;
+        if (!builtObjects.TryGetValue(scene.Name, out int first)) builtObjects[scene.Name] = built;
+        else if (built > first + LoadSlack)
+        {
+            report.ObjectGrowth += built - first;
+            report.Note($"scene '{scene.Name}' was built with {built} objects, {built - first} more than the first time");
+            builtObjects[scene.Name] = built;
+        }
         stayFrames = 0;
         stayPeak = 0;
         stayStartFrame = report.Frames;
