@@ -1,4 +1,5 @@
 using HungryFrost.Engine;
+using HungryFrost.Game;
 
 namespace HungryFrost.Content;
 
@@ -10,6 +11,7 @@ public static class GameSetup
         var runtime = new Runtime(catalog, store, app, seed, log);
         ContentLibrary.Register(runtime);
         SoundLibrary.RegisterAll(runtime.Audio.Clips);
+        SceneSwitch.ResumeOnEveryLoad(runtime);
         return runtime;
     }
 }

@@ -27,7 +27,7 @@ public sealed class MonkeyReport
 
     public bool Clean => Exceptions == 0 && LoggedErrors == 0 && ContainedErrors == 0 && StuckFrames == 0 && ObjectGrowth == 0;
 
-    internal void Note(string problem)
+    public void Note(string problem)
     {
         if (FirstProblems.Count < 8) FirstProblems.Add(problem);
     }
