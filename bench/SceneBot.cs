@@ -28,6 +28,26 @@ public sealed class SceneBot
     }
 
     public Runtime Runtime { get; }
+
+    /// <summary>The player is in play: its body is shown (not caught, not behind an end panel).</summary>
+    public bool PlayerInPlay
+    {
+        get
+        {
+            if (body == null || body.IsGone) body = Runtime.Scene.FindWithTag(Tags.PlayerBody, includeHidden: true);
+            return body != null && body.Shown;
+        }
+    }
+
+    private SceneObject? body;
+
+    /// <summary>The scene afresh, as the end panel's restart would give it.</summary>
+    public void Restart()
+    {
+        SceneSwitch.ResumeTimeAndSound(Runtime);
+        Runtime.LoadNow(Runtime.Scene.BuildIndex);
+        body = null;
+    }
     public int Errors { get; private set; }
 
     /// <summary>This frame's keys and mouse, as the desktop would fill them.</summary>
