@@ -16,8 +16,14 @@ public static class Program
                 return PhysicsBench.Run();
             case "modes":
                 return ModesBench.Run(args);
+            case "scenes":
+                return ScenesBench.Run(args);
+            case "soak":
+                return SoakBench.Run(args);
+            case "monkey":
+                return MonkeyBench.Run(args);
             default:
-                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render|physics|modes");
+                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render|physics|modes|monkey|scenes|soak");
                 Console.Error.WriteLine(RenderBenchOptions.Usage);
                 return 2;
         }

@@ -15,6 +15,7 @@ public static class GameSetup
         ContentLibrary.Register(runtime);
         SoundLibrary.RegisterAll(runtime.Audio.Clips);
         ControlSettings.Load(runtime);
+        SceneSwitch.ResumeOnEveryLoad(runtime);
         return runtime;
     }
 }

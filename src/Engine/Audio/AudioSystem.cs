@@ -23,6 +23,8 @@ public sealed class AudioSystem : SceneSystem
     }
 
     private readonly List<Voice> voices = new();
+    /// <summary>Voices that ended, kept for the next sounds: a sound played every few frames allocates nothing.</summary>
+    private readonly Stack<Voice> spareVoices = new();
     private readonly List<SoundSource> sources = new();
     private readonly List<SoundSource> toCheckForPlayOnShow = new();
 
@@ -132,12 +134,27 @@ public sealed class AudioSystem : SceneSystem
         if (main) StopMainVoiceOf(source);
         var (v, pan) = Mix(source, volume);
         int handle = Backend.Start(clip, v, pan, loop);
-        voices.Add(new Voice
-        {
-            Source = source, Clip = clip, OneShotVolume = volume, Loop = loop, Main = main, Handle = handle,
-            EndsAt = Runtime.Clock.RealTime + clip.Length, Volume = v, Pan = pan,
-        });
+        var voice = spareVoices.Count > 0 ? spareVoices.Pop() : new Voice();
+        voice.Source = source;
+        voice.Clip = clip;
+        voice.OneShotVolume = volume;
+        voice.Loop = loop;
+        voice.Main = main;
+        voice.Handle = handle;
+        voice.EndsAt = Runtime.Clock.RealTime + clip.Length;
+        voice.Volume = v;
+        voice.Pan = pan;
+        voices.Add(voice);
         SoundStarted?.Invoke(source, clip, volume);
+    }
+
+    private void RemoveVoiceAt(int i)
+    {
+        var v = voices[i];
+        voices.RemoveAt(i);
+        v.Source = null!;
+        v.Clip = null!;
+        spareVoices.Push(v);
     }
 
     private void StopMainVoiceOf(SoundSource source)
@@ -146,7 +163,7 @@ public sealed class AudioSystem : SceneSystem
         {
             if (voices[i].Source != source || !voices[i].Main) continue;
             Backend.Stop(voices[i].Handle);
-            voices.RemoveAt(i);
+            RemoveVoiceAt(i);
         }
     }
 
@@ -156,7 +173,7 @@ public sealed class AudioSystem : SceneSystem
         {
             if (voices[i].Source != source) continue;
             Backend.Stop(voices[i].Handle);
-            voices.RemoveAt(i);
+            RemoveVoiceAt(i);
         }
     }
 
@@ -184,7 +201,7 @@ public sealed class AudioSystem : SceneSystem
             {
                 if (v.Main) v.Source.IsPlaying = false;
                 Backend.Stop(v.Handle);
-                voices.RemoveAt(i);
+                RemoveVoiceAt(i);
                 continue;
             }
             var (volume, pan) = Mix(v.Source, v.Main ? v.Source.Volume : v.OneShotVolume, listener);

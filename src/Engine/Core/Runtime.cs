@@ -40,6 +40,8 @@ public sealed class Runtime
     public ResourceRegistry Resources { get; } = new();
     /// <summary>Game-wide physics settings (each scene's <see cref="PhysicsWorld"/> reads them).</summary>
     public PhysicsSettings PhysicsSettings { get; } = new();
+    /// <summary>Path-search fields kept from scene to scene (navigation's; a scene played again makes none).</summary>
+    internal FlowFieldPool FlowFieldPool { get; } = new();
     /// <summary>The scene-wide singletons; those of a scene being left are cleared when it goes.</summary>
     public SingletonRegistry Singletons { get; } = new();
 

@@ -102,7 +102,7 @@ public sealed class Scene
     public void Remove(SceneObject? obj)
     {
         if (obj == null || obj.IsGone || obj.RemovalPending) return;
-        foreach (var o in obj.SelfAndDescendants()) o.RemovalPending = true;
+        MarkRemovalPending(obj);
         pendingRemoval.Add(obj);
     }
 
@@ -171,8 +171,10 @@ public sealed class Scene
             try { s.ObjectShownChanged(obj, shown); }
             catch (Exception e) when (SystemFailed(s, nameof(SceneSystem.ObjectShownChanged), e)) { }
         }
-        // Copy: callbacks may add components.
-        foreach (var c in obj.Components.ToArray())
+        // Copies (callbacks may add components or move children), from lists kept for the purpose: things
+        // are shown and hidden all through play, and a new array each time would be garbage every frame.
+        var components = RentCopy(componentCopies, obj.Components);
+        foreach (var c in components)
         {
             if (shown)
             {
@@ -181,8 +183,27 @@ public sealed class Scene
             }
             else Deactivate(c);
         }
-        foreach (var child in obj.Children.ToArray())
+        Return(componentCopies, components);
+        var children = RentCopy(childCopies, obj.Children);
+        foreach (var child in children)
             if (child.SelfShown) Propagate(child, shown);
+        Return(childCopies, children);
+    }
+
+    private readonly Stack<List<Component>> componentCopies = new();
+    private readonly Stack<List<SceneObject>> childCopies = new();
+
+    private static List<T> RentCopy<T>(Stack<List<T>> spare, IReadOnlyList<T> source)
+    {
+        var list = spare.Count > 0 ? spare.Pop() : new List<T>();
+        for (int i = 0; i < source.Count; i++) list.Add(source[i]);
+        return list;
+    }
+
+    private static void Return<T>(Stack<List<T>> spare, List<T> list)
+    {
+        list.Clear();
+        spare.Push(list);
     }
 
     internal void BehaviourEnabledChanged(Behaviour b)
@@ -335,16 +356,21 @@ public sealed class Scene
 
     internal void ApplyRemovals()
     {
+        // Through lists kept for the purpose: things are removed all through play (thrown copies, pickups).
         while (pendingRemoval.Count > 0)
         {
-            var batch = pendingRemoval.ToArray();
+            removalBatch.AddRange(pendingRemoval);
             pendingRemoval.Clear();
-            foreach (var root in batch)
+            foreach (var root in removalBatch)
             {
                 if (root.IsGone) continue;
                 root.Parent?.ChildRemoved(root);
-                foreach (var o in root.SelfAndDescendants().ToArray()) RemoveNow(o);
+                removalSubtree.Clear();
+                AddSubtree(root, removalSubtree);
+                foreach (var o in removalSubtree) RemoveNow(o);
             }
+            removalBatch.Clear();
+            removalSubtree.Clear();
         }
         if (behavioursDirty)
         {
@@ -355,10 +381,29 @@ public sealed class Scene
         }
     }
 
+    private readonly List<SceneObject> removalBatch = new();
+    private readonly List<SceneObject> removalSubtree = new();
+
+    private static void MarkRemovalPending(SceneObject obj)
+    {
+        obj.RemovalPending = true;
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) MarkRemovalPending(children[i]);
+    }
+
+    /// <summary>The object and its descendants in the order <see cref="SceneObject.SelfAndDescendants"/> gives them.</summary>
+    private static void AddSubtree(SceneObject obj, List<SceneObject> into)
+    {
+        into.Add(obj);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) AddSubtree(children[i], into);
+    }
+
     private void RemoveNow(SceneObject o)
     {
+        var components = o.Components;
         if (o.Shown)
-            foreach (var c in o.Components) Deactivate(c);
+            for (int i = 0; i < components.Count; i++) Deactivate(components[i]);
         Routines.StopAllOn(o);
         foreach (var s in systems)
         {

@@ -268,9 +268,12 @@ public sealed class SceneObject
     /// <summary>The first component of a type on this object or any descendant, hidden ones included.</summary>
     public T? GetInChildren<T>() where T : class
     {
-        foreach (var o in SelfAndDescendants())
+        // Depth first by hand: this runs in per-frame paths, and the iterator would allocate at every level.
+        var c = Get<T>();
+        if (c != null) return c;
+        foreach (var child in children)
         {
-            var c = o.Get<T>();
+            c = child.GetInChildren<T>();
             if (c != null) return c;
         }
         return null;

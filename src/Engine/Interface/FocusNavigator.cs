@@ -131,11 +131,17 @@ internal sealed class FocusNavigator
         else if (direction != Vector2.Zero)
         {
             if (focused is Slider slider && direction.X != 0f && direction.Y == 0f)
-                Guard(slider, nameof(Slider.Changed), () => slider.Step(direction.X > 0f ? 1 : -1));
+                StepSlider(slider, direction.X > 0f ? 1 : -1);
             else scope.Focused = Nearest(focused, direction) ?? focused;
         }
         else if (choose) Activate(focused);
     }
+
+    /// <summary>
+    /// Apart from <see cref="Navigate"/> so that its closure is made only when a slider moves: one that
+    /// captured Navigate's own locals would be allocated on every frame.
+    /// </summary>
+    private void StepSlider(Slider slider, int step) => Guard(slider, nameof(Slider.Changed), () => slider.Step(step));
 
     private void Activate(Widget widget)
     {

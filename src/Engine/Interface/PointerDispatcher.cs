@@ -17,14 +17,33 @@ internal sealed class PointerDispatcher
         public Vector2 PressPosition;
         /// <summary>Taken by an overlay (an advert, an open drop-down list): no widget hears this pointer.</summary>
         public bool ToOverlay;
+
+        public void Reset(Vector2 pressPosition)
+        {
+            Over = PressTarget = DragTarget = ReleaseTarget = null;
+            PressPosition = pressPosition;
+            ToOverlay = false;
+        }
     }
 
     private readonly InterfaceSystem ui;
     private readonly Dictionary<int, Capture> captures = new();
+    /// <summary>Captures of pointers let go, kept for the next presses (a press every few frames allocates nothing).</summary>
+    private readonly Stack<Capture> spare = new();
 
     public PointerDispatcher(InterfaceSystem ui) { this.ui = ui; }
 
-    public void Clear() => captures.Clear();
+    public void Clear()
+    {
+        foreach (var cap in captures.Values) Recycle(cap);
+        captures.Clear();
+    }
+
+    private void Recycle(Capture cap)
+    {
+        cap.Reset(Vector2.Zero);
+        spare.Push(cap);
+    }
 
     public void Dispatch(InputState input)
     {
@@ -48,7 +67,8 @@ internal sealed class PointerDispatcher
     private void Press(InputState input, Touch t)
     {
         if (captures.ContainsKey(t.Id)) Release(t with { Phase = TouchPhase.Ended });
-        var cap = new Capture { PressPosition = t.Position };
+        var cap = spare.Count > 0 ? spare.Pop() : new Capture();
+        cap.Reset(t.Position);
         captures[t.Id] = cap;
 
         var ads = ui.Scene.Runtime.Ads;
@@ -134,7 +154,19 @@ internal sealed class PointerDispatcher
     /// <summary>The release reaches its object even when that was hidden meanwhile, so held states always end.</summary>
     private void Release(Touch t)
     {
-        if (!captures.Remove(t.Id, out var cap) || cap.ToOverlay) return;
+        if (!captures.Remove(t.Id, out var cap)) return;
+        try
+        {
+            if (!cap.ToOverlay) Released(t, cap);
+        }
+        finally
+        {
+            Recycle(cap);
+        }
+    }
+
+    private void Released(Touch t, Capture cap)
+    {
         var target = cap.ReleaseTarget;
         if (target == null || target.IsGone) return;
         var over = ui.WidgetAt(t.Position)?.Owner;

@@ -22,11 +22,14 @@ internal sealed class AgentMotion
     private readonly Dictionary<long, int> goalByTarget = new();
     private readonly int[] chain = new int[Lookahead];
 
-    public AgentMotion(NavGrid grid, float fieldReuseDistance)
+    public AgentMotion(NavGrid grid, float fieldReuseDistance, FlowFieldPool pool)
     {
         this.grid = grid;
-        fields = new FlowFieldCache(grid, 8, fieldReuseDistance);
+        fields = new FlowFieldCache(grid, 8, fieldReuseDistance, pool);
     }
+
+    /// <summary>This surface is done with: its flow fields go back to the pool.</summary>
+    public void Release() => fields.Release();
 
     public NavGrid Grid => grid;
     public int SearchesStarted => fields.SearchesStarted;

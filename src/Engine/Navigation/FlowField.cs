@@ -11,7 +11,7 @@ internal sealed class FlowField
     public const int Unreached = int.MaxValue;
     private const int Ring = 16; // more than the dearest step
 
-    private readonly NavGrid grid;
+    private NavGrid grid;
     private readonly int[] dist;
     private readonly bool[] settled;
     /// <summary>The neighbour each cell was last reached from: one step down toward the goal.</summary>
@@ -29,6 +29,17 @@ internal sealed class FlowField
         parent = new int[grid.CellCount];
         for (int i = 0; i < Ring; i++) buckets[i] = new int[64];
         Goal = -1;
+    }
+
+    public int CellCount => dist.Length;
+
+    /// <summary>Serves another surface of as many cells (from <see cref="FlowFieldPool"/>); no goal until reset.</summary>
+    public void Rebind(NavGrid other)
+    {
+        if (other.CellCount != dist.Length) throw new ArgumentException("a flow field serves only a surface of its own size", nameof(other));
+        grid = other;
+        Goal = -1;
+        LastUsed = 0;
     }
 
     public int Goal { get; private set; }

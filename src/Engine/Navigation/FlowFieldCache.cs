@@ -12,12 +12,14 @@ internal sealed class FlowFieldCache
     private readonly NavGrid grid;
     private readonly FlowField?[] fields;
     private readonly float reuseDistance;
+    private readonly FlowFieldPool pool;
     /// <summary>Share of the asker's own distance by which a shared goal may be off.</summary>
     private const float FarReuseShare = 0.1f;
 
-    public FlowFieldCache(NavGrid grid, int capacity, float reuseDistance)
+    public FlowFieldCache(NavGrid grid, int capacity, float reuseDistance, FlowFieldPool pool)
     {
         this.grid = grid;
+        this.pool = pool;
         fields = new FlowField?[Math.Max(1, capacity)];
         this.reuseDistance = reuseDistance;
     }
@@ -64,10 +66,20 @@ internal sealed class FlowFieldCache
             if (fields[i] == null) { slot = i; break; }
             if (fields[i]!.LastUsed < fields[slot]!.LastUsed) slot = i;
         }
-        var f = fields[slot] ??= new FlowField(grid);
+        var f = fields[slot] ??= pool.Take(grid);
         f.Reset(goalCell);
         f.LastUsed = frame;
         SearchesStarted++;
         return f;
+    }
+
+    /// <summary>The surface goes: its fields go back to the pool for the next one.</summary>
+    public void Release()
+    {
+        for (int i = 0; i < fields.Length; i++)
+        {
+            if (fields[i] is FlowField f) pool.Give(f);
+            fields[i] = null;
+        }
     }
 }

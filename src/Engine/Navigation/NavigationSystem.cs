@@ -39,7 +39,7 @@ public sealed class NavigationSystem : SceneSystem
     /// <summary>Drops the surface; the next use bakes it again from the colliders as they are then.</summary>
     public void Rebake()
     {
-        motion = null;
+        DropSurface();
         bakedWhileBuilding = false;
     }
 
@@ -70,7 +70,7 @@ public sealed class NavigationSystem : SceneSystem
         var grid = NavGridBaker.Bake(Scene, settings, agents);
         bakeVersion++;
         Scene.Runtime.Log.Info($"Navigation surface baked: {grid.Width}x{grid.Depth} cells of {grid.CellSize:0.##} m, {grid.WalkableCount} walkable.");
-        return new AgentMotion(grid, FieldReuseDistance);
+        return new AgentMotion(grid, FieldReuseDistance, Scene.Runtime.FlowFieldPool);
     }
 
     // ---- queries ----------------------------------------------------------------------------------
@@ -120,6 +120,12 @@ public sealed class NavigationSystem : SceneSystem
     public override void Unload()
     {
         agents.Clear();
+        DropSurface();
+    }
+
+    private void DropSurface()
+    {
+        motion?.Release();
         motion = null;
     }
 
@@ -131,7 +137,7 @@ public sealed class NavigationSystem : SceneSystem
         if (bakedWhileBuilding && !Scene.IsBuilding)
         {
             bakedWhileBuilding = false;
-            motion = null;
+            DropSurface();
         }
         if (agents.Count == 0 || !(delta > 0f)) return;
         var m = Motion;

@@ -61,9 +61,9 @@ internal sealed class MoverSolver
         }
 
         var abs = Vector3.Abs(mover.Owner.WorldScale);
-        var capsule = ShapeBuilder.Capsule(mover.Radius, mover.Height, abs);
-        radius = capsule.Radius;
-        halfLength = capsule.Length * 0.5f;
+        var (capsuleRadius, capsuleLength) = ShapeBuilder.CapsuleSize(mover.Radius, mover.Height, abs);
+        radius = capsuleRadius;
+        halfLength = capsuleLength * 0.5f;
         walkableCos = MathF.Cos(Math.Clamp(mover.SlopeLimit, 0f, 90f) * MathF.PI / 180f) - 1e-4f;
         movingObject = mover.Owner;
         movingBody = mover;

@@ -45,9 +45,16 @@ internal static class ShapeBuilder
 
     public static CapsuleShape Capsule(float radius, float height, Vector3 absScale)
     {
+        var (r, length) = CapsuleSize(radius, height, absScale);
+        return new CapsuleShape(r, length);
+    }
+
+    /// <summary>A scaled capsule's radius and the length of its straight part, without making a shape (movers ask every step).</summary>
+    public static (float Radius, float Length) CapsuleSize(float radius, float height, Vector3 absScale)
+    {
         float r = CleanScalar(MathF.Abs(radius) * MathF.Max(absScale.X, absScale.Z));
         float h = MathF.Max(MathF.Abs(height) * absScale.Y, 2 * r);
-        return new CapsuleShape(r, float.IsFinite(h) ? h - 2 * r : 0f);
+        return (r, float.IsFinite(h) ? h - 2 * r : 0f);
     }
 
     private static void Add(RigidBodyShape shape, Vector3 center, Vector3 offset, Quaternion turn, List<RigidBodyShape> shapes)

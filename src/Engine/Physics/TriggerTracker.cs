@@ -67,8 +67,11 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
             if (!t.Active || !t.IsTrigger) continue;
             foreach (var shape in t.Shapes) FindOverlaps(tree, t, shape);
         }
-        foreach (var b in physics.BodyEntries)
+        // By index: the list is read through an interface, whose enumerator would be a new object every step.
+        var bodies = physics.BodyEntries;
+        for (int i = 0; i < bodies.Count; i++)
         {
+            var b = bodies[i];
             if (b.Body == null || b.Body.MotionType != MotionType.Dynamic) continue;
             Vector3 travel = (Vector3)b.Body.Position - b.StepStart;
             if (travel.LengthSquared() < SweepDistance * SweepDistance) continue;

@@ -9,6 +9,9 @@ namespace HungryFrost.Game;
 /// </summary>
 public sealed class GameController : Behaviour
 {
+    // The waits of the routines' loops, made once: a wait is only read, and one a turn would be garbage.
+    private readonly Wait oneSecond = Wait.Seconds(1f);
+
     /// <summary>Seconds of play between two interstitial adverts.</summary>
     private const float AdvertEvery = 90f;
     /// <summary>Hunger added per second is <see cref="x"/> times this.</summary>
@@ -132,7 +135,7 @@ public sealed class GameController : Behaviour
     {
         while (true)
         {
-            yield return Wait.Seconds(1f);
+            yield return oneSecond;
             // The speed follows the bar one tick late: this tick applies the last tick's factor.
             var agent = dedMoroz?.Get<AI>()?.nav;
             if (agent != null) agent.Speed = y * speed;

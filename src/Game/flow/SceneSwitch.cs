@@ -23,6 +23,13 @@ public static class SceneSwitch
         runtime.ReloadScene();
     }
 
+    /// <summary>
+    /// Every new scene starts with time running and the sound on, whatever happened in the frame that
+    /// asked for it: a pause that came in that same frame (the pause key, the window losing the focus)
+    /// stopped the scene that is going, not the one that comes.
+    /// </summary>
+    public static void ResumeOnEveryLoad(Runtime runtime) => runtime.SceneChanged += (_, _) => ResumeTimeAndSound(runtime);
+
     public static void ResumeTimeAndSound(Runtime runtime)
     {
         runtime.Clock.TimeScale = 1f;

@@ -11,6 +11,10 @@ namespace HungryFrost.Game;
 /// </summary>
 public sealed class LepkaSnezhka : Behaviour
 {
+    // The waits of the routines' loops, made once: a wait is only read, and one a turn would be garbage.
+    private readonly Wait poll = Wait.Seconds(PollEvery);
+    private readonly Wait growStep = Wait.Seconds(GrowEvery);
+
     /// <summary>Lumps a snowman is made of.</summary>
     public const int LumpsPerSnowman = 3;
     private const float GrowEvery = 0.5f;
@@ -119,11 +123,11 @@ public sealed class LepkaSnezhka : Behaviour
             bool walking = FirstPersonController.instance != null && FirstPersonController.instance.movingl;
             if (!walking)
             {
-                yield return Wait.Seconds(PollEvery);
+                yield return poll;
                 animKom?.Play("stop");
                 continue;
             }
-            yield return Wait.Seconds(GrowEvery);
+            yield return growStep;
             if (komBar != null) komBar.Fill += speedKombar;
             komIndex += speedKom;
             animKom?.Play("play");

@@ -11,6 +11,9 @@ namespace HungryFrost.Game;
 /// </summary>
 public sealed class swanSurvival : Behaviour
 {
+    // The waits of the routines' loops, made once: a wait is only read, and one a turn would be garbage.
+    private readonly Wait topUp = Wait.Seconds(TopUpEvery);
+
     public const float TopUpEvery = 5f;
     public const float GrowEvery = 10f;
     /// <summary>Of ten draws, this many make a Pako; the rest a Vurdo.</summary>
@@ -66,7 +69,7 @@ public sealed class swanSurvival : Behaviour
                 var template = Runtime.Random.Range(0, 10) < PakoShare ? pako : vurdo ?? pako;
                 if (template != null) Scene.Spawn(template, point.Position, point.Rotation);
             });
-            yield return Wait.Seconds(TopUpEvery);
+            yield return topUp;
         }
     }
 
@@ -79,7 +82,7 @@ public sealed class swanSurvival : Behaviour
                 int offset = Runtime.Random.Range(PieOffsetLow, PieOffsetHigh);
                 if (pirog != null) Scene.Spawn(pirog, SpawnPoints.Along(point, offset), point.Rotation);
             });
-            yield return Wait.Seconds(TopUpEvery);
+            yield return topUp;
         }
     }
 

@@ -22,6 +22,8 @@ public abstract class HoldSpot : Behaviour
     public bool isTrig;
 
     private bool rewarded;
+    // The wait of the cycle, made once: a wait is only read, and one a turn would be garbage.
+    private readonly Wait cycle = Wait.Seconds(CycleSeconds);
 
     /// <summary>Whether the reward has been given.</summary>
     public bool Rewarded => rewarded;
@@ -55,7 +57,7 @@ public abstract class HoldSpot : Behaviour
     {
         while (isTrig)
         {
-            yield return Wait.Seconds(CycleSeconds);
+            yield return cycle;
             if (img_timer == null || rewarded) yield break;
             if (!Step(img_timer)) continue;
             rewarded = true;

@@ -6,6 +6,9 @@ namespace HungryFrost.Game;
 /// <summary>A burst of droppings: from its first frame, a copy every 0.35 s until 15 have been made.</summary>
 public sealed class kakaxaSpawn : Behaviour
 {
+    // The waits of the routines' loops, made once: a wait is only read, and one a turn would be garbage.
+    private readonly Wait step = Wait.Seconds(Every);
+
     private const float Every = 0.35f;
     /// <summary>The burst goes on while the count is at most this.</summary>
     private const int LastCount = 14;
@@ -23,7 +26,7 @@ public sealed class kakaxaSpawn : Behaviour
     {
         do
         {
-            yield return Wait.Seconds(Every);
+            yield return step;
             var at = point ?? Owner;
             if (kaka != null) Scene.Spawn(kaka, at.Position, at.Rotation);
             x += 1;

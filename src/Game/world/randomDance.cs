@@ -6,6 +6,9 @@ namespace HungryFrost.Game;
 /// <summary>A dancing figure: one of four dances picked on its first frame, and a sound now and then.</summary>
 public sealed class randomDance : Behaviour
 {
+    // The waits of the routines' loops, made once: a wait is only read, and one a turn would be garbage.
+    private readonly Wait dancePause = Wait.Seconds(3f);
+
     /// <summary>Number of dances behind the int parameter "dance".</summary>
     public const int Dances = 4;
 
@@ -26,7 +29,7 @@ public sealed class randomDance : Behaviour
     {
         while (true)
         {
-            yield return Wait.Seconds(3f);
+            yield return dancePause;
             if (Runtime.Random.Range(0, 10) >= 5) PlayOne();
         }
     }

@@ -76,6 +76,30 @@ public class PauseMenuTests
         Assert.False(play.Named("PauseMenu").Shown);
     }
 
+    /// <summary>
+    /// A screen asks for a new scene (the death screen's restart) and the pause key comes, or the window
+    /// loses the focus, in that same frame: the old scene pauses itself on its way out, and the new one
+    /// must still start with time running and the sound on.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pause_in_the_frame_of_a_restart_does_not_freeze_the_new_scene(bool pauseKey)
+    {
+        var play = new PlayDriver();
+        var before = play.Scene;
+        play.Scene.FindComponent<DeathScreen>()!.restart();
+        if (pauseKey) play.Hold(Key.Escape);
+        else play.Input.WindowFocused = false;
+        play.Frames(1);
+        play.Release(Key.Escape);
+        play.Input.WindowFocused = true;
+        play.Frames(1);
+        Assert.NotSame(before, play.Scene);
+        Assert.False(Pause(play).IsPaused);
+        AssertRunning(play);
+    }
+
     [Fact]
     public void The_gamepad_pauses_with_Start_and_leaves_for_the_menu_with_the_d_pad_and_south()
     {

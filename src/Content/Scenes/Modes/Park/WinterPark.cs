@@ -86,6 +86,10 @@ internal static class WinterPark
         Rail(scene, p, root, "Railing south-west", new Vector2(3, -e), new Vector2(e, -e));
         var outer = Shapes.Root(scene, "Gate wall", root, new Vector3(0, 0, -e - 2f));
         Shapes.Block(outer, new Vector3(8, 6, 1), new Vector3(0, 3, 0));
+        // Its ends meet the railings, or the strip between wall and railings would lead round the wall
+        // and out to the edge of the world.
+        for (int side = -1; side <= 1; side += 2)
+            Shapes.Block(outer, new Vector3(1, 6, 2.5f), new Vector3(side * 4.5f, 3, 0.75f));
         for (int side = -1; side <= 1; side += 2)
         {
             var pillar = Shapes.Add(scene, "Gate pillar", root, PrimitiveKind.Box, new Vector3(0.8f, 3f, 0.8f), p.Brick, new Vector3(side * 3.4f, 1.5f, -e));
