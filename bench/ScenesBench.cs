@@ -59,10 +59,11 @@ public static class ScenesBench
         long bytes = 0;
         var watch = new Stopwatch();
         int restarts = 0, endFrames = 0;
+        // Scenes whose player is not in play at the heaviest moment (the menu; a run that ended) are timed as they are.
+        bool watchPlay = bot.PlayerInPlay;
         for (int i = 0; i < frames;)
         {
-            bool menu = index == SceneIndices.Menu;
-            if (!menu && !bot.PlayerInPlay)
+            if (watchPlay && !bot.PlayerInPlay)
             {
                 // Caught (at difficulty 4 Ded Moroz is quick): the heaviest moment is the hunt, so the
                 // scene starts again and is played up to it, untimed.
@@ -79,7 +80,7 @@ public static class ScenesBench
             watch.Stop();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             sampler?.Stop();
-            if (!menu && !bot.PlayerInPlay)
+            if (watchPlay && !bot.PlayerInPlay)
             {
                 // The frame of the catch (or of a run's end) sets the end going, once a run: not play.
                 endFrames++;
