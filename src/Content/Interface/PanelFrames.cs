@@ -27,6 +27,26 @@ internal static class PanelFrames
         return (root, window, scope);
     }
 
+    public static readonly Rgba SheetBack = new(0.02f, 0.03f, 0.07f, 0.94f);
+
+    /// <summary>
+    /// A screen that covers the whole view (the controls, the past runs): a dark backing that frees the
+    /// cursor, its title in a band across the top (down to <paramref name="titleBottom"/> of the height)
+    /// and the keys and the pad's focus, falling on <see cref="FocusScope.DefaultFocus"/>.
+    /// </summary>
+    public static (SceneObject Root, FocusScope Scope) Sheet(Scene scene, SceneObject? parent, string name, string titleKey,
+        float titleBottom, float titleSize)
+    {
+        var root = scene.Create(name, parent);
+        PanelLayout.Fill(root);
+        PanelWidgets.Backing(root, SheetBack, rounding: 0f);
+        root.Add<FreeCursorWhileShown>();
+        var title = scene.Create("Title", root);
+        PanelLayout.Band(title, 0.02f, titleBottom, sideInset: 40f);
+        PanelWidgets.Text(title, titleKey, titleSize);
+        return (root, root.Add<FocusScope>());
+    }
+
     /// <summary>The window's title across its top.</summary>
     public static Label Title(Scene scene, SceneObject window, string key, float size = 40f)
     {

@@ -23,14 +23,7 @@ internal static class ControlsPanel
 
     public static ControlsWidgets Build(Scene scene, SceneObject? parent = null)
     {
-        var root = scene.Create("ControlsScreen", parent);
-        PanelLayout.Fill(root);
-        PanelWidgets.Backing(root, new Rgba(0.02f, 0.03f, 0.07f, 0.94f), rounding: 0f);
-        root.Add<FreeCursorWhileShown>();
-
-        var title = scene.Create("Title", root);
-        PanelLayout.Band(title, 0.02f, 0.11f, sideInset: 40f);
-        PanelWidgets.Text(title, "controls.title", 44f);
+        var (root, scope) = PanelFrames.Sheet(scene, parent, "ControlsScreen", "controls.title", 0.11f, 44f);
 
         var actions = InputBindings.Actions;
         int leftCount = (actions.Count + 1) / 2;
@@ -66,7 +59,7 @@ internal static class ControlsPanel
         var back = PanelWidgets.TextButton(backObject, "controls.back");
         root.Hide();
         // Arrows, Enter and Esc (or the pad) walk the rows and leave by Back, as on every screen.
-        root.Add<FocusScope>().DefaultFocus = back;
+        scope.DefaultFocus = back;
         return new ControlsWidgets(root, rows, status, reset, back);
     }
 

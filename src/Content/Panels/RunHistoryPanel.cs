@@ -27,14 +27,7 @@ internal static class RunHistoryPanel
 
     public static RunHistoryWidgets Build(Scene scene, SceneObject? parent = null)
     {
-        var root = scene.Create("RunHistory", parent);
-        PanelLayout.Fill(root);
-        PanelWidgets.Backing(root, new Rgba(0.02f, 0.03f, 0.07f, 0.94f), rounding: 0f);
-        root.Add<FreeCursorWhileShown>();
-
-        var title = scene.Create("Title", root);
-        PanelLayout.Band(title, 0.02f, 0.1f, sideInset: 40f);
-        PanelWidgets.Text(title, "history.title", 40f);
+        var (root, scope) = PanelFrames.Sheet(scene, parent, "RunHistory", "history.title", 0.1f, 40f);
 
         var list = scene.Create("Runs", root);
         var listRect = list.Add<ScreenRect>();
@@ -67,7 +60,7 @@ internal static class RunHistoryPanel
         var backObject = scene.Create("Back", root);
         PanelLayout.At(backObject, new Vector2(0.5f, 0.935f), Vector2.Zero, new Vector2(300f, 58f));
         var back = PanelWidgets.TextButton(backObject, "history.back");
-        root.Add<FocusScope>().DefaultFocus = back;
+        scope.DefaultFocus = back;
         return new RunHistoryWidgets(root, rows, empty, built, back);
     }
 
