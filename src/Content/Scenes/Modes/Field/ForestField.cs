@@ -24,7 +24,7 @@ internal static class ForestField
         Forest(scene, p, root);
         for (int i = 0; i < FieldLayout.Haystacks.Length; i++)
             Haystack(scene, p, root, $"Haystack {i + 1}", FieldLayout.Haystacks[i].Position, FieldLayout.Haystacks[i].Scale);
-        for (int i = 0; i < FieldLayout.Birches.Length; i++) Birch(scene, p, root, $"Birch {i + 1}", FieldLayout.Birches[i], i);
+        for (int i = 0; i < FieldLayout.Birches.Length; i++) BirchTree.Build(scene, root, $"Birch {i + 1}", FieldLayout.Birches[i], i * 70f, p.Birch, p.BirchMark, 6, 0.8f, 0.85f, new Vector3(0, 0, 3));
         Cart(scene, p, root, FieldLayout.Cart);
         Scarecrow(scene, p, root, FieldLayout.Scarecrow);
         Fence(scene, p, root);
@@ -77,21 +77,6 @@ internal static class ForestField
         Shapes.Add(scene, "Top", stack, PrimitiveKind.Cone, new Vector3(3.2f, 1.6f, 3.2f), p.Straw, new Vector3(0, 2.5f, 0));
         Shapes.Add(scene, "Snow", stack, PrimitiveKind.Cone, new Vector3(2.1f, 0.9f, 2.1f), p.Snow, new Vector3(0, 2.9f, 0));
         Shapes.Add(scene, "Pole", stack, PrimitiveKind.Cylinder, new Vector3(0.08f, 1.2f, 0.08f), p.Wood, new Vector3(0, 3.6f, 0));
-    }
-
-    private static void Birch(Scene scene, FieldPalette p, SceneObject root, string name, Vector3 position, int i)
-    {
-        var birch = Shapes.Root(scene, name, root, position, i * 70f);
-        Shapes.Post(birch, 0.25f, 6f);
-        Shapes.Add(scene, "Trunk", birch, PrimitiveKind.Cylinder, new Vector3(0.3f, 6f, 0.3f), p.Birch, new Vector3(0, 3f, 0), new Vector3(0, 0, 3));
-        for (int m = 0; m < 6; m++)
-            Shapes.Add(scene, "Mark", birch, PrimitiveKind.Box, new Vector3(0.32f, 0.06f, 0.2f), p.BirchMark, new Vector3(0.01f, 0.8f + m * 0.85f, 0.06f), new Vector3(0, m * 60, 0));
-        for (int b = 0; b < 5; b++)
-        {
-            float a = b * 72f;
-            Shapes.Add(scene, "Branch", birch, PrimitiveKind.Cylinder, new Vector3(0.07f, 1.8f, 0.07f), p.Birch,
-                new Vector3(MathF.Cos(a * MathF.PI / 180f) * 0.6f, 4.5f + b * 0.35f, MathF.Sin(a * MathF.PI / 180f) * 0.6f), new Vector3(40, a, 0));
-        }
     }
 
     private static void Cart(Scene scene, FieldPalette p, SceneObject root, Vector3 position)

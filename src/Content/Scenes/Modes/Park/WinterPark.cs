@@ -26,7 +26,7 @@ internal static class WinterPark
             lamp.Name = $"Lamp {i + 1}";
             Shapes.Post(lamp, 0.22f, 3.4f);
         }
-        for (int i = 0; i < ParkLayout.Birches.Length; i++) Birch(scene, p, root, ParkLayout.Birches[i], i);
+        for (int i = 0; i < ParkLayout.Birches.Length; i++) BirchTree.Build(scene, root, "Birch", ParkLayout.Birches[i], i * 70f, p.Birch, p.Iron, 5, 0.9f, 0.95f, Vector3.Zero);
         for (int i = 0; i < ParkLayout.Firs.Length; i++)
         {
             var fir = FirTreeModel.Build(scene, ParkLayout.Firs[i], 5.5f + i % 3, i * 40f, root);
@@ -122,21 +122,6 @@ internal static class WinterPark
         Shapes.Add(scene, "Snow", bench, PrimitiveKind.Box, new Vector3(1.9f, 0.08f, 0.44f), p.Snow, new Vector3(0, 0.52f, 0));
         for (int side = -1; side <= 1; side += 2)
             Shapes.Add(scene, "Leg", bench, PrimitiveKind.Box, new Vector3(0.08f, 0.45f, 0.45f), p.Iron, new Vector3(side * 0.85f, 0.22f, 0));
-    }
-
-    private static void Birch(Scene scene, ParkLook p, SceneObject root, Vector3 position, int i)
-    {
-        var birch = Shapes.Root(scene, "Birch", root, position, i * 70f);
-        Shapes.Post(birch, 0.25f, 6f);
-        Shapes.Add(scene, "Trunk", birch, PrimitiveKind.Cylinder, new Vector3(0.3f, 6f, 0.3f), p.Birch, new Vector3(0, 3f, 0));
-        for (int m = 0; m < 5; m++)
-            Shapes.Add(scene, "Mark", birch, PrimitiveKind.Box, new Vector3(0.32f, 0.06f, 0.2f), p.Iron, new Vector3(0.01f, 0.9f + m * 0.95f, 0.06f), new Vector3(0, m * 60, 0));
-        for (int b = 0; b < 5; b++)
-        {
-            float a = b * 72f;
-            Shapes.Add(scene, "Branch", birch, PrimitiveKind.Cylinder, new Vector3(0.07f, 1.8f, 0.07f), p.Birch,
-                new Vector3(MathF.Cos(a * MathF.PI / 180f) * 0.6f, 4.5f + b * 0.35f, MathF.Sin(a * MathF.PI / 180f) * 0.6f), new Vector3(40, a, 0));
-        }
     }
 
     /// <summary>A wooden gazebo with a warm lantern under its snowy roof.</summary>
