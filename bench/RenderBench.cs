@@ -84,7 +84,7 @@ public static class RenderBench
         /// <summary>Processor time of the whole process (the rasteriser's threads too), scene and empty frames.</summary>
         public TimeSpan SceneCpu, EmptyCpu;
         public long Allocated;
-        public int DrawCalls, InterfaceDrawCalls, Instances, Widgets;
+        public int DrawCalls, InterfaceDrawCalls, Instances, Widgets, Outlines;
     }
 
     private static Result Measure(Runtime runtime, FrameRenderer frame, int frames, string? shot, Log log)
@@ -144,6 +144,7 @@ public static class RenderBench
             into.InterfaceDrawCalls = frame.InterfaceDrawCalls;
         }
         into.Instances = frame.Scene.Instances;
+        into.Outlines = frame.Scene.Outlines;
         into.Widgets = frame.Interface.WidgetsDrawn;
     }
 
@@ -165,7 +166,7 @@ public static class RenderBench
         double mean = times.Length > 0 ? times.Average() : 0;
         double median = Percentile(times, 0.5), p99 = Percentile(times, 0.99), floor = Percentile(empty, 0.5);
         Console.WriteLine((
-            $"scene={scene} quality={quality.Name} frames={times.Length} instances={r.Instances} widgets={r.Widgets} interface_draw_calls={r.InterfaceDrawCalls} " +
+            $"scene={scene} quality={quality.Name} frames={times.Length} instances={r.Instances} outlines={r.Outlines} widgets={r.Widgets} interface_draw_calls={r.InterfaceDrawCalls} " +
             $"frame_ms_mean={mean:0.00} frame_ms_max={(times.Length > 0 ? times[^1] : 0):0.00} floor_ms_p99={Percentile(empty, 0.99):0.00} " +
             $"draw_ms={r.Draw / n * 1000:0.00} present_ms={r.Present / n * 1000:0.00} ui_ms={r.Interface / n * 1000:0.00} " +
             $"collect_ms={r.Collect / n * 1000:0.00} cpu_ms={r.SceneCpu.TotalMilliseconds:0.00} floor_cpu_ms={r.EmptyCpu.TotalMilliseconds:0.00} " +

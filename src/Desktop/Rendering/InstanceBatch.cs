@@ -3,16 +3,15 @@ using System.Numerics;
 namespace HungryFrost.Desktop.Rendering;
 
 /// <summary>
-/// The copies of one mesh with one material in this frame. Small meshes are baked into world-space
-/// buffers (<see cref="MergedGeometry"/>); the others go out as one instanced draw.
+/// The copies of one large mesh (a terrain, a mesh of its own triangles) with one material in this
+/// frame, drawn as one instanced draw. Small meshes are baked instead (<see cref="MergedGeometry"/>).
 /// </summary>
-public sealed class InstanceBatch : IDisposable
+public sealed class InstanceBatch
 {
     public InstanceBatch(GpuMesh mesh, Engine.Material material)
     {
         Mesh = mesh;
         Material = material;
-        if (MergedGeometry.Suits(mesh.Data)) Baked = new MergedGeometry(mesh.Data);
     }
 
     public GpuMesh Mesh { get; }
@@ -20,8 +19,6 @@ public sealed class InstanceBatch : IDisposable
     /// <summary>World matrices in System.Numerics layout.</summary>
     public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[16];
     public int Count { get; private set; }
-    /// <summary>The baked buffers, or null when this batch is drawn instanced.</summary>
-    public MergedGeometry? Baked { get; }
     /// <summary>Frames in a row without instances; long-unused batches are dropped.</summary>
     public int IdleFrames { get; set; }
 
@@ -37,6 +34,4 @@ public sealed class InstanceBatch : IDisposable
         }
         Transforms[Count++] = world;
     }
-
-    public void Dispose() => Baked?.Dispose();
 }

@@ -10,10 +10,10 @@ public sealed class LightingShader : IDisposable
     private readonly int spotOn, spotPos, spotDir, spotColor, spotRange, spotCosOuter, spotCosInner;
     private readonly int fogColor, fogDensity, emission, lit;
 
-    /// <param name="baked">For meshes already in world space (<see cref="MergedGeometry"/>) rather than instanced.</param>
+    /// <param name="baked">For meshes already in world space with their surface per vertex (<see cref="MergedGeometry"/>) rather than instanced.</param>
     public LightingShader(int detail, bool baked)
     {
-        Shader = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex(detail, baked), LightingShaderSource.Fragment(detail));
+        Shader = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex(detail, baked), LightingShaderSource.Fragment(detail, baked));
         Valid = Raylib.IsShaderValid(Shader);
         if (!baked)
         unsafe

@@ -17,7 +17,7 @@ public static class LightingShaderSource
     // unrolls the lamp loop to the array's length and works out every lamp of it for every pixel,
     // however few are in use.
     public static string Vertex(int detail, bool baked) => $"#version 330\n#define DETAIL {detail}\n#define MAX_LIGHTS {LampsAt(detail)}\n#define BAKED {(baked ? 1 : 0)}\n" + Common + VertexBody;
-    public static string Fragment(int detail) => $"#version 330\n#define DETAIL {detail}\n#define MAX_LIGHTS {LampsAt(detail)}\n" + Common + FragmentBody;
+    public static string Fragment(int detail, bool baked) => $"#version 330\n#define DETAIL {detail}\n#define MAX_LIGHTS {LampsAt(detail)}\n#define BAKED {(baked ? 1 : 0)}\n" + Common + FragmentBody;
 
     private const string Common = """
         uniform vec3 viewPos;
@@ -82,7 +82,13 @@ public static class LightingShaderSource
     private const string VertexBody = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
-        #if !BAKED
+        #if BAKED
+        // Baked meshes carry their surface per vertex: the colour, and the emission with whether it is lit.
+        in vec4 vertexColor;
+        in vec4 vertexTangent;
+        out vec4 fragColor;
+        out vec4 fragSurface;
+        #else
         in mat4 instanceTransform;
         #endif
         uniform mat4 mvp;
@@ -96,6 +102,8 @@ public static class LightingShaderSource
             // Already in world space, normals already turned.
             vec4 world = vec4(vertexPosition, 1.0);
             vec3 n = vertexNormal;
+            fragColor = vertexColor;
+            fragSurface = vertexTangent;
         #else
             // For a rotation times a scale, dividing by the squared axis lengths gives the inverse transpose.
             mat3 m = mat3(instanceTransform);
@@ -118,20 +126,33 @@ public static class LightingShaderSource
         in vec3 fragPosition;
         in vec3 fragNormal;
         in float fragFog;
+        #if BAKED
+        in vec4 fragColor;
+        in vec4 fragSurface;
+        #endif
         out vec4 finalColor;
 
         void main()
         {
+        #if BAKED
+            vec4 albedo = fragColor;
+            vec3 glow = fragSurface.rgb;
+            float isLit = fragSurface.a;
+        #else
+            vec4 albedo = colDiffuse;
+            vec3 glow = emission;
+            float isLit = lit;
+        #endif
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
-            vec3 light = lit > 0.5 ? lighting(fragPosition, n) : vec3(1.0);
+            vec3 light = isLit > 0.5 ? lighting(fragPosition, n) : vec3(1.0);
         #if DETAIL == 0
             float fog = fragFog;
         #else
             float fog = fogAmount(fragPosition);
         #endif
-            vec3 c = colDiffuse.rgb * light + emission;
-            finalColor = vec4(mix(c, fogColor, fog), colDiffuse.a);
+            vec3 c = albedo.rgb * light + glow;
+            finalColor = vec4(mix(c, fogColor, fog), albedo.a);
         }
         """;
 }

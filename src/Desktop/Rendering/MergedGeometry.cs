@@ -6,135 +6,177 @@ using Raylib_cs;
 namespace HungryFrost.Desktop.Rendering;
 
 /// <summary>
-/// Many copies of one small mesh baked into world-space vertex buffers and drawn without instancing.
-/// The software rasteriser pays a fixed cost for every instance of an instanced draw, far more than for
-/// the few vertices of a primitive, so baking is cheaper; and a chunk whose matrices did not change since
-/// the last frame keeps its buffers as they are (static scenery is transformed and uploaded once).
+/// Small meshes of any shape and material baked together into world-space vertex buffers, each vertex
+/// carrying its surface's colour and its emission (with whether it is lit), so that they draw in one
+/// call a chunk. The software rasteriser pays a fixed cost for every draw call and every instance, far
+/// more than for the few vertices of a primitive. Fill it between <see cref="Begin"/> and
+/// <see cref="End"/>; until it is filled again it keeps its buffers (a still cell is baked once).
 /// </summary>
 public sealed unsafe class MergedGeometry : IDisposable
 {
     /// <summary>Vertices a chunk may hold: its triangles are indexed with 16 bits.</summary>
     private const int MaxChunkVertices = 65535;
-    private const int MaxChunkInstances = 512;
-    private readonly MeshData unit;
-    private readonly int perChunk;
     private readonly List<Chunk> chunks = new();
-    private int drawnChunks;
-
-    public MergedGeometry(MeshData unit)
-    {
-        this.unit = unit;
-        perChunk = Math.Max(1, Math.Min(MaxChunkInstances, MaxChunkVertices / Math.Max(1, unit.VertexCount)));
-    }
+    private int filling;
 
     /// <summary>Whether a mesh is small enough to be baked rather than instanced.</summary>
     public static bool Suits(MeshData data) => data.VertexCount > 0 && data.VertexCount <= 1024;
 
-    /// <summary>Brings the buffers up to date with <paramref name="count"/> world matrices (System.Numerics layout).</summary>
-    public void Update(Matrix4x4[] worlds, int count)
+    /// <summary>Vertices baked by the last fill.</summary>
+    public int Vertices { get; private set; }
+    /// <summary>Copies of meshes baked by the last fill.</summary>
+    public int Copies { get; private set; }
+
+    public void Begin()
     {
-        int needed = (count + perChunk - 1) / perChunk;
-        for (int c = 0; c < needed; c++)
-        {
-            int first = c * perChunk;
-            int n = Math.Min(perChunk, count - first);
-            // Chunks grow in powers of two up to the full size, so a batch of a few copies stays small.
-            if (c == chunks.Count || chunks[c].Capacity < n)
-            {
-                var chunk = new Chunk(unit, Math.Min(perChunk, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(n, 4))));
-                if (c == chunks.Count) chunks.Add(chunk);
-                else
-                {
-                    chunks[c].Dispose();
-                    chunks[c] = chunk;
-                }
-            }
-            chunks[c].Update(unit, worlds.AsSpan(first, n));
-        }
-        drawnChunks = needed;
+        foreach (var c in chunks) c.Reset();
+        filling = 0;
+        Vertices = 0;
+        Copies = 0;
     }
 
-    /// <summary>Draws what the last <see cref="Update"/> baked; returns the number of draw calls.</summary>
+    /// <summary>Adds a copy of <paramref name="unit"/> at <paramref name="world"/> (System.Numerics layout).</summary>
+    public void Add(MeshData unit, in Matrix4x4 world, Color color, Vector4 surface)
+    {
+        int v = unit.VertexCount;
+        if (v == 0 || v > MaxChunkVertices) return;
+        if (filling == chunks.Count) chunks.Add(new Chunk());
+        if (chunks[filling].VertexCount + v > MaxChunkVertices)
+        {
+            filling++;
+            if (filling == chunks.Count) chunks.Add(new Chunk());
+        }
+        chunks[filling].Add(unit, world, color, surface);
+        Vertices += v;
+        Copies++;
+    }
+
+    /// <summary>Hands what was filled to the GPU.</summary>
+    public void End()
+    {
+        for (int c = 0; c < chunks.Count; c++) chunks[c].Upload();
+    }
+
+    /// <summary>Draws what the last fill baked; returns the number of draw calls.</summary>
     public int Draw(Raylib_cs.Material material)
     {
-        for (int c = 0; c < drawnChunks; c++) chunks[c].Draw(unit, material);
-        return drawnChunks;
+        int calls = 0;
+        foreach (var c in chunks)
+            if (c.Draw(material)) calls++;
+        return calls;
     }
 
     public void Dispose()
     {
         foreach (var c in chunks) c.Dispose();
         chunks.Clear();
-        drawnChunks = 0;
     }
 
+    /// <summary>One buffer set: managed copies that are filled, and a GPU mesh at least as large.</summary>
     private sealed class Chunk : IDisposable
     {
+        private Vector3[] positions = new Vector3[256];
+        private Vector3[] normals = new Vector3[256];
+        private Color[] colors = new Color[256];
+        private Vector4[] surfaces = new Vector4[256];
+        private ushort[] indices = new ushort[768];
+        private int indexCount;
         private Mesh mesh;
-        private readonly Matrix4x4[] baked;
-        private int bakedCount = -1;
+        private bool uploaded;
+        private int gpuVertices, gpuIndices;
+        private int drawnVertices, drawnIndices;
 
-        public int Capacity { get; }
+        public int VertexCount { get; private set; }
 
-        public Chunk(MeshData unit, int capacity)
+        public void Reset()
         {
-            Capacity = capacity;
-            baked = new Matrix4x4[capacity];
-            int v = unit.VertexCount, t = unit.TriangleCount;
-            mesh = new Mesh(v * capacity, t * capacity);
-            mesh.AllocVertices();
-            mesh.AllocNormals();
-            mesh.AllocIndices();
-            var indices = mesh.IndicesAs<ushort>();
-            for (int k = 0; k < capacity; k++)
-                for (int j = 0; j < unit.Indices.Count; j++)
-                    indices[k * unit.Indices.Count + j] = (ushort)(k * v + unit.Indices[j]);
-            Raylib.UploadMesh(ref mesh, true);
+            VertexCount = 0;
+            indexCount = 0;
         }
 
-        public void Update(MeshData unit, ReadOnlySpan<Matrix4x4> worlds)
+        public void Add(MeshData unit, in Matrix4x4 w, Color color, Vector4 surface)
         {
-            int n = worlds.Length;
-            if (n == bakedCount && MemoryMarshal.AsBytes(worlds).SequenceEqual(MemoryMarshal.AsBytes(baked.AsSpan(0, n)))) return;
-            worlds.CopyTo(baked);
-            bakedCount = n;
-            int v = unit.VertexCount;
-            var positions = mesh.VerticesAs<Vector3>();
-            var normals = mesh.NormalsAs<Vector3>();
+            int v = unit.VertexCount, first = VertexCount;
+            Grow(ref positions, first + v);
+            Grow(ref normals, first + v);
+            Grow(ref colors, first + v);
+            Grow(ref surfaces, first + v);
+            Grow(ref indices, indexCount + unit.Indices.Count);
             var unitPositions = CollectionsMarshal.AsSpan(unit.Positions);
             var unitNormals = CollectionsMarshal.AsSpan(unit.Normals);
-            for (int k = 0; k < n; k++)
+            // For a rotation times a scale, dividing by the squared axis lengths gives the inverse transpose.
+            var inverseAxis2 = Vector3.One / Vector3.Max(new Vector3(
+                w.M11 * w.M11 + w.M12 * w.M12 + w.M13 * w.M13,
+                w.M21 * w.M21 + w.M22 * w.M22 + w.M23 * w.M23,
+                w.M31 * w.M31 + w.M32 * w.M32 + w.M33 * w.M33), new Vector3(1e-12f));
+            for (int i = 0; i < v; i++)
             {
-                var w = worlds[k];
-                // For a rotation times a scale, dividing by the squared axis lengths gives the inverse transpose.
-                var inverseAxis2 = Vector3.One / Vector3.Max(new Vector3(
-                    w.M11 * w.M11 + w.M12 * w.M12 + w.M13 * w.M13,
-                    w.M21 * w.M21 + w.M22 * w.M22 + w.M23 * w.M23,
-                    w.M31 * w.M31 + w.M32 * w.M32 + w.M33 * w.M33), new Vector3(1e-12f));
-                int o = k * v;
-                for (int i = 0; i < v; i++)
-                {
-                    positions[o + i] = Vector3.Transform(unitPositions[i], w);
-                    var n3 = Vector3.TransformNormal(unitNormals[i] * inverseAxis2, w);
-                    float len2 = n3.LengthSquared();
-                    normals[o + i] = len2 > 1e-20f ? n3 / MathF.Sqrt(len2) : unitNormals[i];
-                }
+                positions[first + i] = Vector3.Transform(unitPositions[i], w);
+                var n = Vector3.TransformNormal(unitNormals[i] * inverseAxis2, w);
+                float len2 = n.LengthSquared();
+                normals[first + i] = len2 > 1e-20f ? n / MathF.Sqrt(len2) : unitNormals[i];
+                colors[first + i] = color;
+                surfaces[first + i] = surface;
             }
-            int bytes = n * v * sizeof(Vector3);
-            if (bytes == 0) return;
-            Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexVertices, mesh.Vertices, bytes, 0);
-            Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexNormals, mesh.Normals, bytes, 0);
+            var unitIndices = CollectionsMarshal.AsSpan(unit.Indices);
+            for (int j = 0; j < unitIndices.Length; j++) indices[indexCount + j] = (ushort)(first + unitIndices[j]);
+            indexCount += unitIndices.Length;
+            VertexCount += v;
         }
 
-        public void Draw(MeshData unit, Raylib_cs.Material material)
+        private static void Grow<T>(ref T[] array, int needed)
         {
-            if (bakedCount <= 0) return;
-            var part = mesh;
-            part.VertexCount = bakedCount * unit.VertexCount;
-            part.TriangleCount = bakedCount * unit.TriangleCount;
-            Raylib.DrawMesh(part, material, Matrix4x4.Identity);
+            if (array.Length >= needed) return;
+            var bigger = new T[(int)BitOperations.RoundUpToPowerOf2((uint)needed)];
+            Array.Copy(array, bigger, array.Length);
+            array = bigger;
         }
 
-        public void Dispose() => Raylib.UnloadMesh(mesh);
+        public void Upload()
+        {
+            drawnVertices = VertexCount;
+            drawnIndices = indexCount;
+            if (VertexCount == 0) return;
+            if (!uploaded || gpuVertices < VertexCount || gpuIndices < indexCount)
+            {
+                if (uploaded) Raylib.UnloadMesh(mesh);
+                gpuVertices = positions.Length;
+                gpuIndices = indices.Length;
+                mesh = new Mesh(gpuVertices, gpuIndices / 3);
+                mesh.AllocVertices();
+                mesh.AllocNormals();
+                mesh.AllocColors();
+                mesh.AllocTangents();
+                mesh.AllocIndices();
+                Raylib.UploadMesh(ref mesh, true);
+                uploaded = true;
+            }
+            Send(Mesh.VboIdIndexVertices, positions, VertexCount);
+            Send(Mesh.VboIdIndexNormals, normals, VertexCount);
+            Send(Mesh.VboIdIndexColors, colors, VertexCount);
+            Send(Mesh.VboIdIndexTangents, surfaces, VertexCount);
+            Send(Mesh.VboIdIndexIndices, indices, indexCount);
+        }
+
+        private void Send<T>(int buffer, T[] data, int count) where T : unmanaged
+        {
+            fixed (T* p = data) Raylib.UpdateMeshBuffer(mesh, buffer, p, count * sizeof(T), 0);
+        }
+
+        public bool Draw(Raylib_cs.Material material)
+        {
+            if (!uploaded || drawnVertices == 0) return false;
+            var part = mesh;
+            part.VertexCount = drawnVertices;
+            part.TriangleCount = drawnIndices / 3;
+            Raylib.DrawMesh(part, material, Matrix4x4.Identity);
+            return true;
+        }
+
+        public void Dispose()
+        {
+            if (uploaded) Raylib.UnloadMesh(mesh);
+            uploaded = false;
+        }
     }
 }

@@ -7,9 +7,11 @@ using RlMaterial = Raylib_cs.Material;
 namespace HungryFrost.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D view of a scene: every shown mesh renderer (instanced by mesh and material, opaque
-/// first), the sky where they left it uncovered, the see-through ones from far to near, falling snow,
-/// and last the outlines of usable things (<see cref="OutlinePass"/>). Lights are gathered each frame:
+/// Draws the 3D view of a scene: every shown mesh renderer, opaque first (small still ones baked with
+/// the cell of ground they stand on, <see cref="StillScenery"/>; small moving ones baked afresh each
+/// frame into one geometry; large ones instanced by mesh and material), the sky where they left it
+/// uncovered, the see-through ones from far to near, falling snow, and last the outlines of usable
+/// things (<see cref="OutlinePass"/>). Lights are gathered each frame:
 /// the moon (or a scene's low sun), the lamps nearest the camera and the first live spotlight (the flashlight).
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -28,6 +30,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly SkyPainter sky = new();
     private readonly SnowField snow;
     private readonly OutlinePass outlines = new();
+    private readonly StillScenery scenery = new();
+    private readonly MergedGeometry moving = new();
+    private ViewCone frameCone;
     private readonly Comparison<TransparentItem> farToNear = (a, b) => b.Distance.CompareTo(a.Distance);
     private readonly Comparison<(float Distance, Vector3 Position, PointLight Light)> nearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
@@ -52,6 +57,8 @@ public sealed class SceneRenderer : IDisposable
     public int DrawCalls { get; private set; }
     /// <summary>Mesh instances drawn in the last frame.</summary>
     public int Instances { get; private set; }
+    /// <summary>Usable things outlined in the last frame.</summary>
+    public int Outlines => outlines.Count;
     public ViewCamera LastCamera { get; private set; }
     /// <summary>What the view is cleared to: the fog's colour, which the far distance fades into.</summary>
     public Color ClearColor => ToColor(lights.FogColor);
@@ -92,16 +99,15 @@ public sealed class SceneRenderer : IDisposable
         bakedShader.SetFrame(lights);
 
         // Small things first, the ground last: what they cover of it fails the depth test before shading.
+        material.Shader = bakedShader.Shader;
+        DrawCalls += scenery.Draw(frameCone, lights.FogDensity, FogOpaqueDepth, material, out int stillCopies);
+        DrawCalls += moving.Draw(material);
+        Instances += stillCopies + moving.Copies;
         for (int pass = 0; pass < 2; pass++)
             foreach (var b in batchList)
             {
                 if (b.Count == 0 || (b.Mesh.Radius > LargeMeshRadius) != (pass == 1)) continue;
-                if (b.Baked != null)
-                {
-                    b.Baked.Update(b.Transforms, b.Count);
-                    DrawBaked(bakedShader, b.Baked, b.Material, b.Count);
-                }
-                else DrawBatch(shader, b.Mesh, b.Material, Transposed(b.Transforms, b.Count), b.Count);
+                DrawBatch(shader, b.Mesh, b.Material, Transposed(b.Transforms, b.Count), b.Count);
             }
 
         // The sky after the opaque scene, at the far depth: only the pixels nothing covers are shaded.
@@ -132,7 +138,7 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly Matrix4x4[] single = new Matrix4x4[1];
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
-    /// <summary>Meshes this big in their own units (terrain) are drawn after the rest.</summary>
+    /// <summary>Meshes this big in their own units (terrain) are instanced and drawn after the rest.</summary>
     private const float LargeMeshRadius = 4f;
     /// <summary>Distance times fog density past which exp² fog all but hides a surface (1 - e^-2.89: 94 %, a level or two of 255 on the night colours).</summary>
     private const float FogOpaqueDepth = 1.7f;
@@ -147,14 +153,6 @@ public sealed class SceneRenderer : IDisposable
         if (transposed.Length < count) transposed = new Matrix4x4[Math.Max(count, transposed.Length * 2)];
         for (int i = 0; i < count; i++) transposed[i] = Matrix4x4.Transpose(worlds[i]);
         return transposed;
-    }
-
-    private unsafe void DrawBaked(LightingShader shader, MergedGeometry geometry, EngineMaterial m, int count)
-    {
-        material.Shader = shader.Shader;
-        SetMaterial(shader, m);
-        DrawCalls += geometry.Draw(material);
-        Instances += count;
     }
 
     private unsafe void SetMaterial(LightingShader shader, EngineMaterial m)
@@ -181,8 +179,11 @@ public sealed class SceneRenderer : IDisposable
         outlines.Clear();
         lamps.Clear();
         lights.SpotOn = false;
+        scenery.BeginFrame(frameNumber);
+        moving.Begin();
 
         var cone = new ViewCone(cam.Position, cam.Forward, cam.FieldOfView, aspect, far);
+        frameCone = cone;
         var objects = scene.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
@@ -202,6 +203,8 @@ public sealed class SceneRenderer : IDisposable
             }
         }
 
+        scenery.EndCollect();
+        moving.End();
         lamps.Sort(nearFirst);
         int n = Math.Min(lamps.Count, lampLimit);
         lights.PointCount = n;
@@ -222,7 +225,6 @@ public sealed class SceneRenderer : IDisposable
             {
                 batches.Remove((b.Mesh.Index, b.Material));
                 batchList.RemoveAt(i);
-                b.Dispose();
             }
         }
     }
@@ -235,11 +237,18 @@ public sealed class SceneRenderer : IDisposable
         var centre = new Vector3(world.M41, world.M42, world.M43);
         var s = o.WorldScale;
         float radius = entry.Radius * Math.Max(Math.Abs(s.X), Math.Max(Math.Abs(s.Y), Math.Abs(s.Z)));
+        var fill = OutlineFill(r);
+        bool small = MergedGeometry.Suits(entry.Mesh.Data) && entry.Mesh.Radius <= LargeMeshRadius;
+        if (small && fill == null && AllOpaque(r))
+        {
+            if (scenery.Offer(r, entry, world, radius)) return;
+        }
+        else scenery.Refuse(r);
         if (!cone.Sees(centre, radius, out float dist)) return;
         // Deep in the fog a surface is all but the fog's colour: left out.
         if ((dist - radius) * lights.FogDensity > FogOpaqueDepth) return;
         var mesh = entry.At(dist - radius);
-        if (OutlineFill(r) is { } fill)
+        if (fill != null)
         {
             outlines.Add(entry.Mesh, world, fill);
             return;
@@ -252,6 +261,11 @@ public sealed class SceneRenderer : IDisposable
                 transparent.Add(new TransparentItem(mesh, m, Matrix4x4.Transpose(world), dist));
                 continue;
             }
+            if (small)
+            {
+                moving.Add(mesh.Data, world, SurfaceColors.Albedo(m), SurfaceColors.Glow(m));
+                continue;
+            }
             var key = (mesh.Index, m);
             if (!batches.TryGetValue(key, out var batch))
             {
@@ -260,6 +274,13 @@ public sealed class SceneRenderer : IDisposable
             }
             batch.Add(world);
         }
+    }
+
+    private static bool AllOpaque(MeshRenderer r)
+    {
+        foreach (var m in r.Materials)
+            if (m != null && m.IsTransparent && !m.IsInvisible) return false;
+        return true;
     }
 
     /// <summary>The fill of an outline renderer (a material pushed out by a width), or null for an ordinary one.</summary>
@@ -295,7 +316,8 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var b in batchList) b.Dispose();
+        scenery.Dispose();
+        moving.Dispose();
         batchList.Clear();
         batches.Clear();
         snow.Dispose();
