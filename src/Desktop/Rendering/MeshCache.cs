@@ -30,12 +30,29 @@ public sealed class MeshCache : IDisposable
     /// <summary>Beyond this distance (where the fog has taken most of it) the coarsest mesh is drawn.</summary>
     public const float DistantDistance = 26f;
 
+    /// <summary>Things smaller than this (radius, metres) take their coarser meshes sooner, as they look smaller.</summary>
+    public const float SmallRadius = 0.5f;
+
     /// <summary>A shape's mesh (and coarser ones for far away and for deep in the fog) and the scale that brings the unit mesh to the shape's size.</summary>
     public readonly record struct Entry(GpuMesh Mesh, GpuMesh Far, GpuMesh Distant, Matrix4x4 ShapeScale, float Radius)
     {
-        /// <summary>The mesh to draw when the nearest point of the shape is <paramref name="distance"/> from the eye.</summary>
-        public GpuMesh At(float distance) => distance > DistantDistance ? Distant : distance > FarDistance ? Far : Mesh;
+        /// <summary>The mesh of a detail level (0 near, 1 far, 2 distant).</summary>
+        public GpuMesh At(int detail) => detail >= 2 ? Distant : detail == 1 ? Far : Mesh;
     }
+
+    /// <summary>
+    /// The detail level (0 near, 1 far, 2 distant) for a thing of world radius <paramref name="radius"/>
+    /// whose nearest point is <paramref name="distance"/> from the eye: a pebble a few metres away is as
+    /// small on screen as a barrel far off.
+    /// </summary>
+    public static int DetailAt(float distance, float radius)
+    {
+        float d = distance * DetailScale(radius);
+        return d > DistantDistance ? 2 : d > FarDistance ? 1 : 0;
+    }
+
+    /// <summary>How many times sooner than a big thing one of this radius takes its coarser meshes.</summary>
+    public static float DetailScale(float radius) => radius >= SmallRadius ? 1f : SmallRadius / Math.Max(radius, 0.02f);
 
     /// <summary>GPU meshes held now.</summary>
     public int Count => meshes.Count;

@@ -32,7 +32,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly OutlinePass outlines = new();
     private readonly StillScenery scenery = new();
     private readonly MergedGeometry moving = new();
-    private ViewCone frameCone;
+    private ViewFrustum frameView;
     private readonly Comparison<TransparentItem> farToNear = (a, b) => b.Distance.CompareTo(a.Distance);
     private readonly Comparison<(float Distance, Vector3 Position, PointLight Light)> nearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
@@ -100,7 +100,7 @@ public sealed class SceneRenderer : IDisposable
 
         // Small things first, the ground last: what they cover of it fails the depth test before shading.
         material.Shader = bakedShader.Shader;
-        DrawCalls += scenery.Draw(frameCone, lights.FogDensity, FogOpaqueDepth, material, out int stillCopies);
+        DrawCalls += scenery.Draw(frameView, lights.FogDensity, FogOpaqueDepth, material, out int stillCopies);
         DrawCalls += moving.Draw(material);
         Instances += stillCopies + moving.Copies;
         for (int pass = 0; pass < 2; pass++)
@@ -182,8 +182,8 @@ public sealed class SceneRenderer : IDisposable
         scenery.BeginFrame(frameNumber);
         moving.Begin();
 
-        var cone = new ViewCone(cam.Position, cam.Forward, cam.FieldOfView, aspect, far);
-        frameCone = cone;
+        var view = new ViewFrustum(cam.Position, cam.Forward, cam.Up, cam.FieldOfView, aspect, far);
+        frameView = view;
         var objects = scene.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
@@ -196,7 +196,7 @@ public sealed class SceneRenderer : IDisposable
                 if (!comp.Enabled) continue;
                 switch (comp)
                 {
-                    case MeshRenderer r: AddRenderer(o, r, cone); break;
+                    case MeshRenderer r: AddRenderer(o, r, view); break;
                     case PointLight p: AddLamp(o, p, cam, far); break;
                     case SpotLight s when !lights.SpotOn: SetSpot(o, s); break;
                 }
@@ -229,7 +229,7 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void AddRenderer(SceneObject o, MeshRenderer r, in ViewCone cone)
+    private void AddRenderer(SceneObject o, MeshRenderer r, in ViewFrustum view)
     {
         if (r.Mesh == null || r.Materials.Count == 0) return;
         var entry = meshes.Get(r.Mesh, frameNumber);
@@ -244,10 +244,10 @@ public sealed class SceneRenderer : IDisposable
             if (scenery.Offer(r, entry, world, radius)) return;
         }
         else scenery.Refuse(r);
-        if (!cone.Sees(centre, radius, out float dist)) return;
+        if (!view.Sees(centre, radius, out float dist)) return;
         // Deep in the fog a surface is all but the fog's colour: left out.
         if ((dist - radius) * lights.FogDensity > FogOpaqueDepth) return;
-        var mesh = entry.At(dist - radius);
+        var mesh = entry.At(MeshCache.DetailAt(dist - radius, radius));
         if (fill != null)
         {
             outlines.Add(entry.Mesh, world, fill);

@@ -4,16 +4,19 @@ using Raylib_cs;
 namespace HungryFrost.Desktop.Rendering;
 
 /// <summary>
-/// The still small meshes standing in one square of the ground, baked together into one geometry at
-/// the detail its distance asks for. It is baked again only when a member comes, goes or changes, or
-/// when the eye comes near enough (or goes far enough) for another detail.
+/// The still small meshes standing in one square of the ground, baked together into one geometry, each
+/// at the detail its size and the cell's distance ask for. It is baked again only when a member comes,
+/// goes or changes, or when the eye comes near enough (or goes far enough) for a member to change detail.
 /// </summary>
 public sealed class SceneryCell : IDisposable
 {
     private readonly List<TrackedRenderer> members = new();
     private readonly MergedGeometry geometry = new();
     private bool dirty, boundsDirty;
-    private int bakedDetail = -1;
+    // The cell's nearest distances between which every member keeps the detail it was baked at.
+    private float bakedFrom = float.MaxValue, bakedTo = float.MinValue;
+    /// <summary>Metres past a change of detail before the cell is baked again: a swaying eye at the edge does not bake it every frame.</summary>
+    private const float DetailHysteresis = 0.5f;
     private Vector3 centre;
     private float radius;
 
@@ -50,12 +53,12 @@ public sealed class SceneryCell : IDisposable
     }
 
     /// <summary>Whether the eye may see any of the cell (not deep in the fog either); gives the distance to its nearest point.</summary>
-    public bool InView(in ViewCone cone, float fogDensity, float fogOpaqueDepth, out float nearest)
+    public bool InView(in ViewFrustum view, float fogDensity, float fogOpaqueDepth, out float nearest)
     {
         nearest = 0;
         if (members.Count == 0) return false;
         if (boundsDirty) Measure();
-        if (!cone.Sees(centre, radius, out float dist)) return false;
+        if (!view.Sees(centre, radius, out float dist)) return false;
         nearest = Math.Max(0f, dist - radius);
         return nearest * fogDensity <= fogOpaqueDepth;
     }
@@ -63,8 +66,7 @@ public sealed class SceneryCell : IDisposable
     /// <summary>Draws the cell, its nearest point <paramref name="nearest"/> from the eye; returns the draw calls made.</summary>
     public int Draw(float nearest, Raylib_cs.Material material)
     {
-        int detail = nearest > MeshCache.DistantDistance ? 2 : nearest > MeshCache.FarDistance ? 1 : 0;
-        if (dirty || detail != bakedDetail) Bake(detail);
+        if (dirty || nearest <= bakedFrom - DetailHysteresis || nearest > bakedTo + DetailHysteresis) Bake(nearest);
         return geometry.Draw(material);
     }
 
@@ -82,12 +84,18 @@ public sealed class SceneryCell : IDisposable
         boundsDirty = false;
     }
 
-    private void Bake(int detail)
+    /// <summary>Bakes the members for an eye whose nearest distance to the cell is <paramref name="nearest"/>.</summary>
+    private void Bake(float nearest)
     {
         geometry.Begin();
+        bakedFrom = float.MinValue;
+        bakedTo = float.MaxValue;
         foreach (var m in members)
         {
-            var mesh = detail == 2 ? m.Entry.Distant : detail == 1 ? m.Entry.Far : m.Entry.Mesh;
+            var mesh = m.Entry.At(MeshCache.DetailAt(nearest, m.Radius));
+            float scale = MeshCache.DetailScale(m.Radius);
+            KeepWithin(nearest, MeshCache.FarDistance / scale);
+            KeepWithin(nearest, MeshCache.DistantDistance / scale);
             for (int i = 0; i < m.SurfaceCount; i++)
             {
                 var surface = m.Materials[i];
@@ -96,8 +104,14 @@ public sealed class SceneryCell : IDisposable
             }
         }
         geometry.End();
-        bakedDetail = detail;
         dirty = false;
+    }
+
+    /// <summary>Narrows the range of nearest distances the bake holds for to one side of a member's change of detail at <paramref name="change"/>.</summary>
+    private void KeepWithin(float nearest, float change)
+    {
+        if (nearest <= change) bakedTo = Math.Min(bakedTo, change);
+        else bakedFrom = Math.Max(bakedFrom, change);
     }
 
     public void Dispose() => geometry.Dispose();

@@ -82,14 +82,14 @@ public sealed class StillScenery : IDisposable
     }
 
     /// <summary>Draws the cells the eye can see; returns the draw calls and counts the mesh copies drawn.</summary>
-    public int Draw(in ViewCone cone, float fogDensity, float fogOpaqueDepth, Raylib_cs.Material material, out int copies)
+    public int Draw(in ViewFrustum view, float fogDensity, float fogOpaqueDepth, Raylib_cs.Material material, out int copies)
     {
         int calls = 0;
         copies = 0;
         // Near cells first: what they cover of the far ones fails the depth test before it is shaded.
         inView.Clear();
         foreach (var c in cellList)
-            if (c.InView(cone, fogDensity, fogOpaqueDepth, out float nearest)) inView.Add((nearest, c));
+            if (c.InView(view, fogDensity, fogOpaqueDepth, out float nearest)) inView.Add((nearest, c));
         inView.Sort(nearFirst);
         foreach (var (nearest, c) in inView)
         {
