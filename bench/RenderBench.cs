@@ -50,19 +50,30 @@ public static class RenderBench
 
         var log = new Log();
         var app = new HeadlessAppServices();
-        var runtime = GameSetup.Create(catalog, KeyValueStore.InMemory(log), app, 7, log);
+        var store = KeyValueStore.InMemory(log);
+        var runtime = GameSetup.Create(catalog, store, app, 7, log);
         using var raylibCopies = DesktopShell.OpenWindow("Hungry Frost render bench", hidden: false, log);
         Raylib.SetTargetFPS(0);
         var frame = new FrameRenderer(log);
         if (options.IsField) runtime.LoadNow("render bench", scene => PrimitiveField.Build(scene, options.Primitives, options.Widgets));
         else runtime.LoadNow(sceneIndex);
         string sceneName = options.IsField ? RenderBenchOptions.FieldScene : catalog.NameOf(sceneIndex);
+        // A scene's settings choose the stored quality in its first frame: that frame is played before
+        // any preset is chosen, and each preset is stored too, as the settings screen would.
+        runtime.Step(FrameStep);
 
         int code = 0;
         foreach (int preset in options.Presets)
         {
             app.QualityLevel = preset;
+            HungryFrost.Game.StoredKeys.Quality.Write(store, preset);
             var result = Measure(runtime, frame, options.Frames, ShotFor(options, preset), log);
+            if (app.QualityLevel != preset)
+            {
+                Console.Error.WriteLine($"render bench: the scene switched the quality to {QualityPresets.Names[QualityPresets.Clamp(app.QualityLevel)]} while {QualityPresets.Names[preset]} was measured.");
+                code = 1;
+                break;
+            }
             if (Raylib.WindowShouldClose())
             {
                 Console.Error.WriteLine("render bench: the window was closed.");
