@@ -67,7 +67,8 @@ public static class RenderBench
         {
             app.QualityLevel = preset;
             HungryFrost.Game.StoredKeys.Quality.Write(store, preset);
-            var result = Measure(runtime, frame, options.Frames, ShotFor(options, preset), log);
+            using var sampler = options.Allocations ? new AllocationSampler() : null;
+            var result = Measure(runtime, frame, options.Frames, ShotFor(options, preset), log, sampler);
             if (app.QualityLevel != preset)
             {
                 Console.Error.WriteLine($"render bench: the scene switched the quality to {QualityPresets.Names[QualityPresets.Clamp(app.QualityLevel)]} while {QualityPresets.Names[preset]} was measured.");
@@ -81,6 +82,7 @@ public static class RenderBench
                 break;
             }
             Report(sceneName, QualityPresets.All[preset], result);
+            if (sampler != null) Console.Error.WriteLine($"  allocating: {sampler.Summary()}");
         }
         frame.Dispose();
         Raylib.CloseWindow();
@@ -89,22 +91,28 @@ public static class RenderBench
 
     private sealed class Result
     {
-        public readonly List<double> Scene = new();
-        public readonly List<double> Empty = new();
+        // Sized up front, so that the figures' own lists allocate nothing while frames are timed.
+        public readonly List<double> Scene, Empty;
+        public Result(int frames)
+        {
+            Scene = new List<double>(frames);
+            Empty = new List<double>(frames + BlockFrames);
+        }
         public double Draw, Present, Interface, Collect;
         /// <summary>Processor time of the whole process (the rasteriser's threads too), scene and empty frames.</summary>
         public TimeSpan SceneCpu, EmptyCpu;
-        public long Allocated;
+        public long Allocated, DrawAllocated;
         public int DrawCalls, InterfaceDrawCalls, Instances, Widgets, Outlines;
     }
 
-    private static Result Measure(Runtime runtime, FrameRenderer frame, int frames, string? shot, Log log)
+    private static Result Measure(Runtime runtime, FrameRenderer frame, int frames, string? shot, Log log, AllocationSampler? sampler)
     {
-        var result = new Result();
+        var result = new Result(frames);
         var watch = new Stopwatch();
         for (int i = 0; i < WarmUpFrames; i++) SceneFrame(runtime, frame, watch, null, null, log);
         for (int i = 0; i < WarmUpEmptyFrames; i++) EmptyFrame(runtime, frame, watch, null);
 
+        sampler?.Start();
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         int sceneFrames = 0, emptyFrames = 0;
         using var process = Process.GetCurrentProcess();
@@ -127,6 +135,7 @@ public static class RenderBench
             emptyFrames += BlockFrames;
         }
         result.Allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / Math.Max(1, sceneFrames);
+        sampler?.Stop();
         result.SceneCpu /= Math.Max(1, sceneFrames);
         result.EmptyCpu /= Math.Max(1, emptyFrames);
         return result;
@@ -137,14 +146,17 @@ public static class RenderBench
         watch.Restart();
         runtime.Step(FrameStep);
         double stepped = watch.Elapsed.TotalSeconds;
+        long before = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();
         frame.Draw(runtime);
+        long drawAllocated = GC.GetAllocatedBytesForCurrentThread() - before;
         if (shot != null) Screenshots.Save(shot, log);
         double drawn = watch.Elapsed.TotalSeconds;
         Raylib.EndDrawing();
         double total = watch.Elapsed.TotalSeconds;
         if (into == null) return;
         into.Scene.Add(total * 1000);
+        into.DrawAllocated += drawAllocated;
         into.Draw += drawn - stepped;
         into.Present += total - drawn;
         into.Interface += frame.InterfaceSeconds;
@@ -181,7 +193,7 @@ public static class RenderBench
             $"frame_ms_mean={mean:0.00} frame_ms_max={(times.Length > 0 ? times[^1] : 0):0.00} floor_ms_p99={Percentile(empty, 0.99):0.00} " +
             $"draw_ms={r.Draw / n * 1000:0.00} present_ms={r.Present / n * 1000:0.00} ui_ms={r.Interface / n * 1000:0.00} " +
             $"collect_ms={r.Collect / n * 1000:0.00} cpu_ms={r.SceneCpu.TotalMilliseconds:0.00} floor_cpu_ms={r.EmptyCpu.TotalMilliseconds:0.00} " +
-            $"alloc_bytes_per_frame={r.Allocated}"));
+            $"alloc_bytes_per_frame={r.Allocated} draw_alloc_bytes_per_frame={r.DrawAllocated / n}"));
         Console.WriteLine((
             $"fps={(mean > 0 ? 1000 / mean : 0):0.0} draw_calls={r.DrawCalls} frame_ms_median={median:0.00} frame_ms_p99={p99:0.00} " +
             $"floor_ms={floor:0.00} ratio={(floor > 0 ? median / floor : 0):0.00}"));

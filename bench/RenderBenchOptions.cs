@@ -5,7 +5,7 @@ namespace HungryFrost.Bench;
 
 /// <summary>
 /// The render bench's arguments: `[low|medium|high|0|1|2|all] [--scene NAME] [frames] [--shot FILE]
-/// [--primitives N] [--widgets N]`. A quality or scene that is not known is an error, never a silent default.
+/// [--primitives N] [--widgets N] [--allocations]`. A quality or scene that is not known is an error, never a silent default.
 /// </summary>
 public sealed class RenderBenchOptions
 {
@@ -13,7 +13,7 @@ public sealed class RenderBenchOptions
     public const string FieldScene = "field";
 
     public const string Usage = "Usage: HungryFrost.Bench render [low|medium|high|0|1|2|all] [--scene field|NAME|N] [frames] " +
-                                "[--shot FILE] [--primitives N] [--widgets N]";
+                                "[--shot FILE] [--allocations] [--primitives N] [--widgets N]";
 
     /// <summary>The presets to measure, one after the other in this run.</summary>
     public IReadOnlyList<int> Presets { get; private set; } = new[] { QualityPresets.All.Count - 1 };
@@ -23,6 +23,9 @@ public sealed class RenderBenchOptions
     public string? Shot { get; private set; }
     public int Primitives { get; private set; } = 2000;
     public int Widgets { get; private set; } = 100;
+
+    /// <summary>Also name the types the timed scene frames allocate.</summary>
+    public bool Allocations { get; private set; }
 
     public bool IsField => string.Equals(Scene, FieldScene, StringComparison.OrdinalIgnoreCase);
 
@@ -44,6 +47,9 @@ public sealed class RenderBenchOptions
                 case "--shot":
                     o.Shot = Next();
                     if (string.IsNullOrEmpty(o.Shot)) error = "--shot needs a file";
+                    break;
+                case "--allocations":
+                    o.Allocations = true;
                     break;
                 case "--primitives":
                     if (PositiveInt(Next()) is int p) o.Primitives = p;
