@@ -5,12 +5,16 @@ using Raylib_cs;
 
 namespace HungryFrost.Desktop.Interface;
 
-/// <summary>Draws text in a rectangle: alignment, word wrapping (cached per text, size and width), vertical centring.</summary>
+/// <summary>
+/// Draws text in a rectangle: alignment, word wrapping, vertical centring. The lines of a text at a size
+/// and width are laid out once and kept with their widths and in the bytes raylib reads, so a label
+/// drawn every frame is neither measured nor converted again.
+/// </summary>
 public sealed class TextPainter
 {
     private const int CacheLimit = 1024;
     private readonly FontLibrary fonts;
-    private readonly Dictionary<(string Text, int Size, int Width), string[]> wrapped = new();
+    private readonly Dictionary<(string Text, int Size, int Width), TextLine[]> wrapped = new();
     private readonly StringBuilder line = new();
 
     public TextPainter(FontLibrary fonts) => this.fonts = fonts;
@@ -28,24 +32,39 @@ public sealed class TextPainter
         float y = rect.Y + (rect.Height - lines.Length * lineHeight) / 2f + (lineHeight - size) / 2f;
         foreach (var l in lines)
         {
-            float w = Raylib.MeasureTextEx(font, l, size, Spacing(size)).X;
             float x = align switch
             {
-                TextAlign.Center => rect.X + (rect.Width - w) / 2f,
-                TextAlign.Right => rect.X + rect.Width - w,
+                TextAlign.Center => rect.X + (rect.Width - l.Width) / 2f,
+                TextAlign.Right => rect.X + rect.Width - l.Width,
                 _ => rect.X,
             };
-            Raylib.DrawTextEx(font, l, new Vector2(MathF.Round(x), MathF.Round(y)), size, Spacing(size), color);
+            unsafe
+            {
+                fixed (byte* bytes = l.Utf8)
+                    Raylib.DrawTextEx(font, (sbyte*)bytes, new Vector2(MathF.Round(x), MathF.Round(y)), size, Spacing(size), color);
+            }
             y += lineHeight;
         }
     }
 
-    private string[] Lines(string text, float size, float width)
+    /// <summary>One laid-out line: its text as nul-terminated UTF-8 and its width at the size it was laid out for.</summary>
+    private readonly record struct TextLine(byte[] Utf8, float Width);
+
+    private TextLine[] Lines(string text, float size, float width)
     {
-        var key = (text, (int)MathF.Round(size), float.IsInfinity(width) ? -1 : (int)width);
+        // Sizes a tenth of a pixel apart share a layout.
+        var key = (text, (int)MathF.Round(size * 10f), float.IsInfinity(width) ? -1 : (int)width);
         if (wrapped.TryGetValue(key, out var lines)) return lines;
         if (wrapped.Count > CacheLimit) wrapped.Clear();
-        lines = Wrap(text, size, width);
+        var font = fonts.For(size);
+        var texts = Wrap(text, size, width);
+        lines = new TextLine[texts.Length];
+        for (int i = 0; i < texts.Length; i++)
+        {
+            var bytes = new byte[Encoding.UTF8.GetByteCount(texts[i]) + 1];
+            Encoding.UTF8.GetBytes(texts[i], bytes);
+            lines[i] = new TextLine(bytes, Raylib.MeasureTextEx(font, texts[i], size, Spacing(size)).X);
+        }
         wrapped[key] = lines;
         return lines;
     }

@@ -86,8 +86,9 @@ public static class LightingShaderSource
         // Baked meshes carry their surface per vertex: the colour, and the emission with whether it is lit.
         in vec4 vertexColor;
         in vec4 vertexTangent;
+        // Baked surfaces are opaque: the colour's alpha carries whether it is lit, one value fewer to interpolate.
         out vec4 fragColor;
-        out vec4 fragSurface;
+        out vec3 fragGlow;
         #else
         in mat4 instanceTransform;
         #endif
@@ -102,8 +103,8 @@ public static class LightingShaderSource
             // Already in world space, normals already turned.
             vec4 world = vec4(vertexPosition, 1.0);
             vec3 n = vertexNormal;
-            fragColor = vertexColor;
-            fragSurface = vertexTangent;
+            fragColor = vec4(vertexColor.rgb, vertexTangent.a);
+            fragGlow = vertexTangent.rgb;
         #else
             // For a rotation times a scale, dividing by the squared axis lengths gives the inverse transpose.
             mat3 m = mat3(instanceTransform);
@@ -128,16 +129,16 @@ public static class LightingShaderSource
         in float fragFog;
         #if BAKED
         in vec4 fragColor;
-        in vec4 fragSurface;
+        in vec3 fragGlow;
         #endif
         out vec4 finalColor;
 
         void main()
         {
         #if BAKED
-            vec4 albedo = fragColor;
-            vec3 glow = fragSurface.rgb;
-            float isLit = fragSurface.a;
+            vec4 albedo = vec4(fragColor.rgb, 1.0);
+            vec3 glow = fragGlow;
+            float isLit = fragColor.a;
         #else
             vec4 albedo = colDiffuse;
             vec3 glow = emission;
