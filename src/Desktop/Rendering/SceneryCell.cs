@@ -20,6 +20,10 @@ public sealed class SceneryCell : IDisposable
     private Vector3 centre;
     private float radius;
 
+    public SceneryCell((int X, int Z) key) => Key = key;
+
+    /// <summary>The cell's square of the ground, counted in cells from the origin.</summary>
+    public (int X, int Z) Key { get; }
     public int Count => members.Count;
     /// <summary>Mesh copies drawn by the last <see cref="Draw"/>.</summary>
     public int Copies => geometry.Copies;

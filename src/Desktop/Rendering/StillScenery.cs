@@ -27,6 +27,8 @@ public sealed class StillScenery : IDisposable
     private readonly Comparison<(float Nearest, SceneryCell Cell)> nearFirst = (a, b) => a.Nearest.CompareTo(b.Nearest);
     private long frame;
 
+    /// <summary>Cells that hold meshes now, or did a moment ago.</summary>
+    public int Cells => cellList.Count;
     /// <summary>Meshes held by cells now.</summary>
     public int Held { get; private set; }
 
@@ -79,6 +81,15 @@ public sealed class StillScenery : IDisposable
         foreach (var (r, t) in tracked)
             if (t.Cell == null && frame - t.SeenFrame > ForgetFrames) forgotten.Add(r);
         foreach (var r in forgotten) tracked.Remove(r);
+        // Cells left empty (a scene left behind) give their buffers back.
+        for (int i = cellList.Count - 1; i >= 0; i--)
+        {
+            var c = cellList[i];
+            if (c.Count > 0) continue;
+            cells.Remove(c.Key);
+            cellList.RemoveAt(i);
+            c.Dispose();
+        }
     }
 
     /// <summary>Draws the cells the eye can see; returns the draw calls and counts the mesh copies drawn.</summary>
@@ -117,7 +128,7 @@ public sealed class StillScenery : IDisposable
         var key = ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
         if (!cells.TryGetValue(key, out var cell))
         {
-            cells[key] = cell = new SceneryCell();
+            cells[key] = cell = new SceneryCell(key);
             cellList.Add(cell);
         }
         return cell;

@@ -115,4 +115,21 @@ public sealed class StillSceneryTests
         Assert.True(scenery.Offer(b, Entry, pb, 1f));
         scenery.EndCollect();
     }
+
+    [Fact]
+    public void Cells_left_empty_by_a_scene_left_behind_are_let_go()
+    {
+        using var scenery = new StillScenery();
+        var r = Renderer(out _);
+        long frame = 0;
+        Assert.True(Offer(scenery, ref frame, r, Matrix4x4.CreateTranslation(40f, 0f, -40f), 40));
+        Assert.Equal(1, scenery.Cells);
+        for (int i = 0; i < 120; i++)
+        {
+            scenery.BeginFrame(++frame);
+            scenery.EndCollect();
+        }
+        Assert.Equal(0, scenery.Held);
+        Assert.Equal(0, scenery.Cells);
+    }
 }
