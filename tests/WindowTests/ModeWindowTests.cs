@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using HungryFrost.Desktop;
 using HungryFrost.Game;
 using Xunit;
 using Xunit.Abstractions;
@@ -15,11 +16,6 @@ public sealed class ModeWindowTests
     private readonly ITestOutputHelper output;
 
     public ModeWindowTests(ITestOutputHelper output) => this.output = output;
-
-    private static bool HasDisplay() =>
-        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private PngImage Frame(int scene)
     {
@@ -58,7 +54,7 @@ public sealed class ModeWindowTests
     [InlineData(SceneIndices.Carousel)]
     public void The_mode_opens_by_its_build_index_and_shows_its_arena(int scene)
     {
-        Skip.IfNot(HasDisplay(), "no display (DISPLAY and WAYLAND_DISPLAY unset): run under xvfb-run -a");
+        Skip.IfNot(DesktopShell.HasDisplay(), "no display (DISPLAY and WAYLAND_DISPLAY unset): run under xvfb-run -a");
         var image = Frame(scene);
         var colours = new HashSet<int>();
         int min = 255, max = 0;
@@ -78,7 +74,7 @@ public sealed class ModeWindowTests
     [SkippableFact]
     public void The_field_at_dusk_is_warmer_than_the_market_at_night()
     {
-        Skip.IfNot(HasDisplay(), "no display (DISPLAY and WAYLAND_DISPLAY unset): run under xvfb-run -a");
+        Skip.IfNot(DesktopShell.HasDisplay(), "no display (DISPLAY and WAYLAND_DISPLAY unset): run under xvfb-run -a");
         float Warmth(PngImage image)
         {
             long red = 0, blue = 0;

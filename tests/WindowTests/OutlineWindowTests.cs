@@ -16,15 +16,10 @@ namespace HungryFrost.WindowTests;
 /// </summary>
 public sealed class OutlineWindowTests(Xunit.Abstractions.ITestOutputHelper output)
 {
-    private static bool HasDisplay() =>
-        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     [SkippableFact]
     public void A_selected_door_has_a_rim_at_night_in_every_quality_preset()
     {
-        Skip.IfNot(HasDisplay(), "no display: run the window tests under xvfb-run -a");
+        Skip.IfNot(DesktopShell.HasDisplay(), "no display: run the window tests under xvfb-run -a");
         var log = new Log { Echo = false };
         var app = new HeadlessAppServices();
         var runtime = GameSetup.Create(new SceneTable(), KeyValueStore.InMemory(log), app, 1, log);

@@ -15,18 +15,13 @@ namespace HungryFrost.WindowTests;
 /// </summary>
 public sealed class SkyWindowTests(Xunit.Abstractions.ITestOutputHelper output)
 {
-    private static bool HasDisplay() =>
-        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     private static readonly Rgba NightZenith = new(0.012f, 0.018f, 0.05f);
     private static readonly Rgba DuskZenith = new(0.12f, 0.1f, 0.26f);
 
     [SkippableFact]
     public void Zenith_and_disc_follow_the_scene_atmosphere()
     {
-        Skip.IfNot(HasDisplay(), "no display: run the window tests under xvfb-run -a");
+        Skip.IfNot(DesktopShell.HasDisplay(), "no display: run the window tests under xvfb-run -a");
         var log = new Log { Echo = false };
         var runtime = GameSetup.Create(new SceneTable(), KeyValueStore.InMemory(log), new HeadlessAppServices(), 1, log);
         runtime.CatchBehaviourErrors = false;

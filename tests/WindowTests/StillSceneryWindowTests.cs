@@ -16,15 +16,10 @@ namespace HungryFrost.WindowTests;
 /// </summary>
 public sealed class StillSceneryWindowTests(Xunit.Abstractions.ITestOutputHelper output)
 {
-    private static bool HasDisplay() =>
-        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     [SkippableFact]
     public void A_baked_box_is_drawn_as_it_is_after_it_moves_changes_colour_or_hides()
     {
-        Skip.IfNot(HasDisplay(), "no display: run the window tests under xvfb-run -a");
+        Skip.IfNot(DesktopShell.HasDisplay(), "no display: run the window tests under xvfb-run -a");
         var log = new Log { Echo = false };
         var runtime = GameSetup.Create(new SceneTable(), KeyValueStore.InMemory(log), new HeadlessAppServices(), 1, log);
         runtime.CatchBehaviourErrors = false;
