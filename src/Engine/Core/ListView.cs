@@ -3,14 +3,15 @@ using System.Collections;
 namespace HungryFrost.Engine;
 
 /// <summary>
-/// The controls bound to one action, read-only. Play reads these every frame: a <c>foreach</c> over the
-/// struct itself walks the list without allocating (through an interface it would box an enumerator).
+/// A read-only view of a list the engine keeps (an object's components and children, an action's
+/// controls). Per-frame code walks these: a <c>foreach</c> over the view itself uses the list's own
+/// struct enumerator and allocates nothing, where one through <see cref="IEnumerable{T}"/> boxes it.
 /// </summary>
-public readonly struct BoundControls<T> : IReadOnlyList<T>
+public readonly struct ListView<T> : IReadOnlyList<T>
 {
     private readonly List<T> list;
 
-    internal BoundControls(List<T> list) => this.list = list;
+    internal ListView(List<T> list) => this.list = list;
 
     public int Count => list.Count;
     public T this[int index] => list[index];

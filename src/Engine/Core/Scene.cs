@@ -193,7 +193,7 @@ public sealed class Scene
     private readonly Stack<List<Component>> componentCopies = new();
     private readonly Stack<List<SceneObject>> childCopies = new();
 
-    private static List<T> RentCopy<T>(Stack<List<T>> spare, IReadOnlyList<T> source)
+    private static List<T> RentCopy<T>(Stack<List<T>> spare, ListView<T> source)
     {
         var list = spare.Count > 0 ? spare.Pop() : new List<T>();
         for (int i = 0; i < source.Count; i++) list.Add(source[i]);

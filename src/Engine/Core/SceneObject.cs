@@ -68,7 +68,7 @@ public sealed class SceneObject
     // ---- hierarchy -------------------------------------------------------------------------------
 
     public SceneObject? Parent => parent;
-    public IReadOnlyList<SceneObject> Children => children;
+    public ListView<SceneObject> Children => new(children);
 
     /// <summary>Re-parents the object; with <paramref name="keepWorld"/> its world pose stays.</summary>
     public void SetParent(SceneObject? newParent, bool keepWorld = false)
@@ -239,7 +239,7 @@ public sealed class SceneObject
 
     // ---- components ------------------------------------------------------------------------------
 
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => new(components);
 
     public T Add<T>() where T : Component, new() => Add(new T());
 
@@ -293,10 +293,16 @@ public sealed class SceneObject
     public List<T> GetAllInChildren<T>() where T : class
     {
         var list = new List<T>();
-        foreach (var o in SelfAndDescendants())
-            foreach (var c in o.components)
-                if (c is T t) list.Add(t);
+        CollectInChildren(list);
         return list;
+    }
+
+    /// <summary>Adds every component of a type on this object and its descendants, depth first, to a list the caller keeps.</summary>
+    public void CollectInChildren<T>(List<T> into) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t) into.Add(t);
+        foreach (var child in children) child.CollectInChildren(into);
     }
 
     /// <summary>Asks for removal at the end of the frame, with every child.</summary>

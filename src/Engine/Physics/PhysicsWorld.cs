@@ -141,8 +141,11 @@ public sealed class PhysicsWorld : SceneSystem
             bodies.Add(entry);
             bodyEntries[body] = entry;
             // Colliders already standing on their own bodies move onto this one.
-            foreach (var c in component.Owner.GetAllInChildren<Collider>())
+            colliderBuffer.Clear();
+            component.Owner.CollectInChildren(colliderBuffer);
+            foreach (var c in colliderBuffer)
                 if (colliderEntries.TryGetValue(c, out var ce)) Detach(ce);
+            colliderBuffer.Clear();
             dirty = true;
         }
     }
@@ -471,15 +474,25 @@ public sealed class PhysicsWorld : SceneSystem
         b.WrittenVelocity = c.Velocity;
         b.MassDirty = true;
         // Colliders that stood on their own bodies move onto this one at the next build.
-        foreach (var col in c.Owner.GetAllInChildren<Collider>())
+        colliderBuffer.Clear();
+        c.Owner.CollectInChildren(colliderBuffer);
+        foreach (var col in colliderBuffer)
             if (colliderEntries.TryGetValue(col, out var ce) && ce.Host == null) Detach(ce);
+        colliderBuffer.Clear();
     }
+
+    // Kept for the walks above: bodies come and go all through play (thrown copies), and a new list each
+    // time would be garbage.
+    private readonly List<Collider> colliderBuffer = new();
+    private readonly List<ColliderEntry> detachBuffer = new();
 
     private void RemoveBody(BodyEntry b)
     {
         if (b.Body == null) return;
         bodyChanges++;
-        foreach (var e in b.Colliders.ToArray()) Detach(e);
+        detachBuffer.AddRange(b.Colliders);
+        foreach (var e in detachBuffer) Detach(e);
+        detachBuffer.Clear();
         world?.Remove(b.Body);
         b.Body = null;
     }
