@@ -38,6 +38,8 @@ public sealed class Runtime
     /// <summary>The window's size and the interface canvas over it (1280x720 headless).</summary>
     public ScreenSize Screen { get; } = new();
     public ResourceRegistry Resources { get; } = new();
+    /// <summary>Number texts of readouts that change every frame, made once each (see <see cref="ReadoutTexts"/>).</summary>
+    public ReadoutTexts ReadoutTexts { get; } = new();
     /// <summary>Game-wide physics settings (each scene's <see cref="PhysicsWorld"/> reads them).</summary>
     public PhysicsSettings PhysicsSettings { get; } = new();
     /// <summary>Path-search fields kept from scene to scene (navigation's; a scene played again makes none).</summary>

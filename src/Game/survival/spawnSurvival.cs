@@ -14,6 +14,8 @@ public sealed class spawnSurvival : Behaviour
     public const float MobEvery = 30f;
     public const float ScatterEvery = 50f;
     public const int Stones = 80;
+    private readonly Wait scatterStep = Wait.Seconds(ScatterEvery);
+    private readonly Wait mobStep = Wait.Seconds(MobEvery);
     public const int Sticks = 28;
     public const int Carrots = 18;
 
@@ -84,7 +86,7 @@ public sealed class spawnSurvival : Behaviour
             Scatter.Place(this, waypoint, kamni, Stones);
             Scatter.Place(this, waypoint, palki, Sticks);
             Scatter.Place(this, waypoint, carrot, Carrots);
-            yield return Wait.Seconds(ScatterEvery);
+            yield return scatterStep;
         }
     }
 
@@ -100,7 +102,7 @@ public sealed class spawnSurvival : Behaviour
                 count += 1;
                 Scene.Spawn(snowman, point.Position, point.Rotation);
             }
-            yield return Wait.Seconds(MobEvery);
+            yield return mobStep;
         }
     }
 
