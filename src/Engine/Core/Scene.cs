@@ -44,6 +44,7 @@ public sealed class Scene
     public SceneObject Create(string name, SceneObject? parent = null)
     {
         var obj = new SceneObject(this, name);
+        recording?.ObjectMade(obj);
         objects.Add(obj);
         if (parent != null) obj.SetParent(parent);
         return obj;
@@ -106,6 +107,81 @@ public sealed class Scene
         pendingRemoval.Add(obj);
     }
 
+    // ---- template copies: made, kept dormant when removed, made again from the dormant ones ------------
+
+    /// <summary>The copy whose build is under way, or null: what the builder makes is written down in it.</summary>
+    private CopyRecord? recording;
+    /// <summary>Removed copies of each template, kept with their scene and dropped with it.</summary>
+    private readonly Dictionary<Template, Stack<CopyRecord>> dormant = new();
+
+    /// <summary>How many removed copies of the template wait to be reused (tests).</summary>
+    public int DormantCopies(Template template) => dormant.TryGetValue(template, out var kept) ? kept.Count : 0;
+
+    /// <summary>
+    /// A copy of the template, inside a batch: a dormant one given back its built state if there is one,
+    /// otherwise a fresh build, written down so that it can be kept when it is removed. A template built
+    /// inside another copy's build is part of that copy.
+    /// </summary>
+    internal SceneObject MakeCopy(Template template, Func<Scene, SceneObject> build)
+    {
+        if (recording != null) return build(this);
+        if (TakeDormant(template) is { } kept) return Revive(kept);
+        var record = new CopyRecord(template);
+        recording = record;
+        SceneObject root;
+        try
+        {
+            root = build(this);
+        }
+        finally
+        {
+            recording = null;
+        }
+        record.Finish(root, Runtime.ComponentCopiers);
+        if (record.Reusable) root.CopyOf = record;
+        return root;
+    }
+
+    private void KeepDormant(CopyRecord copy)
+    {
+        if (!dormant.TryGetValue(copy.Template, out var kept)) dormant[copy.Template] = kept = new Stack<CopyRecord>();
+        kept.Push(copy);
+    }
+
+    private CopyRecord? TakeDormant(Template template)
+    {
+        if (!dormant.TryGetValue(template, out var kept)) return null;
+        while (kept.Count > 0)
+        {
+            var copy = kept.Pop();
+            // Something that still held a dormant object may have changed its shape: that one is let go.
+            if (copy.StillAsBuilt()) return copy;
+            copy.Root.CopyOf = null;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A dormant copy back in the scene exactly as a fresh build would put it: the objects in the order
+    /// they were made, with new places in the creation order and their built state; the components with
+    /// their built state, added in the order the build added them, so the systems take them in afresh and
+    /// their creation calls follow at the end of the batch.
+    /// </summary>
+    private SceneObject Revive(CopyRecord copy)
+    {
+        copy.RestoreObjects(this);
+        var made = copy.Objects;
+        for (int i = 0; i < made.Count; i++)
+        {
+            objects.Add(made[i]);
+            Tags.Add(made[i]);
+        }
+        var parts = copy.Snapshots;
+        for (int i = 0; i < parts.Count; i++) parts[i].Restore();
+        for (int i = 0; i < parts.Count; i++) ComponentAdded(parts[i].Component);
+        return copy.Root;
+    }
+
     // ---- systems ---------------------------------------------------------------------------------
 
     public T? System<T>() where T : SceneSystem
@@ -125,21 +201,18 @@ public sealed class Scene
     // ---- batches: creation calls wait until a whole hierarchy is built ------------------------------
 
     /// <summary>Until disposed, the creation calls of new components wait (scene builds, template copies).</summary>
-    public IDisposable BeginBatch()
+    public Batch BeginBatch()
     {
         batchDepth++;
-        return new BatchEnd(this);
+        return new Batch(this);
     }
 
-    private sealed class BatchEnd(Scene scene) : IDisposable
+    /// <summary>An open batch (a value, so that every copy made in play opens one without garbage); dispose it once.</summary>
+    public readonly struct Batch : IDisposable
     {
-        private bool done;
-        public void Dispose()
-        {
-            if (done) return;
-            done = true;
-            scene.EndBatch();
-        }
+        private readonly Scene scene;
+        internal Batch(Scene scene) => this.scene = scene;
+        public void Dispose() => scene?.EndBatch();
     }
 
     private void EndBatch()
@@ -156,6 +229,7 @@ public sealed class Scene
 
     internal void ComponentAdded(Component c)
     {
+        recording?.ComponentAdded(c);
         Register(c);
         if (batchDepth > 0) batchedCreations.Add(c);
         else if (c.Owner.Shown) Activate(c);
@@ -368,6 +442,11 @@ public sealed class Scene
                 removalSubtree.Clear();
                 AddSubtree(root, removalSubtree);
                 foreach (var o in removalSubtree) RemoveNow(o);
+                if (root.CopyOf is { } copy && copy.Root == root)
+                {
+                    if (copy.StillAsBuilt()) goingDormant.Add(copy);
+                    else root.CopyOf = null;
+                }
             }
             removalBatch.Clear();
             removalSubtree.Clear();
@@ -379,9 +458,13 @@ public sealed class Scene
             foreach (var list in byType.Values) list.RemoveAll(c => c.Owner.IsGone);
             behavioursDirty = false;
         }
+        // Only once the lists are rid of them: a callback of a later frame may then take them up again.
+        foreach (var copy in goingDormant) KeepDormant(copy);
+        goingDormant.Clear();
     }
 
     private readonly List<SceneObject> removalBatch = new();
+    private readonly List<CopyRecord> goingDormant = new();
     private readonly List<SceneObject> removalSubtree = new();
 
     private static void MarkRemovalPending(SceneObject obj)
@@ -439,6 +522,8 @@ public sealed class Scene
         byType.Clear();
         Tags.Clear();
         pendingRemoval.Clear();
+        dormant.Clear();
+        goingDormant.Clear();
     }
 
     /// <summary>Moves a surviving object (and its subtree) from the old scene into this one.</summary>

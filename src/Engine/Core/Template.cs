@@ -4,7 +4,9 @@ namespace HungryFrost.Engine;
 
 /// <summary>
 /// A stored object from which copies are made. The builder makes one fresh copy, with every child
-/// and component and their values, into the scene it is given.
+/// and component and their values, into the scene it is given. A removed copy is kept dormant by its
+/// scene and handed out again as the next copy, given back the state its build left it in (see
+/// <see cref="Scene"/>): copies thrown, scattered and spawned all through play cost no new objects.
 /// </summary>
 public sealed class Template
 {
@@ -23,7 +25,7 @@ public sealed class Template
     {
         using (scene.BeginBatch())
         {
-            var obj = build(scene);
+            var obj = scene.MakeCopy(this, build);
             if (parent != null) obj.SetParent(parent);
             obj.Position = position;
             obj.Rotation = rotation;
