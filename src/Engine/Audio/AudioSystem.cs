@@ -116,6 +116,8 @@ public sealed class AudioSystem : SceneSystem
             s.StartedForSystem -= onStarted;
             s.StoppedForSystem -= onStopped;
             sources.Remove(s);
+            // A removed template copy may come back as the next copy: it is checked again when it is added.
+            toCheckForPlayOnShow.Remove(s);
         }
     }
 

@@ -9,6 +9,8 @@ internal sealed class BodyEntry(RigidBody component)
     public RigidBody Component { get; } = component;
     public JBody? Body;
     public bool Active => Body != null;
+    /// <summary>Its object was removed: the record goes from the world's list at the next refresh.</summary>
+    public bool Removed;
     public List<ColliderEntry> Colliders { get; } = new();
 
     public float BuiltMass;

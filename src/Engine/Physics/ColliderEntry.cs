@@ -12,6 +12,8 @@ internal sealed class ColliderEntry(Collider collider, int id)
     public int Id { get; } = id;
     public List<RigidBodyShape> Shapes { get; } = new();
 
+    /// <summary>Its object was removed: the record goes from the world's list at the next refresh.</summary>
+    public bool Removed;
     /// <summary>In the library's world now.</summary>
     public bool Active;
     /// <summary>The body carrying the shapes: its own fixed body, or the body of a <see cref="RigidBody"/> above it.</summary>

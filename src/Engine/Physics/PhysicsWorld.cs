@@ -224,13 +224,13 @@ public sealed class PhysicsWorld : SceneSystem
     internal static bool Participates(ColliderEntry e)
     {
         var c = e.Collider;
-        return c.Enabled && c.Owner != null && !c.Owner.IsGone && !c.Owner.RemovalPending && c.Owner.Shown;
+        return !e.Removed && c.Enabled && c.Owner != null && !c.Owner.IsGone && !c.Owner.RemovalPending && c.Owner.Shown;
     }
 
     private static bool Participates(BodyEntry b)
     {
         var o = b.Component.Owner;
-        return o != null && !o.IsGone && !o.RemovalPending && o.Shown;
+        return !b.Removed && o != null && !o.IsGone && !o.RemovalPending && o.Shown;
     }
 
     /// <summary>World centre of a mover's capsule, which always stands upright.</summary>
@@ -263,8 +263,10 @@ public sealed class PhysicsWorld : SceneSystem
         if (anyRemoved)
         {
             anyRemoved = false;
-            colliders.RemoveAll(e => e.Collider.Owner.IsGone);
-            bodies.RemoveAll(b => b.Component.Owner.IsGone);
+            // By the record's own mark, not the object's: a removed template copy may already be back in
+            // play (reused), with records of its own.
+            colliders.RemoveAll(e => e.Removed);
+            bodies.RemoveAll(b => b.Removed);
         }
         if (colliders.Count == 0 && bodies.Count == 0) return;
         EnsureWorld();
@@ -442,12 +444,20 @@ public sealed class PhysicsWorld : SceneSystem
             if (c is Collider collider && colliderEntries.TryGetValue(collider, out var e))
             {
                 Deactivate(e);
-                if (obj.IsGone || obj.RemovalPending) colliderEntries.Remove(collider);
+                if (obj.IsGone || obj.RemovalPending)
+                {
+                    colliderEntries.Remove(collider);
+                    e.Removed = true;
+                }
             }
             else if (c is RigidBody rb && bodyEntries.TryGetValue(rb, out var b))
             {
                 RemoveBody(b);
-                if (obj.IsGone || obj.RemovalPending) bodyEntries.Remove(rb);
+                if (obj.IsGone || obj.RemovalPending)
+                {
+                    bodyEntries.Remove(rb);
+                    b.Removed = true;
+                }
             }
         }
     }
