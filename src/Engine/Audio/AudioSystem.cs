@@ -87,6 +87,9 @@ public sealed class AudioSystem : SceneSystem
     {
         if (component is not SoundSource s) return;
         sources.Add(s);
+        // Taken off first: a reused template copy comes back with the handlers its build was given.
+        s.StartedForSystem -= onStarted;
+        s.StoppedForSystem -= onStopped;
         s.StartedForSystem += onStarted;
         s.StoppedForSystem += onStopped;
         toCheckForPlayOnShow.Add(s);

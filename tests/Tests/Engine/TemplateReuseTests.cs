@@ -216,8 +216,12 @@ public class TemplateReuseTests
             point.LookAt(new Vector3(0, 2.2f, 5));
         });
 
-        (SceneObject Copy, List<string> Path, int Thuds) Throw()
+        int heard = 0;
+        w.Scene.System<AudioSystem>()!.SoundStarted += (_, _, _) => heard++;
+
+        (SceneObject Copy, List<string> Path, int Thuds, int Heard) Throw()
         {
+            heard = 0;
             var copy = ThrowCopy.Launch(w.Scene, template, point, 600f, "test")!;
             var path = new List<string>();
             for (int i = 0; i < 150; i++)
@@ -225,16 +229,18 @@ public class TemplateReuseTests
                 w.Frames(1);
                 path.Add(F(copy.Position) + " " + F(copy.Get<RigidBody>()!.Velocity));
             }
-            return (copy, path, copy.Get<SoundSource>()!.PlayCount);
+            return (copy, path, copy.Get<SoundSource>()!.PlayCount, heard);
         }
 
         var first = Throw();
         Assert.True(first.Thuds > 0, "the stone lands with a thud");
+        Assert.Equal(first.Thuds, first.Heard);
         first.Copy.Remove();
         w.Frames(1);
         var second = Throw();
         Assert.Same(first.Copy, second.Copy);
         Assert.Equal(first.Path, second.Path);
         Assert.Equal(first.Thuds, second.Thuds);
+        Assert.Equal(first.Heard, second.Heard); // each thud heard once, as from a fresh copy
     }
 }
