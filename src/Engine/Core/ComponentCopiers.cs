@@ -15,8 +15,8 @@ internal sealed class ComponentCopier(Action<Component, Component> copy, FieldIn
 /// <summary>
 /// The runtime's field copiers, one per component type, written out once as code when a type is first
 /// pooled. A type whose fields hold something of unknown state (anything but values, strings,
-/// delegates, scene objects, components, templates, the shared sound, mesh and material resources,
-/// and lists, sets, tables and arrays of them) gets none, and copies of templates holding it are not reused.
+/// delegates, scene objects, components, templates, the shared sound, mesh and material resources, the
+/// physics world's records, and lists, sets, tables and arrays of them) gets none, and copies of templates holding it are not reused.
 /// </summary>
 internal sealed class ComponentCopiers
 {
@@ -73,6 +73,8 @@ internal sealed class ComponentCopiers
         if (t.IsValueType || t == typeof(string) || t == typeof(Type) || typeof(Delegate).IsAssignableFrom(t)) return true;
         if (typeof(SceneObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t) || t == typeof(Template)) return true;
         if (t == typeof(SoundClip) || t == typeof(MeshShape) || t == typeof(MeshData) || t == typeof(Material) || t == typeof(Wait)) return true;
+        // The physics world's own records of a collider or body: renewed by the world when the copy comes back.
+        if (t == typeof(ColliderEntry) || t == typeof(BodyEntry)) return true;
         if (t.IsArray) return t.GetArrayRank() == 1 && Known(t.GetElementType()!);
         if (IsCollection(t)) return t.GetGenericArguments().All(Known);
         return false;

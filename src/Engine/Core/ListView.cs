@@ -17,6 +17,10 @@ public readonly struct ListView<T> : IReadOnlyList<T>
     public T this[int index] => list[index];
 
     public List<T>.Enumerator GetEnumerator() => list.GetEnumerator();
+    /// <summary>A copy of the items (without boxing the view, as the LINQ one would).</summary>
+    public T[] ToArray() => list.ToArray();
+    public bool Contains(T item) => list.Contains(item);
+    public int IndexOf(T item) => list.IndexOf(item);
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => list.GetEnumerator();
     IEnumerator IEnumerable.GetEnumerator() => list.GetEnumerator();
 }

@@ -130,14 +130,29 @@ public sealed class PhysicsWorld : SceneSystem
     {
         if (component is Collider collider && !colliderEntries.ContainsKey(collider))
         {
-            var entry = new ColliderEntry(collider, nextId++);
+            ColliderEntry entry;
+            if (collider.PhysicsRecord is { Removed: true } kept && kept.World == this)
+            {
+                // A reused template copy: its old record, renewed, goes at the end of the list as a new one would.
+                DropRemovedRecords();
+                kept.Renew(nextId++);
+                entry = kept;
+            }
+            else collider.PhysicsRecord = entry = new ColliderEntry(this, collider, nextId++);
             colliders.Add(entry);
             colliderEntries[collider] = entry;
             dirty = true;
         }
         else if (component is RigidBody body && !bodyEntries.ContainsKey(body))
         {
-            var entry = new BodyEntry(body);
+            BodyEntry entry;
+            if (body.PhysicsRecord is { Removed: true } kept && kept.World == this)
+            {
+                DropRemovedRecords();
+                kept.Renew();
+                entry = kept;
+            }
+            else body.PhysicsRecord = entry = new BodyEntry(this, body);
             bodies.Add(entry);
             bodyEntries[body] = entry;
             // Colliders already standing on their own bodies move onto this one.
@@ -260,14 +275,7 @@ public sealed class PhysicsWorld : SceneSystem
         if (!stepping && !dirty && syncedFrame == frame) return;
         syncedFrame = frame;
         dirty = false;
-        if (anyRemoved)
-        {
-            anyRemoved = false;
-            // By the record's own mark, not the object's: a removed template copy may already be back in
-            // play (reused), with records of its own.
-            colliders.RemoveAll(e => e.Removed);
-            bodies.RemoveAll(b => b.Removed);
-        }
+        DropRemovedRecords();
         if (colliders.Count == 0 && bodies.Count == 0) return;
         EnsureWorld();
 
@@ -307,6 +315,18 @@ public sealed class PhysicsWorld : SceneSystem
         }
         foreach (var b in bodies)
             if (b.Active && (b.MassDirty || b.BuiltMass != b.Component.Mass)) ApplyMass(b);
+    }
+
+    /// <summary>
+    /// Takes the records of removed objects out of the lists: by the record's own mark, not the object's,
+    /// since a removed template copy may already be back in play.
+    /// </summary>
+    private void DropRemovedRecords()
+    {
+        if (!anyRemoved) return;
+        anyRemoved = false;
+        colliders.RemoveAll(e => e.Removed);
+        bodies.RemoveAll(b => b.Removed);
     }
 
     private void EnsureWorld()
