@@ -159,10 +159,18 @@ public sealed class Runtime
         keptRoutines.Clear();
         // Before the build: adverts that the new scene's components make while it is built are kept.
         Ads.SceneChanged();
-        using (scene.BeginBatch())
+        scene.IsLoading = true;
+        try
         {
-            if (build != null) build(scene);
-            else Catalog!.Build(index, scene);
+            using (scene.BeginBatch())
+            {
+                if (build != null) build(scene);
+                else Catalog!.Build(index, scene);
+            }
+        }
+        finally
+        {
+            scene.IsLoading = false;
         }
         Log.Info($"Scene loaded: {index} {name}");
         SceneChanged?.Invoke(old, scene);

@@ -142,6 +142,40 @@ public sealed class Scene
         return root;
     }
 
+    /// <summary>
+    /// Makes copies of the template now (best at the scene's build) and keeps them dormant, never started,
+    /// so that the first ones play asks for are reused too: for copies of which at most a known number are
+    /// out at a time. A template whose copies cannot be kept makes none here.
+    /// </summary>
+    public void Reserve(Template template, int count)
+    {
+        using (BeginBatch())
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var copy = MakeCopy(template, template.Build);
+                if (copy.CopyOf is not { } record)
+                {
+                    // Cannot be kept: it goes as any removed object at the end of the frame.
+                    Remove(copy);
+                    return;
+                }
+                MarkRemovalPending(copy);
+                removalSubtree.Clear();
+                AddSubtree(copy, removalSubtree);
+                foreach (var o in removalSubtree) RemoveNow(o);
+                removalSubtree.Clear();
+                goingDormant.Add(record);
+            }
+        }
+        // Their creation calls skip them (they are gone by the end of the batch). At a load they leave the
+        // lists at once; in play, at the end of the frame, as every removal does.
+        if (IsLoading) FinishRemovals();
+    }
+
+    /// <summary>The runtime is building this scene as it loads it (no frame is under way).</summary>
+    internal bool IsLoading { get; set; }
+
     private void KeepDormant(CopyRecord copy)
     {
         if (!dormant.TryGetValue(copy.Template, out var kept)) dormant[copy.Template] = kept = new Stack<CopyRecord>();
@@ -451,6 +485,12 @@ public sealed class Scene
             removalBatch.Clear();
             removalSubtree.Clear();
         }
+        FinishRemovals();
+    }
+
+    /// <summary>The removed objects out of the lists; copies to be kept go dormant.</summary>
+    private void FinishRemovals()
+    {
         if (behavioursDirty)
         {
             behaviours.RemoveAll(b => b.Owner.IsGone);

@@ -20,6 +20,8 @@ public sealed class Template
 
     public string Name { get; }
 
+    internal Func<Scene, SceneObject> Build => build;
+
     /// <summary>Makes a copy at a world position and rotation.</summary>
     public SceneObject Spawn(Scene scene, Vector3 position, Quaternion rotation, SceneObject? parent = null)
     {

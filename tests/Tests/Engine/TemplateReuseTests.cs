@@ -174,6 +174,25 @@ public class TemplateReuseTests
         Assert.Same(w.Scene, next.Scene);
     }
 
+    [Fact]
+    public void Copies_reserved_at_the_build_wait_unstarted_and_the_first_ones_asked_for_are_those()
+    {
+        var w = new TestWorld();
+        var kept = new Template("wanderer", Build);
+        w.Load(s => s.Reserve(kept, 2));
+        Assert.Equal(2, w.Scene.DormantCopies(kept));
+        Assert.Empty(w.Scene.Objects);
+        Assert.Empty(w.Scene.FindComponents<Wanderer>());
+        w.Frames(1);
+        var first = w.Scene.Spawn(kept, Vector3.Zero, Quaternion.Identity);
+        var second = w.Scene.Spawn(kept, new Vector3(3, 0, 0), Quaternion.Identity);
+        var third = w.Scene.Spawn(kept, new Vector3(6, 0, 0), Quaternion.Identity);
+        Assert.Equal(0, w.Scene.DormantCopies(kept));
+        Assert.Equal(StateOf(third, new Vector3(6, 0, 0)), StateOf(first, Vector3.Zero));
+        Assert.Equal(StateOf(third, new Vector3(6, 0, 0)), StateOf(second, new Vector3(3, 0, 0)));
+        Assert.Equal(1, first.Get<Wanderer>()!.CreatedCalls);
+    }
+
     [Theory]
     [InlineData("child removed")]
     [InlineData("component added")]
