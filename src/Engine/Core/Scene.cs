@@ -66,9 +66,16 @@ public sealed class Scene
     public List<SceneObject> FindAllWithTag(string tag, bool includeHidden = false)
     {
         var list = new List<SceneObject>();
-        foreach (var o in Tags.All(tag))
-            if (!o.RemovalPending && (includeHidden || o.Shown)) list.Add(o);
+        FindAllWithTag(tag, list, includeHidden);
         return list;
+    }
+
+    /// <summary>The same into a list the caller keeps (emptied first), for searches made again and again in play.</summary>
+    public void FindAllWithTag(string tag, List<SceneObject> into, bool includeHidden = false)
+    {
+        into.Clear();
+        foreach (var o in Tags.All(tag))
+            if (!o.RemovalPending && (includeHidden || o.Shown)) into.Add(o);
     }
 
     /// <summary>First object with the name, hidden ones included.</summary>

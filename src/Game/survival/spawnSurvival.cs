@@ -16,6 +16,8 @@ public sealed class spawnSurvival : Behaviour
     public const int Stones = 80;
     private readonly Wait scatterStep = Wait.Seconds(ScatterEvery);
     private readonly Wait mobStep = Wait.Seconds(MobEvery);
+    /// <summary>The last scatter's pickups, gathered for removal in a list kept for it.</summary>
+    private readonly List<SceneObject> oldPickups = new();
     public const int Sticks = 28;
     public const int Carrots = 18;
 
@@ -82,7 +84,9 @@ public sealed class spawnSurvival : Behaviour
     {
         while (true)
         {
-            foreach (var old in Scene.FindAllWithTag(Tags.Pickup, includeHidden: true)) old.Remove();
+            Scene.FindAllWithTag(Tags.Pickup, oldPickups, includeHidden: true);
+            foreach (var old in oldPickups) old.Remove();
+            oldPickups.Clear();
             Scatter.Place(this, waypoint, kamni, Stones);
             Scatter.Place(this, waypoint, palki, Sticks);
             Scatter.Place(this, waypoint, carrot, Carrots);
