@@ -4,12 +4,12 @@ using System.Reflection.Emit;
 namespace HungryFrost.Engine;
 
 /// <summary>Copies every field of one component type from one instance into another, without allocating.</summary>
-internal sealed class ComponentCopier(Action<Component, Component> copy, FieldInfo[] heldFields)
+internal sealed class ComponentCopier(Action<Component, Component> copy, Func<Component, object?>[] heldFields)
 {
     /// <summary>Copies every field (those of the base types too) from <paramref name="from"/> into <paramref name="to"/>.</summary>
     public readonly Action<Component, Component> Copy = copy;
-    /// <summary>The fields that hold objects (not numbers, strings or other values), looked at when a snapshot is taken.</summary>
-    public readonly FieldInfo[] HeldFields = heldFields;
+    /// <summary>Readers of the fields that hold objects (not numbers or other values), looked at when a snapshot is taken.</summary>
+    public readonly Func<Component, object?>[] HeldFields = heldFields;
 }
 
 /// <summary>
@@ -37,12 +37,12 @@ internal sealed class ComponentCopiers
         var fields = new List<FieldInfo>();
         for (var t = type; t != null && t != typeof(object); t = t.BaseType)
             fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
-        var held = new List<FieldInfo>();
+        var held = new List<Func<Component, object?>>();
         foreach (var f in fields)
         {
             if (f.FieldType.IsValueType) continue;
             if (!Known(f.FieldType)) return null;
-            held.Add(f);
+            if (f.FieldType != typeof(string) && !typeof(Delegate).IsAssignableFrom(f.FieldType)) held.Add(Reader(type, f));
         }
         var method = new DynamicMethod("CopyFields_" + type.Name, null, new[] { typeof(Component), typeof(Component) },
             typeof(Component).Module, skipVisibility: true);
@@ -65,6 +65,19 @@ internal sealed class ComponentCopiers
         il.Emit(OpCodes.Ret);
         var copy = (Action<Component, Component>)method.CreateDelegate(typeof(Action<Component, Component>));
         return new ComponentCopier(copy, held.ToArray());
+    }
+
+    /// <summary>Reads one object-holding field as code, so that taking a snapshot does not go through reflection's boxing.</summary>
+    private static Func<Component, object?> Reader(Type type, FieldInfo field)
+    {
+        var method = new DynamicMethod("Read_" + type.Name + "_" + field.Name, typeof(object), new[] { typeof(Component) },
+            typeof(Component).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Ldfld, field);
+        il.Emit(OpCodes.Ret);
+        return (Func<Component, object?>)method.CreateDelegate(typeof(Func<Component, object?>));
     }
 
     /// <summary>A field type whose value a copy may share with its snapshot, or whose content a snapshot can save.</summary>

@@ -24,16 +24,16 @@ internal sealed class ComponentSnapshot
     {
         var copier = copiers.For(component.GetType());
         if (copier == null) return null;
-        var contents = new List<SavedContent>();
-        foreach (var field in copier.HeldFields)
+        List<SavedContent>? contents = null;
+        foreach (var read in copier.HeldFields)
         {
-            var value = field.GetValue(component);
+            var value = read(component);
             if (value == null || !ComponentCopiers.IsCollection(value.GetType())) continue;
             var content = SavedContent.Of(value);
             if (content == null) return null;
-            contents.Add(content);
+            (contents ??= new List<SavedContent>()).Add(content);
         }
-        return new ComponentSnapshot(component, component.CopyOfFields(), copier, contents.ToArray());
+        return new ComponentSnapshot(component, component.CopyOfFields(), copier, contents?.ToArray() ?? Array.Empty<SavedContent>());
     }
 
     public Component Component => live;

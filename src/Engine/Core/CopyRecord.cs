@@ -38,15 +38,13 @@ internal sealed class CopyRecord
         Root = root;
         Reusable = objects.Count > 0 && objects[0] == root && root.Parent == null && !root.SurvivesLoad;
         if (!Reusable) return;
-        var index = new Dictionary<SceneObject, int>(objects.Count);
-        for (int i = 0; i < objects.Count; i++) index[objects[i]] = i;
         states = new ObjectState[objects.Count];
         int componentCount = 0;
         for (int i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
             // Every object made belongs under the root, and every component on them was added by the build.
-            if (i > 0 && (o.Parent == null || !index.ContainsKey(o.Parent)))
+            if (i > 0 && !UnderRoot(o))
             {
                 Reusable = false;
                 return;
@@ -63,7 +61,7 @@ internal sealed class CopyRecord
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c.Owner == null || !index.ContainsKey(c.Owner) || ComponentSnapshot.Take(c, copiers) is not { } snapshot)
+            if (c.Owner == null || !UnderRoot(c.Owner) || ComponentSnapshot.Take(c, copiers) is not { } snapshot)
             {
                 Reusable = false;
                 return;
@@ -71,6 +69,13 @@ internal sealed class CopyRecord
             snapshots[i] = snapshot;
         }
         components.Clear();
+    }
+
+    private bool UnderRoot(SceneObject o)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p == Root) return true;
+        return false;
     }
 
     /// <summary>
