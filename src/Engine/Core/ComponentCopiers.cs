@@ -21,6 +21,15 @@ internal sealed class ComponentCopier(Action<Component, Component> copy, Func<Co
 internal sealed class ComponentCopiers
 {
     private readonly Dictionary<Type, ComponentCopier?> byType = new();
+    private readonly Dictionary<Type, Func<object, SavedContent>?> contentMakers = new();
+
+    /// <summary>What a list, set, table or array holds now, saved to be put back; null for a kind that cannot be saved.</summary>
+    public SavedContent? SaveContent(object collection)
+    {
+        var type = collection.GetType();
+        if (!contentMakers.TryGetValue(type, out var make)) contentMakers[type] = make = SavedContent.MakerFor(type);
+        return make?.Invoke(collection);
+    }
 
     public ComponentCopier? For(Type type)
     {

@@ -29,7 +29,7 @@ internal sealed class ComponentSnapshot
         {
             var value = read(component);
             if (value == null || !ComponentCopiers.IsCollection(value.GetType())) continue;
-            var content = SavedContent.Of(value);
+            var content = copiers.SaveContent(value);
             if (content == null) return null;
             (contents ??= new List<SavedContent>()).Add(content);
         }
@@ -51,23 +51,26 @@ internal abstract class SavedContent
 {
     public abstract void Restore();
 
-    public static SavedContent? Of(object collection)
+    /// <summary>
+    /// A maker of saved contents for one kind of collection (a list, set or table of some item type, or
+    /// an array), or null for a kind that cannot be saved. Made once per kind (see <see cref="ComponentCopiers"/>).
+    /// </summary>
+    public static Func<object, SavedContent>? MakerFor(Type type)
     {
-        var type = collection.GetType();
-        if (type.IsArray)
-        {
-            var array = (Array)collection;
-            return array.Rank == 1 ? new ArrayContent(array) : null;
-        }
+        if (type.IsArray) return type.GetArrayRank() == 1 ? array => new ArrayContent((Array)array) : null;
+        if (!type.IsGenericType) return null;
         var def = type.GetGenericTypeDefinition();
-        var args = type.GetGenericArguments();
-        Type kind;
-        if (def == typeof(List<>)) kind = typeof(ListContent<>).MakeGenericType(args);
-        else if (def == typeof(HashSet<>)) kind = typeof(SetContent<>).MakeGenericType(args);
-        else if (def == typeof(Dictionary<,>)) kind = typeof(TableContent<,>).MakeGenericType(args);
-        else return null;
-        return (SavedContent)Activator.CreateInstance(kind, collection)!;
+        string? maker = def == typeof(List<>) ? nameof(ListOf) : def == typeof(HashSet<>) ? nameof(SetOf) : def == typeof(Dictionary<,>) ? nameof(TableOf) : null;
+        if (maker == null) return null;
+        var method = typeof(SavedContent).GetMethod(maker, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
+            .MakeGenericMethod(type.GetGenericArguments());
+        return method.CreateDelegate<Func<object, SavedContent>>();
     }
+
+    private static SavedContent ListOf<T>(object list) => new ListContent<T>((List<T>)list);
+    private static SavedContent SetOf<T>(object set) => new SetContent<T>((HashSet<T>)set);
+    private static SavedContent TableOf<TKey, TValue>(object table) where TKey : notnull =>
+        new TableContent<TKey, TValue>((Dictionary<TKey, TValue>)table);
 
     private sealed class ArrayContent(Array live) : SavedContent
     {

@@ -13,6 +13,8 @@ internal sealed class CopyRecord
     private readonly List<SceneObject> objects = new();
     private readonly List<Component> components = new();
     private ObjectState[] states = Array.Empty<ObjectState>();
+    private SceneObject[] builtChildren = Array.Empty<SceneObject>();
+    private Component[] builtComponents = Array.Empty<Component>();
     private ComponentSnapshot[] snapshots = Array.Empty<ComponentSnapshot>();
 
     public CopyRecord(Template template) => Template = template;
@@ -39,7 +41,7 @@ internal sealed class CopyRecord
         Reusable = objects.Count > 0 && objects[0] == root && root.Parent == null && !root.SurvivesLoad;
         if (!Reusable) return;
         states = new ObjectState[objects.Count];
-        int componentCount = 0;
+        int childCount = 0, componentCount = 0;
         for (int i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
@@ -49,13 +51,23 @@ internal sealed class CopyRecord
                 Reusable = false;
                 return;
             }
-            states[i] = new ObjectState(o);
+            states[i] = new ObjectState(o, childCount, componentCount);
+            childCount += o.Children.Count;
             componentCount += o.Components.Count;
         }
         if (componentCount != components.Count)
         {
             Reusable = false;
             return;
+        }
+        // The children and components of every object in one list each, object after object.
+        builtChildren = new SceneObject[childCount];
+        builtComponents = new Component[componentCount];
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            for (int k = 0; k < o.Children.Count; k++) builtChildren[states[i].FirstChild + k] = o.Children[k];
+            for (int k = 0; k < o.Components.Count; k++) builtComponents[states[i].FirstComponent + k] = o.Components[k];
         }
         snapshots = new ComponentSnapshot[components.Count];
         for (int i = 0; i < components.Count; i++)
@@ -86,7 +98,7 @@ internal sealed class CopyRecord
     {
         if (!Reusable || Root.SurvivesLoad) return false;
         for (int i = 0; i < objects.Count; i++)
-            if (!states[i].SameShape(objects[i])) return false;
+            if (!states[i].SameShape(objects[i], builtChildren, builtComponents)) return false;
         return true;
     }
 
@@ -96,7 +108,7 @@ internal sealed class CopyRecord
         for (int i = 0; i < objects.Count; i++) states[i].Restore(objects[i], scene);
     }
 
-    /// <summary>What an object was when the build ended.</summary>
+    /// <summary>What an object was when the build ended; its children and components sit in the record's lists.</summary>
     private readonly struct ObjectState
     {
         private readonly string name;
@@ -106,10 +118,10 @@ internal sealed class CopyRecord
         private readonly Quaternion rotation;
         private readonly Vector3 scale;
         private readonly SceneObject? parent;
-        private readonly SceneObject[] children;
-        private readonly Component[] components;
+        private readonly int childCount;
+        private readonly int componentCount;
 
-        public ObjectState(SceneObject o)
+        public ObjectState(SceneObject o, int firstChild, int firstComponent)
         {
             name = o.Name;
             tag = o.Tag;
@@ -118,20 +130,25 @@ internal sealed class CopyRecord
             rotation = o.LocalRotation;
             scale = o.LocalScale;
             parent = o.Parent;
-            children = o.Children.ToArray();
-            components = o.Components.ToArray();
+            childCount = o.Children.Count;
+            componentCount = o.Components.Count;
+            FirstChild = firstChild;
+            FirstComponent = firstComponent;
         }
 
-        public bool SameShape(SceneObject o)
+        public int FirstChild { get; }
+        public int FirstComponent { get; }
+
+        public bool SameShape(SceneObject o, SceneObject[] children, Component[] components)
         {
             var kids = o.Children;
-            if (kids.Count != children.Length) return false;
-            for (int i = 0; i < children.Length; i++)
-                if (kids[i] != children[i] || children[i].Parent != o) return false;
+            if (kids.Count != childCount) return false;
+            for (int i = 0; i < childCount; i++)
+                if (kids[i] != children[FirstChild + i] || kids[i].Parent != o) return false;
             var parts = o.Components;
-            if (parts.Count != components.Length) return false;
-            for (int i = 0; i < components.Length; i++)
-                if (parts[i] != components[i]) return false;
+            if (parts.Count != componentCount) return false;
+            for (int i = 0; i < componentCount; i++)
+                if (parts[i] != components[FirstComponent + i]) return false;
             return true;
         }
 
