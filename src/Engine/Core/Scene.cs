@@ -126,13 +126,20 @@ public sealed class Scene
 
     /// <summary>
     /// A copy of the template, inside a batch: a dormant one given back its built state if there is one,
-    /// otherwise a fresh build, written down so that it can be kept when it is removed. A template built
+    /// otherwise a fresh build, written down so that it can be kept when it is removed (once copies of
+    /// the template have been seen to go, or when <paramref name="keep"/> asks for it). A template built
     /// inside another copy's build is part of that copy.
     /// </summary>
-    internal SceneObject MakeCopy(Template template, Func<Scene, SceneObject> build)
+    internal SceneObject MakeCopy(Template template, Func<Scene, SceneObject> build, bool keep = false)
     {
         if (recording != null) return build(this);
         if (TakeDormant(template) is { } kept) return Revive(kept);
+        if (!keep && !template.CopiesGo)
+        {
+            var plain = build(this);
+            plain.MadeFrom = template;
+            return plain;
+        }
         var record = new CopyRecord(template);
         recording = record;
         SceneObject root;
@@ -145,6 +152,7 @@ public sealed class Scene
             recording = null;
         }
         record.Finish(root, Runtime.ComponentCopiers);
+        root.MadeFrom = template;
         if (record.Reusable) root.CopyOf = record;
         return root;
     }
@@ -156,11 +164,12 @@ public sealed class Scene
     /// </summary>
     public void Reserve(Template template, int count)
     {
+        template.CopiesGo = true;
         using (BeginBatch())
         {
             for (int i = 0; i < count; i++)
             {
-                var copy = MakeCopy(template, template.Build);
+                var copy = MakeCopy(template, template.Build, keep: true);
                 if (copy.CopyOf is not { } record)
                 {
                     // Cannot be kept: it goes as any removed object at the end of the frame.
@@ -483,6 +492,7 @@ public sealed class Scene
                 removalSubtree.Clear();
                 AddSubtree(root, removalSubtree);
                 foreach (var o in removalSubtree) RemoveNow(o);
+                if (root.MadeFrom is { } template) template.CopiesGo = true;
                 if (root.CopyOf is { } copy && copy.Root == root)
                 {
                     if (copy.StillAsBuilt()) goingDormant.Add(copy);

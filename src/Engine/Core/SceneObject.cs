@@ -30,6 +30,8 @@ public sealed class SceneObject
     internal bool RemovalPending { get; set; }
     /// <summary>On the root of a template copy that can be kept dormant and reused: how it was built.</summary>
     internal CopyRecord? CopyOf { get; set; }
+    /// <summary>On the root of a template copy: its template.</summary>
+    internal Template? MadeFrom { get; set; }
     /// <summary>Kept when another scene is loaded (only meaningful on root objects).</summary>
     public bool SurvivesLoad { get; set; }
 

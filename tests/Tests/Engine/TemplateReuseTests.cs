@@ -90,6 +90,10 @@ public class TemplateReuseTests
         var w = new TestWorld();
         var kept = new Template("wanderer", Build);
         var twin = new Template("twin", Build);
+        // A first copy that goes, in a scene of its own: from then on the kept template's copies are kept.
+        w.Load(_ => { });
+        w.Scene.Spawn(kept, Vector3.Zero, Quaternion.Identity).Remove();
+        w.Frames(1);
         w.Load(_ => { });
         return (w, kept, twin);
     }
@@ -193,6 +197,24 @@ public class TemplateReuseTests
         Assert.Equal(1, first.Get<Wanderer>()!.CreatedCalls);
     }
 
+    [Fact]
+    public void Copies_are_kept_only_once_one_of_their_template_has_gone()
+    {
+        var w = new TestWorld();
+        var template = new Template("wanderer", Build);
+        w.Load(_ => { });
+        var first = w.Scene.Spawn(template, Vector3.Zero, Quaternion.Identity);
+        first.Remove();
+        w.Frames(1);
+        Assert.Equal(0, w.Scene.DormantCopies(template));
+        var second = w.Scene.Spawn(template, Vector3.Zero, Quaternion.Identity);
+        Assert.NotSame(first, second);
+        second.Remove();
+        w.Frames(1);
+        Assert.Equal(1, w.Scene.DormantCopies(template));
+        Assert.Same(second, w.Scene.Spawn(template, Vector3.Zero, Quaternion.Identity));
+    }
+
     [Theory]
     [InlineData("child removed")]
     [InlineData("component added")]
@@ -251,15 +273,21 @@ public class TemplateReuseTests
             return (copy, path, copy.Get<SoundSource>()!.PlayCount, heard);
         }
 
+        // The first throw's copy goes unkept (none had gone before); the second is kept and thrown again.
         var first = Throw();
         Assert.True(first.Thuds > 0, "the stone lands with a thud");
         Assert.Equal(first.Thuds, first.Heard);
         first.Copy.Remove();
         w.Frames(1);
-        var second = Throw();
-        Assert.Same(first.Copy, second.Copy);
-        Assert.Equal(first.Path, second.Path);
-        Assert.Equal(first.Thuds, second.Thuds);
-        Assert.Equal(first.Heard, second.Heard); // each thud heard once, as from a fresh copy
+        var fresh = Throw();
+        Assert.NotSame(first.Copy, fresh.Copy);
+        Assert.Equal(first.Path, fresh.Path);
+        fresh.Copy.Remove();
+        w.Frames(1);
+        var again = Throw();
+        Assert.Same(fresh.Copy, again.Copy);
+        Assert.Equal(fresh.Path, again.Path);
+        Assert.Equal(fresh.Thuds, again.Thuds);
+        Assert.Equal(fresh.Heard, again.Heard); // each thud heard once, as from a fresh copy
     }
 }
