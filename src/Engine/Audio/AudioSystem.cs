@@ -27,6 +27,16 @@ public sealed class AudioSystem : SceneSystem
     private readonly Stack<Voice> spareVoices = new();
     private readonly List<SoundSource> sources = new();
     private readonly List<SoundSource> toCheckForPlayOnShow = new();
+    // The handlers each source is given, made once: sources come and go all through play (thrown copies,
+    // creatures), and a method group turned into a delegate at every subscription would be garbage.
+    private readonly Action<SoundSource, SoundClip, float, bool, bool> onStarted;
+    private readonly Action<SoundSource> onStopped;
+
+    public AudioSystem()
+    {
+        onStarted = OnStarted;
+        onStopped = StopVoicesOf;
+    }
 
     /// <summary>Sounds are mixed after everything has moved.</summary>
     public override int Order => 100;
@@ -77,8 +87,11 @@ public sealed class AudioSystem : SceneSystem
     {
         if (component is not SoundSource s) return;
         sources.Add(s);
-        s.StartedForSystem += OnStarted;
-        s.StoppedForSystem += StopVoicesOf;
+        // Taken off first: a reused template copy comes back with the handlers its build was given.
+        s.StartedForSystem -= onStarted;
+        s.StoppedForSystem -= onStopped;
+        s.StartedForSystem += onStarted;
+        s.StoppedForSystem += onStopped;
         toCheckForPlayOnShow.Add(s);
     }
 
@@ -103,9 +116,11 @@ public sealed class AudioSystem : SceneSystem
             if (c is not SoundSource s) continue;
             s.IsPlaying = false;
             StopVoicesOf(s);
-            s.StartedForSystem -= OnStarted;
-            s.StoppedForSystem -= StopVoicesOf;
+            s.StartedForSystem -= onStarted;
+            s.StoppedForSystem -= onStopped;
             sources.Remove(s);
+            // A removed template copy may come back as the next copy: it is checked again when it is added.
+            toCheckForPlayOnShow.Remove(s);
         }
     }
 
@@ -115,8 +130,8 @@ public sealed class AudioSystem : SceneSystem
         voices.Clear();
         foreach (var s in sources)
         {
-            s.StartedForSystem -= OnStarted;
-            s.StoppedForSystem -= StopVoicesOf;
+            s.StartedForSystem -= onStarted;
+            s.StoppedForSystem -= onStopped;
         }
         sources.Clear();
         toCheckForPlayOnShow.Clear();

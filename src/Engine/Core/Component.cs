@@ -31,6 +31,9 @@ public abstract class Component
 
     protected virtual void OnEnabledChanged() { }
 
+    /// <summary>A field-for-field copy, kept as the built state of a template copy's component.</summary>
+    internal Component CopyOfFields() => (Component)MemberwiseClone();
+
     // Creation call bookkeeping, used by the scene's loop.
     internal bool CreatedCalled;
     internal bool FirstFrameCalled;

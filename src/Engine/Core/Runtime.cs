@@ -38,10 +38,14 @@ public sealed class Runtime
     /// <summary>The window's size and the interface canvas over it (1280x720 headless).</summary>
     public ScreenSize Screen { get; } = new();
     public ResourceRegistry Resources { get; } = new();
+    /// <summary>Number texts of readouts that change every frame, made once each (see <see cref="ReadoutTexts"/>).</summary>
+    public ReadoutTexts ReadoutTexts { get; } = new();
     /// <summary>Game-wide physics settings (each scene's <see cref="PhysicsWorld"/> reads them).</summary>
     public PhysicsSettings PhysicsSettings { get; } = new();
     /// <summary>Path-search fields kept from scene to scene (navigation's; a scene played again makes none).</summary>
     internal FlowFieldPool FlowFieldPool { get; } = new();
+    /// <summary>Field copiers of the component types of reused template copies, written once per type.</summary>
+    internal ComponentCopiers ComponentCopiers { get; } = new();
     /// <summary>The scene-wide singletons; those of a scene being left are cleared when it goes.</summary>
     public SingletonRegistry Singletons { get; } = new();
 
@@ -155,10 +159,18 @@ public sealed class Runtime
         keptRoutines.Clear();
         // Before the build: adverts that the new scene's components make while it is built are kept.
         Ads.SceneChanged();
-        using (scene.BeginBatch())
+        scene.IsLoading = true;
+        try
         {
-            if (build != null) build(scene);
-            else Catalog!.Build(index, scene);
+            using (scene.BeginBatch())
+            {
+                if (build != null) build(scene);
+                else Catalog!.Build(index, scene);
+            }
+        }
+        finally
+        {
+            scene.IsLoading = false;
         }
         Log.Info($"Scene loaded: {index} {name}");
         SceneChanged?.Invoke(old, scene);

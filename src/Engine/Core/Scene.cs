@@ -44,6 +44,7 @@ public sealed class Scene
     public SceneObject Create(string name, SceneObject? parent = null)
     {
         var obj = new SceneObject(this, name);
+        recording?.ObjectMade(obj);
         objects.Add(obj);
         if (parent != null) obj.SetParent(parent);
         return obj;
@@ -65,9 +66,16 @@ public sealed class Scene
     public List<SceneObject> FindAllWithTag(string tag, bool includeHidden = false)
     {
         var list = new List<SceneObject>();
-        foreach (var o in Tags.All(tag))
-            if (!o.RemovalPending && (includeHidden || o.Shown)) list.Add(o);
+        FindAllWithTag(tag, list, includeHidden);
         return list;
+    }
+
+    /// <summary>The same into a list the caller keeps (emptied first), for searches made again and again in play.</summary>
+    public void FindAllWithTag(string tag, List<SceneObject> into, bool includeHidden = false)
+    {
+        into.Clear();
+        foreach (var o in Tags.All(tag))
+            if (!o.RemovalPending && (includeHidden || o.Shown)) into.Add(o);
     }
 
     /// <summary>First object with the name, hidden ones included.</summary>
@@ -106,6 +114,124 @@ public sealed class Scene
         pendingRemoval.Add(obj);
     }
 
+    // ---- template copies: made, kept dormant when removed, made again from the dormant ones ------------
+
+    /// <summary>The copy whose build is under way, or null: what the builder makes is written down in it.</summary>
+    private CopyRecord? recording;
+    /// <summary>Removed copies of each template, kept with their scene and dropped with it.</summary>
+    private readonly Dictionary<Template, Stack<CopyRecord>> dormant = new();
+
+    /// <summary>How many removed copies of the template wait to be reused (tests).</summary>
+    public int DormantCopies(Template template) => dormant.TryGetValue(template, out var kept) ? kept.Count : 0;
+
+    /// <summary>
+    /// A copy of the template, inside a batch: a dormant one given back its built state if there is one,
+    /// otherwise a fresh build, written down so that it can be kept when it is removed (once copies of
+    /// the template have been seen to go, or when <paramref name="keep"/> asks for it). A template built
+    /// inside another copy's build is part of that copy.
+    /// </summary>
+    internal SceneObject MakeCopy(Template template, Func<Scene, SceneObject> build, bool keep = false)
+    {
+        if (recording != null) return build(this);
+        if (TakeDormant(template) is { } kept) return Revive(kept);
+        if (!keep && !template.CopiesGo)
+        {
+            var plain = build(this);
+            plain.MadeFrom = template;
+            return plain;
+        }
+        var record = new CopyRecord(template);
+        recording = record;
+        SceneObject root;
+        try
+        {
+            root = build(this);
+        }
+        finally
+        {
+            recording = null;
+        }
+        record.Finish(root, Runtime.ComponentCopiers);
+        root.MadeFrom = template;
+        if (record.Reusable) root.CopyOf = record;
+        return root;
+    }
+
+    /// <summary>
+    /// Makes copies of the template now (best at the scene's build) and keeps them dormant, never started,
+    /// so that the first ones play asks for are reused too: for copies of which at most a known number are
+    /// out at a time. A template whose copies cannot be kept makes none here.
+    /// </summary>
+    public void Reserve(Template template, int count)
+    {
+        template.CopiesGo = true;
+        using (BeginBatch())
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var copy = MakeCopy(template, template.Build, keep: true);
+                if (copy.CopyOf is not { } record)
+                {
+                    // Cannot be kept: it goes as any removed object at the end of the frame.
+                    Remove(copy);
+                    return;
+                }
+                MarkRemovalPending(copy);
+                removalSubtree.Clear();
+                AddSubtree(copy, removalSubtree);
+                foreach (var o in removalSubtree) RemoveNow(o);
+                removalSubtree.Clear();
+                goingDormant.Add(record);
+            }
+        }
+        // Their creation calls skip them (they are gone by the end of the batch). At a load they leave the
+        // lists at once; in play, at the end of the frame, as every removal does.
+        if (IsLoading) FinishRemovals();
+    }
+
+    /// <summary>The runtime is building this scene as it loads it (no frame is under way).</summary>
+    internal bool IsLoading { get; set; }
+
+    private void KeepDormant(CopyRecord copy)
+    {
+        if (!dormant.TryGetValue(copy.Template, out var kept)) dormant[copy.Template] = kept = new Stack<CopyRecord>();
+        kept.Push(copy);
+    }
+
+    private CopyRecord? TakeDormant(Template template)
+    {
+        if (!dormant.TryGetValue(template, out var kept)) return null;
+        while (kept.Count > 0)
+        {
+            var copy = kept.Pop();
+            // Something that still held a dormant object may have changed its shape: that one is let go.
+            if (copy.StillAsBuilt()) return copy;
+            copy.Root.CopyOf = null;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A dormant copy back in the scene exactly as a fresh build would put it: the objects in the order
+    /// they were made, with new places in the creation order and their built state; the components with
+    /// their built state, added in the order the build added them, so the systems take them in afresh and
+    /// their creation calls follow at the end of the batch.
+    /// </summary>
+    private SceneObject Revive(CopyRecord copy)
+    {
+        copy.RestoreObjects(this);
+        var made = copy.Objects;
+        for (int i = 0; i < made.Count; i++)
+        {
+            objects.Add(made[i]);
+            Tags.Add(made[i]);
+        }
+        var parts = copy.Snapshots;
+        for (int i = 0; i < parts.Count; i++) parts[i].Restore();
+        for (int i = 0; i < parts.Count; i++) ComponentAdded(parts[i].Component);
+        return copy.Root;
+    }
+
     // ---- systems ---------------------------------------------------------------------------------
 
     public T? System<T>() where T : SceneSystem
@@ -125,21 +251,18 @@ public sealed class Scene
     // ---- batches: creation calls wait until a whole hierarchy is built ------------------------------
 
     /// <summary>Until disposed, the creation calls of new components wait (scene builds, template copies).</summary>
-    public IDisposable BeginBatch()
+    public Batch BeginBatch()
     {
         batchDepth++;
-        return new BatchEnd(this);
+        return new Batch(this);
     }
 
-    private sealed class BatchEnd(Scene scene) : IDisposable
+    /// <summary>An open batch (a value, so that every copy made in play opens one without garbage); dispose it once.</summary>
+    public readonly struct Batch : IDisposable
     {
-        private bool done;
-        public void Dispose()
-        {
-            if (done) return;
-            done = true;
-            scene.EndBatch();
-        }
+        private readonly Scene scene;
+        internal Batch(Scene scene) => this.scene = scene;
+        public void Dispose() => scene?.EndBatch();
     }
 
     private void EndBatch()
@@ -156,6 +279,7 @@ public sealed class Scene
 
     internal void ComponentAdded(Component c)
     {
+        recording?.ComponentAdded(c);
         Register(c);
         if (batchDepth > 0) batchedCreations.Add(c);
         else if (c.Owner.Shown) Activate(c);
@@ -193,7 +317,7 @@ public sealed class Scene
     private readonly Stack<List<Component>> componentCopies = new();
     private readonly Stack<List<SceneObject>> childCopies = new();
 
-    private static List<T> RentCopy<T>(Stack<List<T>> spare, IReadOnlyList<T> source)
+    private static List<T> RentCopy<T>(Stack<List<T>> spare, ListView<T> source)
     {
         var list = spare.Count > 0 ? spare.Pop() : new List<T>();
         for (int i = 0; i < source.Count; i++) list.Add(source[i]);
@@ -368,10 +492,22 @@ public sealed class Scene
                 removalSubtree.Clear();
                 AddSubtree(root, removalSubtree);
                 foreach (var o in removalSubtree) RemoveNow(o);
+                if (root.MadeFrom is { } template) template.CopiesGo = true;
+                if (root.CopyOf is { } copy && copy.Root == root)
+                {
+                    if (copy.StillAsBuilt()) goingDormant.Add(copy);
+                    else root.CopyOf = null;
+                }
             }
             removalBatch.Clear();
             removalSubtree.Clear();
         }
+        FinishRemovals();
+    }
+
+    /// <summary>The removed objects out of the lists; copies to be kept go dormant.</summary>
+    private void FinishRemovals()
+    {
         if (behavioursDirty)
         {
             behaviours.RemoveAll(b => b.Owner.IsGone);
@@ -379,9 +515,13 @@ public sealed class Scene
             foreach (var list in byType.Values) list.RemoveAll(c => c.Owner.IsGone);
             behavioursDirty = false;
         }
+        // Only once the lists are rid of them: a callback of a later frame may then take them up again.
+        foreach (var copy in goingDormant) KeepDormant(copy);
+        goingDormant.Clear();
     }
 
     private readonly List<SceneObject> removalBatch = new();
+    private readonly List<CopyRecord> goingDormant = new();
     private readonly List<SceneObject> removalSubtree = new();
 
     private static void MarkRemovalPending(SceneObject obj)
@@ -439,6 +579,8 @@ public sealed class Scene
         byType.Clear();
         Tags.Clear();
         pendingRemoval.Clear();
+        dormant.Clear();
+        goingDormant.Clear();
     }
 
     /// <summary>Moves a surviving object (and its subtree) from the old scene into this one.</summary>

@@ -24,10 +24,14 @@ public sealed class SceneObject
     public Scene Scene { get; internal set; }
     public string Name { get; set; }
     /// <summary>Creation order inside the runtime; tag lookups answer in this order.</summary>
-    public long Id { get; }
+    public long Id { get; private set; }
     /// <summary>True once the removal was applied at the end of a frame (or the scene was left).</summary>
     public bool IsGone { get; internal set; }
     internal bool RemovalPending { get; set; }
+    /// <summary>On the root of a template copy that can be kept dormant and reused: how it was built.</summary>
+    internal CopyRecord? CopyOf { get; set; }
+    /// <summary>On the root of a template copy: its template.</summary>
+    internal Template? MadeFrom { get; set; }
     /// <summary>Kept when another scene is loaded (only meaningful on root objects).</summary>
     public bool SurvivesLoad { get; set; }
 
@@ -68,7 +72,7 @@ public sealed class SceneObject
     // ---- hierarchy -------------------------------------------------------------------------------
 
     public SceneObject? Parent => parent;
-    public IReadOnlyList<SceneObject> Children => children;
+    public ListView<SceneObject> Children => new(children);
 
     /// <summary>Re-parents the object; with <paramref name="keepWorld"/> its world pose stays.</summary>
     public void SetParent(SceneObject? newParent, bool keepWorld = false)
@@ -95,6 +99,32 @@ public sealed class SceneObject
     }
 
     internal void ChildRemoved(SceneObject child) => children.Remove(child);
+
+    /// <summary>
+    /// A dormant template copy comes back into its scene: a new place in the creation order, as its
+    /// build left it (name, tag, own flag, parent, local pose). Its children and components are the ones
+    /// it was built with; the scene puts it back in its lists. The pose goes through the setters, so
+    /// pose stamps only ever grow.
+    /// </summary>
+    internal void Revive(Scene scene, string name, string builtTag, bool shown, SceneObject? builtParent,
+        Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        Scene = scene;
+        Id = scene.NextObjectId();
+        IsGone = false;
+        RemovalPending = false;
+        Name = name;
+        tag = builtTag;
+        selfShown = shown;
+        if (parent != builtParent)
+        {
+            poseChanges += (parent?.PoseStamp ?? 0) + 1;
+            parent = builtParent;
+        }
+        LocalPosition = position;
+        LocalRotation = rotation;
+        LocalScale = scale;
+    }
 
     /// <summary>First child (depth first) with this name, or null.</summary>
     public SceneObject? FindChild(string name)
@@ -239,7 +269,7 @@ public sealed class SceneObject
 
     // ---- components ------------------------------------------------------------------------------
 
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => new(components);
 
     public T Add<T>() where T : Component, new() => Add(new T());
 
@@ -293,10 +323,16 @@ public sealed class SceneObject
     public List<T> GetAllInChildren<T>() where T : class
     {
         var list = new List<T>();
-        foreach (var o in SelfAndDescendants())
-            foreach (var c in o.components)
-                if (c is T t) list.Add(t);
+        CollectInChildren(list);
         return list;
+    }
+
+    /// <summary>Adds every component of a type on this object and its descendants, depth first, to a list the caller keeps.</summary>
+    public void CollectInChildren<T>(List<T> into) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t) into.Add(t);
+        foreach (var child in children) child.CollectInChildren(into);
     }
 
     /// <summary>Asks for removal at the end of the frame, with every child.</summary>

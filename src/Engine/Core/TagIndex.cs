@@ -4,6 +4,8 @@ namespace HungryFrost.Engine;
 public sealed class TagIndex
 {
     private readonly Dictionary<string, List<SceneObject>> byTag = new();
+    /// <summary>Answers a tag nothing has; never filled.</summary>
+    private readonly List<SceneObject> none = new();
 
     internal void Add(SceneObject obj)
     {
@@ -25,9 +27,8 @@ public sealed class TagIndex
 
     internal void Clear() => byTag.Clear();
 
-    /// <summary>Every object with the tag, in creation order, hidden ones included.</summary>
-    public IReadOnlyList<SceneObject> All(string tag) =>
-        byTag.TryGetValue(tag, out var list) ? list : Array.Empty<SceneObject>();
+    /// <summary>Every object with the tag, in creation order, hidden ones included (a view: walking it allocates nothing).</summary>
+    public ListView<SceneObject> All(string tag) => new(byTag.TryGetValue(tag, out var list) ? list : none);
 
     private List<SceneObject> List(string tag)
     {

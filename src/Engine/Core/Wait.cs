@@ -12,6 +12,6 @@ public sealed class Wait
 
     public static Wait Seconds(float seconds) => new(seconds);
 
-    /// <summary>Resume at the next frame.</summary>
-    public static Wait NextFrame => Seconds(0f);
+    /// <summary>Resume at the next frame (one shared wait: a wait is never changed).</summary>
+    public static Wait NextFrame { get; } = new(0f);
 }

@@ -109,8 +109,8 @@ public sealed class InputBindings
     public static bool Suits(PlayAction action, PadControl pad) =>
         pad != PadControl.None && (action == PlayAction.Look) == PadControls.IsWholeStick(pad);
 
-    public IReadOnlyList<Key> KeysOf(PlayAction action) => keys[action];
-    public IReadOnlyList<PadControl> PadsOf(PlayAction action) => pads[action];
+    public ListView<Key> KeysOf(PlayAction action) => new(keys[action]);
+    public ListView<PadControl> PadsOf(PlayAction action) => new(pads[action]);
 
     /// <summary>The action a key does, if any.</summary>
     public PlayAction? ActionOf(Key key)

@@ -19,7 +19,9 @@ internal sealed class AgentMotion
     private readonly NavGrid grid;
     private readonly FlowFieldCache fields;
     /// <summary>Goal cell for a (target cell, region) pair whose target lies off the region.</summary>
-    private readonly Dictionary<long, int> goalByTarget = new();
+    /// <summary>Most goals kept before the table starts again; reserved whole, so that play never grows it.</summary>
+    private const int MaxKeptGoals = 4096;
+    private readonly Dictionary<long, int> goalByTarget = new(MaxKeptGoals + 1);
     private readonly int[] chain = new int[Lookahead];
 
     public AgentMotion(NavGrid grid, float fieldReuseDistance, FlowFieldPool pool)
@@ -112,7 +114,7 @@ internal sealed class AgentMotion
         long key = (long)targetCell * 1_000_003L + region;
         if (goalByTarget.TryGetValue(key, out int cached)) return cached;
         int goal = grid.NearestWalkable(d.X, d.Z, region);
-        if (goalByTarget.Count > 4096) goalByTarget.Clear();
+        if (goalByTarget.Count >= MaxKeptGoals) goalByTarget.Clear();
         goalByTarget[key] = goal;
         return goal;
     }

@@ -27,7 +27,10 @@ internal sealed class FlowField
         dist = new int[grid.CellCount];
         settled = new bool[grid.CellCount];
         parent = new int[grid.CellCount];
-        for (int i = 0; i < Ring; i++) buckets[i] = new int[64];
+        // A bucket holds about a ring of the search's edge: sized for the widest ring this surface has, so
+        // that searches in play do not grow them.
+        int bucket = Math.Max(64, grid.Width + grid.Depth);
+        for (int i = 0; i < Ring; i++) buckets[i] = new int[bucket];
         Goal = -1;
     }
 

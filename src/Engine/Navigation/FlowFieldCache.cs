@@ -22,6 +22,9 @@ internal sealed class FlowFieldCache
         this.pool = pool;
         fields = new FlowField?[Math.Max(1, capacity)];
         this.reuseDistance = reuseDistance;
+        // Every field is taken with the surface, so that a goal met later in play (a target walking on
+        // past the kept fields) searches without making a field in the middle of the play.
+        for (int i = 0; i < fields.Length; i++) fields[i] = pool.Take(grid);
     }
 
     /// <summary>Searches started since the bake (for the benchmark and tests).</summary>

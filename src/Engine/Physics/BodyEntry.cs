@@ -4,11 +4,15 @@ using JBody = Jitter2.Dynamics.RigidBody;
 namespace HungryFrost.Engine;
 
 /// <summary>The physics world's record of one <see cref="RigidBody"/> and its library body.</summary>
-internal sealed class BodyEntry(RigidBody component)
+internal sealed class BodyEntry(PhysicsWorld world, RigidBody component)
 {
+    /// <summary>The world that keeps this record.</summary>
+    public PhysicsWorld World { get; } = world;
     public RigidBody Component { get; } = component;
     public JBody? Body;
     public bool Active => Body != null;
+    /// <summary>Its object was removed: the record goes from the world's list at the next refresh.</summary>
+    public bool Removed;
     public List<ColliderEntry> Colliders { get; } = new();
 
     public float BuiltMass;
@@ -19,4 +23,18 @@ internal sealed class BodyEntry(RigidBody component)
     /// <summary>Body position at the start of the last step (for sweeping fast bodies through trigger volumes).</summary>
     public Vector3 StepStart;
     public bool MassDirty = true;
+
+    /// <summary>The record of a removed body taken up again (its template copy was reused), as a new one would be.</summary>
+    public void Renew()
+    {
+        Removed = false;
+        Body = null;
+        Colliders.Clear();
+        BuiltMass = 0f;
+        WrittenPosition = default;
+        WrittenRotation = default;
+        WrittenVelocity = default;
+        StepStart = default;
+        MassDirty = true;
+    }
 }

@@ -20,6 +20,9 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>The physics world's record of this collider, kept for a reuse of its template copy.</summary>
+    internal ColliderEntry? PhysicsRecord;
+
     /// <summary>Layer index 0..31; see <see cref="Layers"/>.</summary>
     public int Layer { get; set; } = Layers.Default;
 

@@ -130,19 +130,37 @@ public sealed class PhysicsWorld : SceneSystem
     {
         if (component is Collider collider && !colliderEntries.ContainsKey(collider))
         {
-            var entry = new ColliderEntry(collider, nextId++);
+            ColliderEntry entry;
+            if (collider.PhysicsRecord is { Removed: true } kept && kept.World == this)
+            {
+                // A reused template copy: its old record, renewed, goes at the end of the list as a new one would.
+                DropRemovedRecords();
+                kept.Renew(nextId++);
+                entry = kept;
+            }
+            else collider.PhysicsRecord = entry = new ColliderEntry(this, collider, nextId++);
             colliders.Add(entry);
             colliderEntries[collider] = entry;
             dirty = true;
         }
         else if (component is RigidBody body && !bodyEntries.ContainsKey(body))
         {
-            var entry = new BodyEntry(body);
+            BodyEntry entry;
+            if (body.PhysicsRecord is { Removed: true } kept && kept.World == this)
+            {
+                DropRemovedRecords();
+                kept.Renew();
+                entry = kept;
+            }
+            else body.PhysicsRecord = entry = new BodyEntry(this, body);
             bodies.Add(entry);
             bodyEntries[body] = entry;
             // Colliders already standing on their own bodies move onto this one.
-            foreach (var c in component.Owner.GetAllInChildren<Collider>())
+            colliderBuffer.Clear();
+            component.Owner.CollectInChildren(colliderBuffer);
+            foreach (var c in colliderBuffer)
                 if (colliderEntries.TryGetValue(c, out var ce)) Detach(ce);
+            colliderBuffer.Clear();
             dirty = true;
         }
     }
@@ -221,13 +239,13 @@ public sealed class PhysicsWorld : SceneSystem
     internal static bool Participates(ColliderEntry e)
     {
         var c = e.Collider;
-        return c.Enabled && c.Owner != null && !c.Owner.IsGone && !c.Owner.RemovalPending && c.Owner.Shown;
+        return !e.Removed && c.Enabled && c.Owner != null && !c.Owner.IsGone && !c.Owner.RemovalPending && c.Owner.Shown;
     }
 
     private static bool Participates(BodyEntry b)
     {
         var o = b.Component.Owner;
-        return o != null && !o.IsGone && !o.RemovalPending && o.Shown;
+        return !b.Removed && o != null && !o.IsGone && !o.RemovalPending && o.Shown;
     }
 
     /// <summary>World centre of a mover's capsule, which always stands upright.</summary>
@@ -257,12 +275,7 @@ public sealed class PhysicsWorld : SceneSystem
         if (!stepping && !dirty && syncedFrame == frame) return;
         syncedFrame = frame;
         dirty = false;
-        if (anyRemoved)
-        {
-            anyRemoved = false;
-            colliders.RemoveAll(e => e.Collider.Owner.IsGone);
-            bodies.RemoveAll(b => b.Component.Owner.IsGone);
-        }
+        DropRemovedRecords();
         if (colliders.Count == 0 && bodies.Count == 0) return;
         EnsureWorld();
 
@@ -302,6 +315,18 @@ public sealed class PhysicsWorld : SceneSystem
         }
         foreach (var b in bodies)
             if (b.Active && (b.MassDirty || b.BuiltMass != b.Component.Mass)) ApplyMass(b);
+    }
+
+    /// <summary>
+    /// Takes the records of removed objects out of the lists: by the record's own mark, not the object's,
+    /// since a removed template copy may already be back in play.
+    /// </summary>
+    private void DropRemovedRecords()
+    {
+        if (!anyRemoved) return;
+        anyRemoved = false;
+        colliders.RemoveAll(e => e.Removed);
+        bodies.RemoveAll(b => b.Removed);
     }
 
     private void EnsureWorld()
@@ -439,12 +464,20 @@ public sealed class PhysicsWorld : SceneSystem
             if (c is Collider collider && colliderEntries.TryGetValue(collider, out var e))
             {
                 Deactivate(e);
-                if (obj.IsGone || obj.RemovalPending) colliderEntries.Remove(collider);
+                if (obj.IsGone || obj.RemovalPending)
+                {
+                    colliderEntries.Remove(collider);
+                    e.Removed = true;
+                }
             }
             else if (c is RigidBody rb && bodyEntries.TryGetValue(rb, out var b))
             {
                 RemoveBody(b);
-                if (obj.IsGone || obj.RemovalPending) bodyEntries.Remove(rb);
+                if (obj.IsGone || obj.RemovalPending)
+                {
+                    bodyEntries.Remove(rb);
+                    b.Removed = true;
+                }
             }
         }
     }
@@ -471,15 +504,25 @@ public sealed class PhysicsWorld : SceneSystem
         b.WrittenVelocity = c.Velocity;
         b.MassDirty = true;
         // Colliders that stood on their own bodies move onto this one at the next build.
-        foreach (var col in c.Owner.GetAllInChildren<Collider>())
+        colliderBuffer.Clear();
+        c.Owner.CollectInChildren(colliderBuffer);
+        foreach (var col in colliderBuffer)
             if (colliderEntries.TryGetValue(col, out var ce) && ce.Host == null) Detach(ce);
+        colliderBuffer.Clear();
     }
+
+    // Kept for the walks above: bodies come and go all through play (thrown copies), and a new list each
+    // time would be garbage.
+    private readonly List<Collider> colliderBuffer = new();
+    private readonly List<ColliderEntry> detachBuffer = new();
 
     private void RemoveBody(BodyEntry b)
     {
         if (b.Body == null) return;
         bodyChanges++;
-        foreach (var e in b.Colliders.ToArray()) Detach(e);
+        detachBuffer.AddRange(b.Colliders);
+        foreach (var e in detachBuffer) Detach(e);
+        detachBuffer.Clear();
         world?.Remove(b.Body);
         b.Body = null;
     }

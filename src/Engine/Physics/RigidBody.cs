@@ -20,4 +20,7 @@ public sealed class RigidBody : Component, IMovingBody
     public void AddImpulse(Vector3 impulse) => Velocity += impulse / MathF.Max(Mass, 1e-4f);
 
     public Vector3 PendingForce { get; internal set; }
+
+    /// <summary>The physics world's record of this body, kept for a reuse of its template copy.</summary>
+    internal BodyEntry? PhysicsRecord;
 }

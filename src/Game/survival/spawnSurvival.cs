@@ -14,6 +14,10 @@ public sealed class spawnSurvival : Behaviour
     public const float MobEvery = 30f;
     public const float ScatterEvery = 50f;
     public const int Stones = 80;
+    private readonly Wait scatterStep = Wait.Seconds(ScatterEvery);
+    private readonly Wait mobStep = Wait.Seconds(MobEvery);
+    /// <summary>The last scatter's pickups, gathered for removal in a list kept for it.</summary>
+    private readonly List<SceneObject> oldPickups = new();
     public const int Sticks = 28;
     public const int Carrots = 18;
 
@@ -80,11 +84,13 @@ public sealed class spawnSurvival : Behaviour
     {
         while (true)
         {
-            foreach (var old in Scene.FindAllWithTag(Tags.Pickup, includeHidden: true)) old.Remove();
+            Scene.FindAllWithTag(Tags.Pickup, oldPickups, includeHidden: true);
+            foreach (var old in oldPickups) old.Remove();
+            oldPickups.Clear();
             Scatter.Place(this, waypoint, kamni, Stones);
             Scatter.Place(this, waypoint, palki, Sticks);
             Scatter.Place(this, waypoint, carrot, Carrots);
-            yield return Wait.Seconds(ScatterEvery);
+            yield return scatterStep;
         }
     }
 
@@ -100,7 +106,7 @@ public sealed class spawnSurvival : Behaviour
                 count += 1;
                 Scene.Spawn(snowman, point.Position, point.Rotation);
             }
-            yield return Wait.Seconds(MobEvery);
+            yield return mobStep;
         }
     }
 

@@ -13,6 +13,7 @@ public sealed class swanSurvival : Behaviour
 {
     // The waits of the routines' loops, made once: a wait is only read, and one a turn would be garbage.
     private readonly Wait topUp = Wait.Seconds(TopUpEvery);
+    private readonly Wait growStep = Wait.Seconds(GrowEvery);
 
     public const float TopUpEvery = 5f;
     public const float GrowEvery = 10f;
@@ -90,7 +91,7 @@ public sealed class swanSurvival : Behaviour
     {
         while (true)
         {
-            yield return Wait.Seconds(GrowEvery);
+            yield return growStep;
             maxCount += 1;
         }
     }

@@ -38,12 +38,15 @@ public sealed class DeathSceneView : Behaviour
     public override void Frame() => Follow(place: !stayPut);
 
     /// <summary>Of the chasers ("mob"), the one nearest the player's body: the one that caught the player.</summary>
+    private readonly List<SceneObject> chasers = new();
+
     private SceneObject? NearestChaser()
     {
         var body = Scene.FindWithTag(Tags.PlayerBody, includeHidden: true);
         SceneObject? best = null;
         float bestDistance = float.MaxValue;
-        foreach (var candidate in Scene.FindAllWithTag(Tags.Chaser))
+        Scene.FindAllWithTag(Tags.Chaser, chasers);
+        foreach (var candidate in chasers)
         {
             if (body == null) return candidate;
             float d = Vector3.DistanceSquared(candidate.Position, body.Position);

@@ -26,6 +26,24 @@ public sealed class Waypoint : Behaviour
     /// <summary>The label's format: one decimal digit and "M", in the player's number format.</summary>
     public static string DistanceText(float metres, CultureInfo culture) => metres.ToString("f1", culture) + "M";
 
+    private const string DistanceReadout = "waypoint distance";
+
+    /// <summary>
+    /// <see cref="DistanceText"/>, kept by the runtime per tenth of a metre: the marker's label changes
+    /// nearly every frame. The float widened to double and times ten is exact, and the "f1" format rounds
+    /// that exact value with halves to even, so the same rounding here gives the tenth it shows.
+    /// </summary>
+    private string CachedDistanceText(float metres, CultureInfo culture)
+    {
+        double tenths = Math.Round(metres * 10.0, MidpointRounding.ToEven);
+        if (!(metres >= 0f && tenths < 1e9)) return DistanceText(metres, culture);
+        var texts = Runtime.ReadoutTexts;
+        if (texts.TryGet(DistanceReadout, (long)tenths, culture, out var text)) return text;
+        text = DistanceText(metres, culture);
+        texts.Keep(DistanceReadout, (long)tenths, culture, text);
+        return text;
+    }
+
     public override void FirstFrame()
     {
         iconImg = Owner.Get<ImageWidget>();
@@ -40,7 +58,7 @@ public sealed class Waypoint : Behaviour
         if (goal && player != null)
         {
             float d = Vector3.Distance(player.Position, target!.Position);
-            if (distanceText != null) distanceText.Text = DistanceText(d, CultureInfo.CurrentCulture);
+            if (distanceText != null) distanceText.Text = CachedDistanceText(d, CultureInfo.CurrentCulture);
             if (d < closeEnoughDist)
             {
                 Owner.Remove();

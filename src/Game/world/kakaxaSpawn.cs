@@ -12,6 +12,8 @@ public sealed class kakaxaSpawn : Behaviour
     private const float Every = 0.35f;
     /// <summary>The burst goes on while the count is at most this.</summary>
     private const int LastCount = 14;
+    /// <summary>Copies one burst makes.</summary>
+    public const int BurstSize = LastCount + 1;
 
     /// <summary>Copies made so far.</summary>
     public int x;

@@ -16,6 +16,7 @@ public sealed class randomVoiceLizard : Behaviour
     public List<SoundClip> voices_kick = new();
     /// <summary>Seconds between idle lines.</summary>
     public float timer = 10f;
+    private Wait? idleWait;
     /// <summary>The owner is reacting to a hit; idle lines are skipped until the owner clears it.</summary>
     public bool kick;
 
@@ -41,7 +42,9 @@ public sealed class randomVoiceLizard : Behaviour
     {
         while (true)
         {
-            yield return Wait.Seconds(timer);
+            // One wait for as long as the interval stays the same: the lines go on for the creature's whole life.
+            if (idleWait == null || idleWait.Duration != timer) idleWait = Wait.Seconds(timer);
+            yield return idleWait;
             if (!kick) PlayOneOf(voices);
         }
     }

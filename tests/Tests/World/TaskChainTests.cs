@@ -374,6 +374,21 @@ public class TaskChainTests
     }
 
     [Fact]
+    public void The_marker_keeps_each_tenth_it_made_but_shows_exactly_what_the_format_gives()
+    {
+        // Pairs on both sides of a tenth's midpoint, the first of each filling the runtime's kept texts.
+        var (rig, _, goal, marker, _) = Marker();
+        var player = rig.Body.Owner.Position;
+        foreach (var z in new[] { 12.25f, 12.2500005f, 12.2499995f, 0.05f, 0.0499999f, 7.15f, 7.1499996f, 129.95f, 129.94999f })
+        {
+            goal.Position = player + new Vector3(0, 0, z);
+            rig.World.Frames(1);
+            float d = Vector3.Distance(player, goal.Position);
+            Assert.Equal(Waypoint.DistanceText(d, CultureInfo.CurrentCulture), marker.GetInChildren<Label>()!.Text);
+        }
+    }
+
+    [Fact]
     public void The_marker_follows_a_goal_in_front_and_hides_one_behind_or_beside_the_camera()
     {
         var (rig, _, goal, marker, cam) = Marker();

@@ -145,6 +145,8 @@ internal static class VillageCreatures
         emitter.LocalPosition = new Vector3(0, -0.1f, -0.2f);
         var burst = emitter.Add<kakaxaSpawn>();
         burst.kaka = DroppingPrefab.Falling();
+        // The whole burst made with the village, kept dormant until the crow lets it fall.
+        scene.Reserve(burst.kaka, kakaxaSpawn.BurstSize);
         burst.point = emitter;
         emitter.Add<destroyTimer>().timer = BurstGoneAfter;
         return (crow, burst);
