@@ -34,6 +34,8 @@ public static class StoryScene
 
         var inventory = InventoryHud.Build(scene, controls.InventoryBarSlot, controls.ThrowSlot, player.Camera.Owner);
         inventory.Inventory.counts[ItemIndices.Stone] = StoryLayout.StartingStones;
+        // The stones the player starts with are made ready at the build: throwing them in the hunt builds nothing.
+        scene.Reserve(inventory.Throwables[ItemIndices.Stone], StoryLayout.StartingStones);
 
         var hud = StoryHudRoot.Create(scene);
         var coinHolder = StoryHudRoot.Holder(scene, hud, "Coins", Vector2.Zero, new Vector2(120f, 80f), new Vector2(180f, 44f));
