@@ -35,10 +35,18 @@ public static class RenderBench
             return 2;
         }
         var catalog = new SceneTable();
-        int sceneIndex = options.IsField ? -1 : catalog.IndexOf(options.Scene);
-        if (!options.IsField && sceneIndex < 0)
+        // Field first (-1), then the scene table in build order, or the one scene asked for.
+        var scenes = new List<int>();
+        if (options.IsAll)
         {
-            Console.Error.WriteLine($"render bench: no scene '{options.Scene}'. Scenes: {RenderBenchOptions.FieldScene}, " +
+            scenes.Add(-1);
+            for (int i = 0; i < catalog.Count; i++) scenes.Add(i);
+        }
+        else if (options.IsField) scenes.Add(-1);
+        else if (catalog.IndexOf(options.Scene) is int index and >= 0) scenes.Add(index);
+        else
+        {
+            Console.Error.WriteLine($"render bench: no scene '{options.Scene}'. Scenes: {RenderBenchOptions.FieldScene}, {RenderBenchOptions.AllScenes}, " +
                                     string.Join(", ", Enumerable.Range(0, catalog.Count).Select(i => $"{i} {catalog.NameOf(i)}")));
             return 2;
         }
@@ -55,38 +63,46 @@ public static class RenderBench
         using var raylibCopies = DesktopShell.OpenWindow("Hungry Frost render bench", hidden: false, log);
         Raylib.SetTargetFPS(0);
         var frame = new FrameRenderer(log);
-        if (options.IsField) runtime.LoadNow("render bench", scene => PrimitiveField.Build(scene, options.Primitives, options.Widgets));
-        else runtime.LoadNow(sceneIndex);
-        string sceneName = options.IsField ? RenderBenchOptions.FieldScene : catalog.NameOf(sceneIndex);
-        // A scene's settings choose the stored quality in its first frame: that frame is played before
-        // any preset is chosen, and each preset is stored too, as the settings screen would.
-        runtime.Step(FrameStep);
-
         int code = 0;
+        foreach (int sceneIndex in scenes)
+        {
+            if (sceneIndex < 0) runtime.LoadNow("render bench", scene => PrimitiveField.Build(scene, options.Primitives, options.Widgets));
+            else runtime.LoadNow(sceneIndex);
+            string sceneName = sceneIndex < 0 ? RenderBenchOptions.FieldScene : catalog.NameOf(sceneIndex);
+            // A scene's settings choose the stored quality in its first frame: that frame is played before
+            // any preset is chosen, and each preset is stored too, as the settings screen would.
+            runtime.Step(FrameStep);
+            code = MeasurePresets(runtime, frame, app, store, options, sceneName, scenes.Count > 1, log);
+            if (code != 0) break;
+        }
+        frame.Dispose();
+        Raylib.CloseWindow();
+        return code;
+    }
+
+    private static int MeasurePresets(Runtime runtime, FrameRenderer frame, HeadlessAppServices app, KeyValueStore store,
+                                      RenderBenchOptions options, string sceneName, bool manyScenes, Log log)
+    {
         foreach (int preset in options.Presets)
         {
             app.QualityLevel = preset;
             HungryFrost.Game.StoredKeys.Quality.Write(store, preset);
             using var sampler = options.Allocations ? new AllocationSampler() : null;
-            var result = Measure(runtime, frame, options.Frames, ShotFor(options, preset), log, sampler);
+            var result = Measure(runtime, frame, options.Frames, ShotFor(options, preset, manyScenes ? sceneName : null), log, sampler);
             if (app.QualityLevel != preset)
             {
                 Console.Error.WriteLine($"render bench: the scene switched the quality to {QualityPresets.Names[QualityPresets.Clamp(app.QualityLevel)]} while {QualityPresets.Names[preset]} was measured.");
-                code = 1;
-                break;
+                return 1;
             }
             if (Raylib.WindowShouldClose())
             {
                 Console.Error.WriteLine("render bench: the window was closed.");
-                code = 1;
-                break;
+                return 1;
             }
             Report(sceneName, QualityPresets.All[preset], result);
             if (sampler != null) Console.Error.WriteLine($"  allocating: {sampler.Summary()}");
         }
-        frame.Dispose();
-        Raylib.CloseWindow();
-        return code;
+        return 0;
     }
 
     private sealed class Result
@@ -203,10 +219,11 @@ public static class RenderBench
     private static double Percentile(double[] sorted, double q) =>
         sorted.Length == 0 ? 0 : sorted[Math.Clamp((int)Math.Ceiling(q * sorted.Length) - 1, 0, sorted.Length - 1)];
 
-    private static string? ShotFor(RenderBenchOptions options, int preset)
+    /// <summary>Where the last frame goes: the file asked for, with the scene's name (when many are measured) and the preset's (when many are) added.</summary>
+    private static string? ShotFor(RenderBenchOptions options, int preset, string? scene)
     {
-        if (options.Shot == null || options.Presets.Count == 1) return options.Shot;
-        var name = QualityPresets.Names[preset].ToLowerInvariant();
-        return Path.Combine(Path.GetDirectoryName(options.Shot) ?? "", $"{Path.GetFileNameWithoutExtension(options.Shot)}-{name}{Path.GetExtension(options.Shot)}");
+        if (options.Shot == null || (options.Presets.Count == 1 && scene == null)) return options.Shot;
+        var name = (scene != null ? "-" + scene : "") + (options.Presets.Count > 1 ? "-" + QualityPresets.Names[preset].ToLowerInvariant() : "");
+        return Path.Combine(Path.GetDirectoryName(options.Shot) ?? "", $"{Path.GetFileNameWithoutExtension(options.Shot)}{name}{Path.GetExtension(options.Shot)}");
     }
 }

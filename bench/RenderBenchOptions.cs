@@ -12,7 +12,7 @@ public sealed class RenderBenchOptions
     /// <summary>The scene name of the bench's own field of primitives and widgets.</summary>
     public const string FieldScene = "field";
 
-    public const string Usage = "Usage: HungryFrost.Bench render [low|medium|high|0|1|2|all] [--scene field|NAME|N] [frames] " +
+    public const string Usage = "Usage: HungryFrost.Bench render [low|medium|high|0|1|2|all] [--scene field|all|NAME|N] [frames] " +
                                 "[--shot FILE] [--allocations] [--primitives N] [--widgets N]";
 
     /// <summary>The presets to measure, one after the other in this run.</summary>
@@ -26,6 +26,11 @@ public sealed class RenderBenchOptions
 
     /// <summary>Also name the types the timed scene frames allocate.</summary>
     public bool Allocations { get; private set; }
+
+    /// <summary>The scene name that measures the field and then every scene of the table in turn.</summary>
+    public const string AllScenes = "all";
+
+    public bool IsAll => string.Equals(Scene, AllScenes, StringComparison.OrdinalIgnoreCase);
 
     public bool IsField => string.Equals(Scene, FieldScene, StringComparison.OrdinalIgnoreCase);
 
