@@ -19,6 +19,8 @@ namespace HungryFrost.Content;
 public static class MobSurvivalScene
 {
     /// <summary>Mobs kept alive before the first step adds one.</summary>
+    /// <summary>Mobs made ready at the build: as many as are allowed after a quarter of an hour.</summary>
+    public const int MobsReadyAtBuild = StartingMobs + (int)(15 * 60 / spawnSurvival.MobEvery);
     public const int StartingMobs = 0;
     /// <summary>Bar step of the market's pickups: four steps, 1.2 s of standing.</summary>
     public const float PickupSpeed = 0.25f;
@@ -66,6 +68,8 @@ public static class MobSurvivalScene
         spawner.carrot = Pickups.Gathered(Kind(ItemIndices.Carrot), PickupSpeed);
         spawner.snowman = Creatures.Mob(runtime, death.Screamer, end.Root);
         spawner.maxCount = StartingMobs;
+        // The mobs of a long run are made ready at the build: their coming in play builds nothing.
+        scene.Reserve(spawner.snowman, MobsReadyAtBuild);
         spawner.txt_kill = kills;
         spawner.txt_schet = end.Score;
         spawner.txt_record = end.Best;

@@ -18,6 +18,8 @@ namespace HungryFrost.Content;
 public static class PieSurvivalScene
 {
     public const int StartingCreatures = 3;
+    /// <summary>Creatures allowed on the field after a quarter of an hour.</summary>
+    public const int CreaturesReadyAtBuild = StartingCreatures + (int)(15 * 60 / swanSurvival.GrowEvery);
     public const int PiesOnTheField = 6;
     public const int StartingPies = 3;
     public const int PakoHitPoints = 2;
@@ -77,6 +79,10 @@ public static class PieSurvivalScene
         spawner.pako = Creatures.HungryPako(runtime, PakoHitPoints);
         spawner.vurdo = GhostPrefab.Vurdo();
         spawner.maxCount = StartingCreatures;
+        // The creatures of a long run are made ready at the build (nine Pakos to one Vurdo, with room
+        // for chance): their coming in play builds nothing.
+        scene.Reserve(spawner.pako, CreaturesReadyAtBuild * swanSurvival.PakoShare / 10 + 6);
+        scene.Reserve(spawner.vurdo, CreaturesReadyAtBuild / 10 + 6);
         spawner.maxCountP = PiesOnTheField;
         spawner.txt = kills;
 
