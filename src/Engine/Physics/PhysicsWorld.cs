@@ -374,17 +374,7 @@ public sealed class PhysicsWorld : SceneSystem
             }
             else
             {
-                var hostObj = host.Component.Owner;
-                var offset = Vector3.Zero;
-                var turn = Quaternion.Identity;
-                // A collider on the body's own object sits on its origin exactly (rounding would make each
-                // throw's shapes differ, and kept ones could not be used again).
-                if (obj != hostObj)
-                {
-                    var back = Quaternion.Inverse(hostObj.Rotation);
-                    offset = Vector3.Transform(obj.Position - hostObj.Position, back);
-                    turn = Quaternion.Normalize(back * obj.Rotation);
-                }
+                PlaceOnBody(obj, host.Component.Owner, out var offset, out var turn);
                 // A broken pose of the part (or of the body) puts the shape at the body's centre.
                 if (!guard.Accept(obj, "position on its body", offset)) offset = Vector3.Zero;
                 if (!guard.Accept(obj, "rotation on its body", turn)) turn = Quaternion.Identity;
@@ -400,6 +390,24 @@ public sealed class PhysicsWorld : SceneSystem
         e.BuiltVersion = e.Collider.ShapeVersion;
         e.BuiltScale = scale;
         e.Active = true;
+    }
+
+    /// <summary>
+    /// Where a part stands in the frame of the body's object, from the local poses between them: not from
+    /// the world poses, whose rounding would differ with every throw's direction (a part on the body's own
+    /// origin would sit a hair off it, and its kept shapes could never be used again).
+    /// </summary>
+    private static void PlaceOnBody(SceneObject part, SceneObject bodyObject, out Vector3 offset, out Quaternion turn)
+    {
+        var position = Vector3.Zero;
+        var rotation = Quaternion.Identity;
+        for (var o = part; o != null && o != bodyObject; o = o.Parent)
+        {
+            position = o.LocalPosition + Vector3.Transform(o.LocalScale * position, o.LocalRotation);
+            rotation = o.LocalRotation * rotation;
+        }
+        offset = bodyObject.WorldScale * position;
+        turn = Quaternion.Normalize(rotation);
     }
 
     /// <summary>
