@@ -25,12 +25,11 @@ internal sealed class BodyPool
         float Friction, float Restitution, (float Linear, float Angular) Damping, float DeactivationTime,
         (float Angular, float Linear) DeactivationThreshold, bool Gravity, bool Gyroscopic);
 
-    public int ParkedCount => parked.Count;
-
     /// <summary>
-    /// A body set up as a fresh one from <paramref name="into"/>: dynamic, with gravity, the library's
-    /// damping, friction and bounce, mass 1, unturned at the origin, at rest, no tag. The caller sets its
-    /// motion type and pose; <see cref="Wake"/> it once it is dynamic or kinematic.
+    /// A body of <paramref name="into"/> set up as a fresh one: with gravity, the library's damping,
+    /// friction and bounce, mass 1, unturned at the origin, at rest, no tag. A parked one is still fixed:
+    /// the caller sets its motion type before its pose, and <see cref="Wake"/>s it once it is dynamic or
+    /// kinematic.
     /// </summary>
     public JBody Take(World into)
     {
