@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2;
 using Jitter2.Collision.Shapes;
 using JBody = Jitter2.Dynamics.RigidBody;
 
@@ -12,7 +13,17 @@ internal sealed class ColliderEntry(PhysicsWorld world, Collider collider, int i
     public Collider Collider { get; } = collider;
     /// <summary>Registration order; orders trigger pairs and notifications.</summary>
     public int Id { get; private set; } = id;
+    /// <summary>
+    /// Its shapes: on <see cref="Body"/> while active; kept off every body after a detach, for a build with
+    /// the same shape, scale and place on its body (see <see cref="KeptFor"/>).
+    /// </summary>
     public List<RigidBodyShape> Shapes { get; } = new();
+    /// <summary>The library world the shapes were made in (null: none kept), and what they were made for.</summary>
+    public World? ShapesWorld;
+    public int ShapesVersion;
+    public Vector3 ShapesScale;
+    public Vector3 ShapesOffset;
+    public Quaternion ShapesTurn;
 
     /// <summary>Its object was removed: the record goes from the world's list at the next refresh.</summary>
     public bool Removed;
@@ -37,7 +48,7 @@ internal sealed class ColliderEntry(PhysicsWorld world, Collider collider, int i
 
     /// <summary>
     /// The record of a removed collider taken up again (its template copy was reused): as a new record
-    /// registered now would be. Its shapes and bodies went with the removal.
+    /// registered now would be. Its body went with the removal; its shapes stay kept for the next build.
     /// </summary>
     public void Renew(int id)
     {
@@ -47,7 +58,6 @@ internal sealed class ColliderEntry(PhysicsWorld world, Collider collider, int i
         Body = null;
         Host = null;
         MovingBody = null;
-        Shapes.Clear();
         BuiltVersion = 0;
         BuiltScale = default;
         SyncedPosition = default;
@@ -55,6 +65,23 @@ internal sealed class ColliderEntry(PhysicsWorld world, Collider collider, int i
         LastGoodOwnerPosition = default;
         SyncedStamp = -1;
         BodiesSeen = -1;
+    }
+
+    /// <summary>Whether the kept shapes are the ones a build now would make.</summary>
+    public bool KeptFor(World world, Vector3 scale, Vector3 offset, Quaternion turn)
+    {
+        if (Active || Shapes.Count == 0 || ShapesWorld != world || ShapesVersion != Collider.ShapeVersion ||
+            ShapesScale != scale || ShapesOffset != offset || ShapesTurn != turn) return false;
+        foreach (var s in Shapes)
+            if (s.RigidBody != null) return false;
+        return true;
+    }
+
+    /// <summary>Forgets the kept shapes (they are left to the collector).</summary>
+    public void DropShapes()
+    {
+        Shapes.Clear();
+        ShapesWorld = null;
     }
 
     public bool IsTrigger => Collider.IsTrigger;

@@ -27,7 +27,7 @@ public sealed class PhysicsWorld : SceneSystem
     private readonly List<BodyEntry> bodies = new();
     private readonly Dictionary<RigidBody, BodyEntry> bodyEntries = new();
     private readonly Dictionary<RigidBodyShape, ColliderEntry> shapeOwners = new();
-    private readonly List<RigidBodyShape> shapeBuffer = new();
+    private readonly BodyPool pool = new();
     private readonly List<IDynamicTreeProxy> candidates = new();
     private readonly List<Collider> overlapBuffer = new();
     private readonly TriggerTracker triggers;
@@ -215,6 +215,7 @@ public sealed class PhysicsWorld : SceneSystem
         bodyEntries.Clear();
         shapeOwners.Clear();
         triggers.Clear();
+        pool.Clear();
     }
 
     // ---- what the helpers share ------------------------------------------------------------------
@@ -347,19 +348,17 @@ public sealed class PhysicsWorld : SceneSystem
     private void Build(ColliderEntry e, BodyEntry? host, Vector3 scale)
     {
         var obj = e.Owner;
-        shapeBuffer.Clear();
         var log = Scene.Runtime.Log;
         // The shape builder puts a broken centre on the body's origin.
         guard.Accept(obj, "collider centre", LocalCentre(e.Collider));
         if (host == null)
         {
-            ShapeBuilder.Build(e.Collider, scale, Vector3.Zero, Quaternion.Identity, shapeBuffer, log);
-            var body = world!.CreateRigidBody();
+            var body = pool.Take(world!);
             body.MotionType = MotionType.Static;
             GetOwnPose(e, out var pos, out var rot);
             body.Position = pos;
             body.Orientation = rot;
-            if (shapeBuffer.Count > 0) body.AddShapes(shapeBuffer, MassInertiaUpdateMode.Preserve);
+            AttachShapes(e, body, scale, Vector3.Zero, Quaternion.Identity, log);
             body.Tag = e;
             e.Body = body;
             e.SyncedPosition = pos;
@@ -371,18 +370,15 @@ public sealed class PhysicsWorld : SceneSystem
             if (e.Collider is MeshCollider or HeightFieldCollider)
             {
                 log.Warn($"'{obj.Name}': a surface of triangles cannot ride on a moving body; it is left out.");
+                e.DropShapes();
             }
             else
             {
-                var hostObj = host.Component.Owner;
-                var back = Quaternion.Inverse(hostObj.Rotation);
-                var offset = Vector3.Transform(obj.Position - hostObj.Position, back);
-                var turn = Quaternion.Normalize(back * obj.Rotation);
+                PlaceOnBody(obj, host.Component.Owner, out var offset, out var turn);
                 // A broken pose of the part (or of the body) puts the shape at the body's centre.
                 if (!guard.Accept(obj, "position on its body", offset)) offset = Vector3.Zero;
                 if (!guard.Accept(obj, "rotation on its body", turn)) turn = Quaternion.Identity;
-                ShapeBuilder.Build(e.Collider, scale, offset, turn, shapeBuffer, log);
-                if (shapeBuffer.Count > 0) host.Body!.AddShapes(shapeBuffer, MassInertiaUpdateMode.Preserve);
+                AttachShapes(e, host.Body!, scale, offset, turn, log);
             }
             host.Colliders.Add(e);
             host.MassDirty = true;
@@ -390,13 +386,52 @@ public sealed class PhysicsWorld : SceneSystem
         }
         e.Host = host;
         e.MovingBody = obj.GetInParents<IMovingBody>();
-        e.Shapes.Clear();
-        e.Shapes.AddRange(shapeBuffer);
         foreach (var s in e.Shapes) shapeOwners[s] = e;
         e.BuiltVersion = e.Collider.ShapeVersion;
         e.BuiltScale = scale;
         e.Active = true;
     }
+
+    /// <summary>
+    /// Where a part stands in the frame of the body's object, from the local poses between them: not from
+    /// the world poses, whose rounding would differ with every throw's direction (a part on the body's own
+    /// origin would sit a hair off it, and its kept shapes could never be used again).
+    /// </summary>
+    private static void PlaceOnBody(SceneObject part, SceneObject bodyObject, out Vector3 offset, out Quaternion turn)
+    {
+        var position = Vector3.Zero;
+        var rotation = Quaternion.Identity;
+        for (var o = part; o != null && o != bodyObject; o = o.Parent)
+        {
+            position = o.LocalPosition + Vector3.Transform(o.LocalScale * position, o.LocalRotation);
+            rotation = o.LocalRotation * rotation;
+        }
+        offset = bodyObject.WorldScale * position;
+        turn = Quaternion.Normalize(rotation);
+    }
+
+    /// <summary>
+    /// Puts the collider's shapes on <paramref name="body"/>: the kept ones when they were made for this
+    /// same shape, scale and place on the body, or new ones.
+    /// </summary>
+    private void AttachShapes(ColliderEntry e, JBody body, Vector3 scale, Vector3 offset, Quaternion turn, Log log)
+    {
+        if (!e.KeptFor(world!, scale, offset, turn))
+        {
+            e.DropShapes();
+            ShapeBuilder.Build(e.Collider, scale, offset, turn, e.Shapes, log);
+            e.ShapesWorld = world;
+            e.ShapesVersion = e.Collider.ShapeVersion;
+            e.ShapesScale = scale;
+            e.ShapesOffset = offset;
+            e.ShapesTurn = turn;
+        }
+        // One at a time: the overload for several takes an enumerable, a new enumerator object per call.
+        foreach (var s in e.Shapes) body.AddShape(s, MassInertiaUpdateMode.Preserve);
+    }
+
+    /// <summary>Triangle surfaces are many shapes on a body of their own: the body goes with them, nothing is kept.</summary>
+    private static bool IsSurface(ColliderEntry e) => e.Collider is MeshCollider or HeightFieldCollider;
 
     private static Vector3 LocalCentre(Collider c) => c switch
     {
@@ -429,25 +464,45 @@ public sealed class PhysicsWorld : SceneSystem
         e.SyncedRotation = rot;
     }
 
-    /// <summary>Takes the collider's shapes out of the library's world; its trigger pairs stay.</summary>
+    /// <summary>
+    /// Takes the collider's shapes out of the library's world, keeping them off every body for its next
+    /// build; its own body is parked. Its trigger pairs stay.
+    /// </summary>
     private void Detach(ColliderEntry e)
     {
         if (!e.Active) return;
         foreach (var s in e.Shapes) shapeOwners.Remove(s);
         if (e.Host == null)
         {
-            if (e.Body != null && world != null) world.Remove(e.Body);
+            if (e.Body != null && world != null)
+            {
+                if (IsSurface(e))
+                {
+                    world.Remove(e.Body);
+                    e.DropShapes();
+                }
+                else
+                {
+                    TakeShapesOff(e, e.Body);
+                    pool.Park(e.Body);
+                }
+            }
         }
         else
         {
-            if (e.Host.Body != null && e.Shapes.Count > 0) e.Host.Body.RemoveShapes(e.Shapes, MassInertiaUpdateMode.Preserve);
+            if (e.Host.Body != null) TakeShapesOff(e, e.Host.Body);
             e.Host.Colliders.Remove(e);
             e.Host.MassDirty = true;
         }
-        e.Shapes.Clear();
         e.Body = null;
         e.Host = null;
         e.Active = false;
+    }
+
+    private static void TakeShapesOff(ColliderEntry e, JBody body)
+    {
+        foreach (var s in e.Shapes)
+            if (s.RigidBody == body) body.RemoveShape(s, MassInertiaUpdateMode.Preserve);
     }
 
     /// <summary>The collider stops taking part: out of the world, and out of every trigger pair without a word.</summary>
@@ -488,16 +543,18 @@ public sealed class PhysicsWorld : SceneSystem
     {
         var c = b.Component;
         bodyChanges++;
-        var body = world!.CreateRigidBody();
+        var body = pool.Take(world!);
         var startPos = c.Owner.Position;
         var startRot = c.Owner.Rotation;
+        // A parked body is fixed: its kind comes first, so that placing it wakes it as it would a fresh one.
+        body.MotionType = c.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         // Without a good value yet, a body starts at the origin, unturned and at rest.
         if (guard.Accept(c.Owner, "position", startPos)) body.Position = startPos;
         if (guard.Accept(c.Owner, "rotation", startRot)) body.Orientation = Quaternion.Normalize(startRot);
-        body.MotionType = c.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = c.UseGravity;
         body.Tag = b;
         if (!c.IsKinematic && guard.Accept(c.Owner, "velocity", c.Velocity)) body.Velocity = c.Velocity;
+        BodyPool.Wake(body);
         b.Body = body;
         b.WrittenPosition = c.Owner.Position;
         b.WrittenRotation = c.Owner.Rotation;
@@ -523,7 +580,7 @@ public sealed class PhysicsWorld : SceneSystem
         detachBuffer.AddRange(b.Colliders);
         foreach (var e in detachBuffer) Detach(e);
         detachBuffer.Clear();
-        world?.Remove(b.Body);
+        if (world != null) pool.Park(b.Body);
         b.Body = null;
     }
 

@@ -1,0 +1,96 @@
+using Jitter2;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace HungryFrost.Engine;
+
+/// <summary>
+/// Library bodies taken out of play but kept in their world, to be handed out again: the library has no
+/// way to put a removed body back, and a new one every throw is garbage. A parked body carries no shapes
+/// (so nothing can meet it: not the solver, not a ray, not a trigger), is fixed, at rest and asleep, and
+/// stands far below the world.
+/// </summary>
+internal sealed class BodyPool
+{
+    /// <summary>Where parked bodies wait: under everything a scene builds.</summary>
+    private static readonly JVector ParkingPlace = new(0f, -100_000f, 0f);
+
+    private readonly Stack<JBody> parked = new();
+    private World? world;
+    private Settings fresh;
+
+    /// <summary>What a body straight from the library has, read off the first one made.</summary>
+    private readonly record struct Settings(
+        float Friction, float Restitution, (float Linear, float Angular) Damping, float DeactivationTime,
+        (float Angular, float Linear) DeactivationThreshold, bool Gravity, bool Gyroscopic);
+
+    /// <summary>
+    /// A body of <paramref name="into"/> set up as a fresh one: with gravity, the library's damping,
+    /// friction and bounce, mass 1, unturned at the origin, at rest, no tag. A parked one is still fixed:
+    /// the caller sets its motion type before its pose, and <see cref="Wake"/>s it once it is dynamic or
+    /// kinematic.
+    /// </summary>
+    public JBody Take(World into)
+    {
+        if (world != into)
+        {
+            // Another library world: whatever waited belonged to the old one.
+            parked.Clear();
+            world = into;
+        }
+        if (!parked.TryPop(out var body))
+        {
+            body = into.CreateRigidBody();
+            if (fresh == default) fresh = Read(body);
+            return body;
+        }
+        body.Position = JVector.Zero;
+        return body;
+    }
+
+    /// <summary>A body handed out again sleeps until told otherwise; a fresh one starts awake.</summary>
+    public static void Wake(JBody body)
+    {
+        if (body.MotionType != MotionType.Static) body.SetActivationState(true);
+    }
+
+    /// <summary>Takes a body out of play for a later <see cref="Take"/>. Its shapes must be off it already.</summary>
+    public void Park(JBody body)
+    {
+        if (body.World != world || body.Shapes.Count > 0)
+        {
+            // Not one of this pool's world, or still carrying something: it goes for good.
+            body.World.Remove(body);
+            return;
+        }
+        // Fixed clears the velocities, the pending forces and puts it to sleep.
+        body.MotionType = MotionType.Static;
+        body.Position = ParkingPlace;
+        body.Orientation = JQuaternion.Identity;
+        body.EnableCcd = false;
+        body.Tag = null;
+        body.SetMassInertia();
+        if (fresh != default)
+        {
+            body.Friction = fresh.Friction;
+            body.Restitution = fresh.Restitution;
+            body.Damping = fresh.Damping;
+            body.DeactivationTime = TimeSpan.FromSeconds(fresh.DeactivationTime);
+            body.DeactivationThreshold = fresh.DeactivationThreshold;
+            body.AffectedByGravity = fresh.Gravity;
+            body.EnableGyroscopicForces = fresh.Gyroscopic;
+        }
+        parked.Push(body);
+    }
+
+    /// <summary>The library world went (a scene load): its bodies went with it.</summary>
+    public void Clear()
+    {
+        parked.Clear();
+        world = null;
+    }
+
+    private static Settings Read(JBody body) => new(body.Friction, body.Restitution, body.Damping,
+        (float)body.DeactivationTime.TotalSeconds, body.DeactivationThreshold, body.AffectedByGravity, body.EnableGyroscopicForces);
+}
