@@ -49,6 +49,14 @@ internal sealed class BodyPool
         return body;
     }
 
+    /// <summary>Parks <paramref name="count"/> new bodies of <paramref name="into"/> at once (best after a load), so that the first things play brings in take a parked one too.</summary>
+    public void Prepare(World into, int count)
+    {
+        var made = new JBody[count];
+        for (int i = 0; i < count; i++) made[i] = Take(into);
+        foreach (var body in made) Park(body);
+    }
+
     /// <summary>A body handed out again sleeps until told otherwise; a fresh one starts awake.</summary>
     public static void Wake(JBody body)
     {

@@ -279,6 +279,7 @@ public sealed class PhysicsWorld : SceneSystem
         DropRemovedRecords();
         if (colliders.Count == 0 && bodies.Count == 0) return;
         EnsureWorld();
+        if (!headroomReserved) ReserveHeadroom();
 
         foreach (var b in bodies)
         {
@@ -329,6 +330,25 @@ public sealed class PhysicsWorld : SceneSystem
         colliders.RemoveAll(e => e.Removed);
         bodies.RemoveAll(b => b.Removed);
     }
+
+    private bool headroomReserved;
+
+    /// <summary>
+    /// At the first refresh after the scene was built, the records' tables make room for half as many
+    /// again: the thrown things, pickups and creatures of play then come and go without growing them.
+    /// </summary>
+    private void ReserveHeadroom()
+    {
+        headroomReserved = true;
+        colliderEntries.EnsureCapacity(colliderEntries.Count + colliderEntries.Count / 2 + 64);
+        bodyEntries.EnsureCapacity(bodyEntries.Count + bodyEntries.Count / 2 + 64);
+        shapeOwners.EnsureCapacity(shapeOwners.Count + shapeOwners.Count / 2 + 64);
+        triggers.Reserve(256);
+        pool.Prepare(world!, ParkedAfterLoad);
+    }
+
+    /// <summary>Library bodies made ready after a load for the things play throws in first.</summary>
+    private const int ParkedAfterLoad = 32;
 
     private void EnsureWorld()
     {

@@ -32,6 +32,16 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
     private readonly Comparison<Pair> byIds = (a, b) =>
         a.Trigger.Id != b.Trigger.Id ? a.Trigger.Id.CompareTo(b.Trigger.Id) : a.Other.Id.CompareTo(b.Other.Id);
 
+    /// <summary>Makes room for this many overlaps at a time, so that play does not grow the lists.</summary>
+    public void Reserve(int pairs)
+    {
+        previous.Capacity = Math.Max(previous.Capacity, pairs);
+        current.Capacity = Math.Max(current.Capacity, pairs);
+        previousKeys.EnsureCapacity(pairs);
+        currentKeys.EnsureCapacity(pairs);
+        notices.Capacity = Math.Max(notices.Capacity, pairs);
+    }
+
     public void Clear()
     {
         previous.Clear();

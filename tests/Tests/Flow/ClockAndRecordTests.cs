@@ -147,6 +147,8 @@ public class ClockAndRecordTests
     [InlineData(5, "05")]
     [InlineData(0, "00")]
     [InlineData(12, "12")]
+    [InlineData(99, "99")]
+    [InlineData(125, "125")]
     public void Times_show_two_digits_below_ten(int n, string text)
     {
         Assert.Equal(text, TimeDisplay.Two(n));
