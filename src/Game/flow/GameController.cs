@@ -11,6 +11,7 @@ public sealed class GameController : Behaviour
 {
     // The waits of the routines' loops, made once: a wait is only read, and one a turn would be garbage.
     private readonly Wait oneSecond = Wait.Seconds(1f);
+    private readonly Wait advertPause = Wait.Seconds(AdvertEvery);
 
     /// <summary>Seconds of play between two interstitial adverts.</summary>
     private const float AdvertEvery = 90f;
@@ -126,7 +127,7 @@ public sealed class GameController : Behaviour
     {
         while (true)
         {
-            yield return Wait.Seconds(AdvertEvery);
+            yield return advertPause;
             InitDeal.instance?.interstitial?.Show();
         }
     }

@@ -28,11 +28,13 @@ public sealed class timerGame : Behaviour
         StartRoutine(tick());
     }
 
+    private readonly Wait oneSecond = Wait.Seconds(1f);
+
     private IEnumerator tick()
     {
         while (true)
         {
-            yield return Wait.Seconds(1f);
+            yield return oneSecond;
             if (stop) continue;
             second += 1;
             if (second >= 60)
