@@ -50,6 +50,9 @@ public static class DesktopShell
             if (screenshotNow) Screenshots.Save(Screenshots.NextInDataFolder(dataDir), log);
             if (last && options.Screenshot != null) saved = Screenshots.Save(options.Screenshot, log);
             Raylib.EndDrawing();
+            if (frames == 1)
+                log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"First frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after the start."));
             if (screenshotNow) raylibCopies.RemoveCopies();
             if (last) break;
         }
