@@ -17,8 +17,10 @@ namespace HungryFrost.Desktop.Rendering;
 public sealed class SceneRenderer : IDisposable
 {
     private readonly MeshCache meshes = new();
-    private readonly LightingShader[] shaders;
-    private readonly LightingShader[] bakedShaders;
+    // Compiled when a preset first asks for its detail level: a start needs one pair, not all three.
+    private readonly LightingShader?[] shaders = new LightingShader?[3];
+    private readonly LightingShader?[] bakedShaders = new LightingShader?[3];
+    private readonly Log log;
     private RlMaterial material;
     private readonly Dictionary<(int Mesh, EngineMaterial Material), InstanceBatch> batches = new();
     private readonly List<InstanceBatch> batchList = new();
@@ -38,14 +40,7 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(Log log)
     {
-        shaders = new LightingShader[3];
-        bakedShaders = new LightingShader[3];
-        for (int i = 0; i < shaders.Length; i++)
-        {
-            shaders[i] = new LightingShader(i, baked: false);
-            bakedShaders[i] = new LightingShader(i, baked: true);
-            if (!shaders[i].Valid || !bakedShaders[i].Valid) log.Error($"The lighting shader (detail {i}) did not compile; surfaces draw unlit.");
-        }
+        this.log = log;
         if (!sky.Valid) log.Error("The sky shader did not compile; the sky shows the fog's colour.");
         if (!outlines.Valid) log.Error("The outline shader did not compile; usable things are not outlined.");
         snow = new SnowField(meshes.Flake.Data);
@@ -76,8 +71,7 @@ public sealed class SceneRenderer : IDisposable
         float far = Math.Min(cam.Far, quality.DrawDistance);
         float aspect = height > 0 ? width / (float)height : 1f;
         int detail = Math.Clamp(quality.FogDetail, 0, shaders.Length - 1);
-        var shader = shaders[detail];
-        var bakedShader = bakedShaders[detail];
+        var (shader, bakedShader) = ShadersAt(detail);
         lampLimit = LightingShaderSource.LampsAt(detail);
 
         if (scene != atmosphereScene)
@@ -134,6 +128,16 @@ public sealed class SceneRenderer : IDisposable
 
         DrawCalls += outlines.Draw(lights);
         Raylib.EndMode3D();
+    }
+
+    /// <summary>The instanced and the baked lighting shader of a detail level, compiled the first time it is asked for.</summary>
+    private (LightingShader Instanced, LightingShader Baked) ShadersAt(int detail)
+    {
+        if (shaders[detail] is { } instanced && bakedShaders[detail] is { } baked) return (instanced, baked);
+        instanced = shaders[detail] = new LightingShader(detail, baked: false);
+        baked = bakedShaders[detail] = new LightingShader(detail, baked: true);
+        if (!instanced.Valid || !baked.Valid) log.Error($"The lighting shader (detail {detail}) did not compile; surfaces draw unlit.");
+        return (instanced, baked);
     }
 
     private readonly Matrix4x4[] single = new Matrix4x4[1];
@@ -323,8 +327,8 @@ public sealed class SceneRenderer : IDisposable
         snow.Dispose();
         sky.Dispose();
         meshes.Dispose();
-        foreach (var s in shaders) s.Dispose();
-        foreach (var s in bakedShaders) s.Dispose();
+        foreach (var s in shaders) s?.Dispose();
+        foreach (var s in bakedShaders) s?.Dispose();
         outlines.Dispose();
     }
 }
