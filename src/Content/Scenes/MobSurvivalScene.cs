@@ -20,7 +20,7 @@ public static class MobSurvivalScene
 {
     /// <summary>Mobs kept alive before the first step adds one.</summary>
     /// <summary>Mobs made ready at the build: as many as are allowed after a quarter of an hour.</summary>
-    public const int MobsReadyAtBuild = StartingMobs + (int)(15 * 60 / spawnSurvival.MobEvery);
+    public const int MobsReadyAtBuild = StartingMobs + (int)(Creatures.ReadyForSeconds / spawnSurvival.MobEvery);
     public const int StartingMobs = 0;
     /// <summary>Bar step of the market's pickups: four steps, 1.2 s of standing.</summary>
     public const float PickupSpeed = 0.25f;

@@ -19,7 +19,7 @@ public static class PieSurvivalScene
 {
     public const int StartingCreatures = 3;
     /// <summary>Creatures allowed on the field after a quarter of an hour.</summary>
-    public const int CreaturesReadyAtBuild = StartingCreatures + (int)(15 * 60 / swanSurvival.GrowEvery);
+    public const int CreaturesReadyAtBuild = StartingCreatures + (int)(Creatures.ReadyForSeconds / swanSurvival.GrowEvery);
     public const int PiesOnTheField = 6;
     public const int StartingPies = 3;
     public const int PakoHitPoints = 2;

@@ -22,8 +22,6 @@ public sealed unsafe class MergedGeometry : IDisposable
     /// <summary>Whether a mesh is small enough to be baked rather than instanced.</summary>
     public static bool Suits(MeshData data) => data.VertexCount > 0 && data.VertexCount <= 1024;
 
-    /// <summary>Vertices baked by the last fill.</summary>
-    public int Vertices { get; private set; }
     /// <summary>Copies of meshes baked by the last fill.</summary>
     public int Copies { get; private set; }
 
@@ -31,7 +29,6 @@ public sealed unsafe class MergedGeometry : IDisposable
     {
         foreach (var c in chunks) c.Reset();
         filling = 0;
-        Vertices = 0;
         Copies = 0;
     }
 
@@ -47,7 +44,6 @@ public sealed unsafe class MergedGeometry : IDisposable
             if (filling == chunks.Count) chunks.Add(new Chunk());
         }
         chunks[filling].Add(unit, world, color, surface);
-        Vertices += v;
         Copies++;
     }
 

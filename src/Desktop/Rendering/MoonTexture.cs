@@ -46,10 +46,10 @@ public static class MoonTexture
                 var at = new Vector2(x + 0.5f - Size / 2f, y + 0.5f - Size / 2f) / radius;
                 var (color, alpha) = Shade(look, at, 1f / radius);
                 int o = (y * Size + x) * 4;
-                pixels[o] = To255(color.X);
-                pixels[o + 1] = To255(color.Y);
-                pixels[o + 2] = To255(color.Z);
-                pixels[o + 3] = To255(alpha);
+                pixels[o] = SurfaceColors.To255(color.X);
+                pixels[o + 1] = SurfaceColors.To255(color.Y);
+                pixels[o + 2] = SurfaceColors.To255(color.Z);
+                pixels[o + 3] = SurfaceColors.To255(alpha);
             }
         Texture2D texture;
         fixed (byte* data = pixels)
@@ -82,5 +82,4 @@ public static class MoonTexture
     /// <summary>How much of a texel lies inside an edge <paramref name="inside"/> moon radii away (a one-texel ramp).</summary>
     private static float Coverage(float inside, float pixel) => Math.Clamp(inside / pixel + 0.5f, 0f, 1f);
 
-    private static byte To255(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -69,7 +69,7 @@ public sealed class OutlinePass : IDisposable
         foreach (var (mesh, world, fill) in items)
         {
             var c = fill.Color;
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(To255(c.R), To255(c.G), To255(c.B), (byte)255);
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(SurfaceColors.To255(c.R), SurfaceColors.To255(c.G), SurfaceColors.To255(c.B), (byte)255);
             var e = fill.Emission;
             Raylib.SetShaderValue(shader, emission, new Vector3(e.R, e.G, e.B) * e.A, ShaderUniformDataType.Vec3);
             DrawOne(mesh, world, fill.OutlineWidth);
@@ -85,7 +85,6 @@ public sealed class OutlinePass : IDisposable
         Raylib.DrawMeshInstanced(mesh.Mesh, material, single, 1);
     }
 
-    private static byte To255(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     public void Dispose() => Raylib.UnloadShader(shader);
 }

@@ -56,7 +56,7 @@ public sealed class SceneRenderer : IDisposable
     public int Outlines => outlines.Count;
     public ViewCamera LastCamera { get; private set; }
     /// <summary>What the view is cleared to: the fog's colour, which the far distance fades into.</summary>
-    public Color ClearColor => ToColor(lights.FogColor);
+    public Color ClearColor => SurfaceColors.Opaque(lights.FogColor);
     /// <summary>Seconds spent walking the scene and filling the batches in the last frame (bench figures).</summary>
     public double CollectSeconds { get; private set; }
 
@@ -161,8 +161,7 @@ public sealed class SceneRenderer : IDisposable
 
     private unsafe void SetMaterial(LightingShader shader, EngineMaterial m)
     {
-        var c = m.Color;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(To255(c.R), To255(c.G), To255(c.B), To255(c.A));
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = SurfaceColors.Albedo(m);
         var e = m.Emission;
         shader.SetSurface(new Vector3(e.R, e.G, e.B) * e.A, m.Lit);
     }
@@ -315,8 +314,6 @@ public sealed class SceneRenderer : IDisposable
         lights.SpotCosInner = MathF.Cos(half * 0.7f);
     }
 
-    private static byte To255(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
-    private static Color ToColor(Vector3 c) => new(To255(c.X), To255(c.Y), To255(c.Z), (byte)255);
 
     public void Dispose()
     {

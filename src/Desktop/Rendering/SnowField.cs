@@ -30,7 +30,7 @@ public sealed class SnowField : IDisposable
         material.Shader = shader.Shader;
         unsafe
         {
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(To255(FlakeColor.X), To255(FlakeColor.Y), To255(FlakeColor.Z), (byte)255);
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = SurfaceColors.Opaque(FlakeColor);
         }
     }
 
@@ -87,7 +87,6 @@ public sealed class SnowField : IDisposable
         return m;
     }
 
-    private static byte To255(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     public void Dispose()
     {

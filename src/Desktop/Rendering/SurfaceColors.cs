@@ -4,7 +4,7 @@ using EngineMaterial = HungryFrost.Engine.Material;
 
 namespace HungryFrost.Desktop.Rendering;
 
-/// <summary>A material's surface as the baked vertices carry it: its colour, and its emission with whether it is lit.</summary>
+/// <summary>Colours for the GPU: a material's surface as the vertices and uniforms carry it (its colour, and its emission with whether it is lit), and a channel as a byte.</summary>
 public static class SurfaceColors
 {
     public static Color Albedo(EngineMaterial m)
@@ -18,6 +18,9 @@ public static class SurfaceColors
         var e = m.Emission;
         return new Vector4(e.R * e.A, e.G * e.A, e.B * e.A, m.Lit ? 1f : 0f);
     }
+
+    /// <summary>A colour of three channels from 0 to 1, fully opaque.</summary>
+    public static Color Opaque(Vector3 c) => new(To255(c.X), To255(c.Y), To255(c.Z), (byte)255);
 
     public static byte To255(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -11,6 +11,9 @@ namespace HungryFrost.Content.Modes;
 /// </summary>
 internal static class Creatures
 {
+    /// <summary>Seconds of a run whose creatures a survival field makes ready at its build (a quarter of an hour).</summary>
+    public const float ReadyForSeconds = 15 * 60f;
+
     /// <summary>Mobs walk a little slower than the player.</summary>
     public const float MobSpeed = 3.3f;
     public const float HungryPakoSpeed = 3.4f;
