@@ -21,6 +21,8 @@ public static class ScenesBench
     private const float FrameTime = 1f / 60f;
     /// <summary>Play before timing at the least, seconds.</summary>
     private const float WarmUpSeconds = 30f;
+    /// <summary>Timed frames after a fresh start whose bytes are also counted apart.</summary>
+    private const int AfterStartFrames = 300;
 
     private static readonly (int Scene, int Difficulty, float PlaySeconds)[] Cases =
     {
@@ -59,6 +61,10 @@ public static class ScenesBench
         long bytes = 0;
         var watch = new Stopwatch();
         int restarts = 0, endFrames = 0;
+        // A fresh start's first seconds fill what the physics library keeps of contacts: apart, they show steady play.
+        long framesSinceStart = 0, bytesAfterStart = 0, framesAfterStart = 0;
+        // A short play was started afresh after its warm-up.
+        bool fresh = playSeconds < WarmUpSeconds;
         // Scenes whose player is not in play at the heaviest moment (the menu; a run that ended) are timed as they are.
         bool watchPlay = bot.PlayerInPlay;
         for (int i = 0; i < frames;)
@@ -70,6 +76,8 @@ public static class ScenesBench
                 bot.Restart();
                 bot.Play(playFrames);
                 restarts++;
+                fresh = true;
+                framesSinceStart = 0;
                 continue;
             }
             bot.Input();
@@ -87,6 +95,11 @@ public static class ScenesBench
                 continue;
             }
             bytes += allocated;
+            if (fresh && framesSinceStart++ < AfterStartFrames)
+            {
+                bytesAfterStart += allocated;
+                framesAfterStart++;
+            }
             ms[i++] = watch.Elapsed.TotalMilliseconds;
         }
         Array.Sort(ms);
@@ -94,7 +107,13 @@ public static class ScenesBench
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"scene={bot.Runtime.Scene.Name} logic_ms_median={median:0.000} logic_ms_p99={p99:0.000} bytes_per_frame={bytes / frames} objects={bot.Runtime.Scene.Objects.Count}"));
         if (sampler != null) Console.Error.WriteLine($"  allocating: {sampler.Summary()}");
-        if (restarts > 0) Console.Error.WriteLine($"  {bot.Runtime.Scene.Name}: played afresh {restarts} times when the player was caught or the run ended ({endFrames} such frames left out)");
+        if (restarts > 0)
+        {
+            Console.Error.WriteLine($"  {bot.Runtime.Scene.Name}: played afresh {restarts} times when the player was caught or the run ended ({endFrames} such frames left out)");
+            long rest = frames - framesAfterStart;
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  {bot.Runtime.Scene.Name}: {bytesAfterStart} of the {bytes} bytes came in the first {AfterStartFrames * FrameTime:0} s of play timed after each fresh start; the other {rest} frames made {(rest > 0 ? (bytes - bytesAfterStart) / (double)rest : 0):0.0} bytes each"));
+        }
         if (bot.Errors > 0) Console.Error.WriteLine($"  {bot.Errors} errors logged in {bot.Runtime.Scene.Name}");
     }
 }

@@ -32,10 +32,15 @@ public sealed class AudioSystem : SceneSystem
     private readonly Action<SoundSource, SoundClip, float, bool, bool> onStarted;
     private readonly Action<SoundSource> onStopped;
 
+    /// <summary>Voices made with the system: a scene seldom plays more at once, so its first sounds make none.</summary>
+    private const int VoicesMadeReady = 48;
+
     public AudioSystem()
     {
         onStarted = OnStarted;
         onStopped = StopVoicesOf;
+        voices.Capacity = VoicesMadeReady;
+        for (int i = 0; i < VoicesMadeReady; i++) spareVoices.Push(new Voice());
     }
 
     /// <summary>Sounds are mixed after everything has moved.</summary>

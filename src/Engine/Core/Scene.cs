@@ -182,6 +182,11 @@ public sealed class Scene
                 foreach (var o in removalSubtree) RemoveNow(o);
                 removalSubtree.Clear();
                 goingDormant.Add(record);
+                foreach (var s in systems)
+                {
+                    try { s.CopyReserved(record.Objects); }
+                    catch (Exception e) when (SystemFailed(s, nameof(SceneSystem.CopyReserved), e)) { }
+                }
             }
         }
         // Their creation calls skip them (they are gone by the end of the batch). At a load they leave the
@@ -268,11 +273,15 @@ public sealed class Scene
     private void EndBatch()
     {
         if (--batchDepth > 0) return;
-        // Calls may add more components; those are handled at once since the batch is over.
-        var pending = batchedCreations.ToArray();
+        // Calls may add more components, even open and end batches of their own: those are handled by
+        // then, so the batch's components are taken out into a list kept for the purpose first.
+        var pending = componentCopies.Count > 0 ? componentCopies.Pop() : new List<Component>();
+        pending.AddRange(batchedCreations);
         batchedCreations.Clear();
         foreach (var c in pending)
             if (c.Owner.Shown && !c.Owner.RemovalPending) Activate(c);
+        pending.Clear();
+        componentCopies.Push(pending);
     }
 
     // ---- notifications from objects ---------------------------------------------------------------

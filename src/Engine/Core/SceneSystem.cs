@@ -27,6 +27,12 @@ public abstract class SceneSystem
 
     public virtual void ObjectRemoved(SceneObject obj) { }
 
+    /// <summary>
+    /// A template copy was made ready and put aside unplayed (<see cref="Scene.Reserve"/>), its objects
+    /// already removed: what the copy will need when play first brings it in can be made now.
+    /// </summary>
+    public virtual void CopyReserved(IReadOnlyList<SceneObject> objects) { }
+
     /// <summary>The scene is being left; release what the system holds.</summary>
     public virtual void Unload() { }
 }

@@ -13,7 +13,8 @@ internal sealed class BodyEntry(PhysicsWorld world, RigidBody component)
     public bool Active => Body != null;
     /// <summary>Its object was removed: the record goes from the world's list at the next refresh.</summary>
     public bool Removed;
-    public List<ColliderEntry> Colliders { get; } = new();
+    /// <summary>The colliders its body carries; room for a few from the start, made with the record (a thrown thing's at the build).</summary>
+    public List<ColliderEntry> Colliders { get; } = new(4);
 
     public float BuiltMass;
     /// <summary>What the world last wrote to the object and the component; a difference means code changed it.</summary>

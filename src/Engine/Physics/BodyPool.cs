@@ -1,4 +1,5 @@
 using Jitter2;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
@@ -54,8 +55,20 @@ internal sealed class BodyPool
     {
         var made = new JBody[count];
         for (int i = 0; i < count; i++) made[i] = Take(into);
-        foreach (var body in made) Park(body);
+        // The library's list of a body's shapes starts with room for one and grows by one at a time: a
+        // thrown thing carries two (its own and the sphere it rests on), so each gets room for a few.
+        var room = new RigidBodyShape[ShapeRoom];
+        for (int i = 0; i < room.Length; i++) room[i] = new SphereShape(0.1f);
+        foreach (var body in made)
+        {
+            foreach (var shape in room) body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            foreach (var shape in room) body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            Park(body);
+        }
     }
+
+    /// <summary>Shapes each parked body has room for.</summary>
+    private const int ShapeRoom = 4;
 
     /// <summary>A body handed out again sleeps until told otherwise; a fresh one starts awake.</summary>
     public static void Wake(JBody body)

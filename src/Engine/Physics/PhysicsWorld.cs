@@ -279,7 +279,6 @@ public sealed class PhysicsWorld : SceneSystem
         DropRemovedRecords();
         if (colliders.Count == 0 && bodies.Count == 0) return;
         EnsureWorld();
-        if (!headroomReserved) ReserveHeadroom();
 
         foreach (var b in bodies)
         {
@@ -317,6 +316,8 @@ public sealed class PhysicsWorld : SceneSystem
         }
         foreach (var b in bodies)
             if (b.Active && (b.MassDirty || b.BuiltMass != b.Component.Mass)) ApplyMass(b);
+        // After the first build of everything the load made, which would otherwise take the parked bodies.
+        if (!headroomReserved) ReserveHeadroom();
     }
 
     /// <summary>
@@ -334,8 +335,9 @@ public sealed class PhysicsWorld : SceneSystem
     private bool headroomReserved;
 
     /// <summary>
-    /// At the first refresh after the scene was built, the records' tables make room for half as many
-    /// again: the thrown things, pickups and creatures of play then come and go without growing them.
+    /// At the end of the first refresh after the scene was built, once what the load made stands in the
+    /// world, the records' tables make room for half as many again and bodies are parked for play: the
+    /// thrown things, pickups and creatures of play then come and go without growing them.
     /// </summary>
     private void ReserveHeadroom()
     {
@@ -345,6 +347,7 @@ public sealed class PhysicsWorld : SceneSystem
         shapeOwners.EnsureCapacity(shapeOwners.Count + shapeOwners.Count / 2 + 64);
         triggers.Reserve(256);
         pool.Prepare(world!, ParkedAfterLoad);
+        MakeReservedReady();
     }
 
     /// <summary>Library bodies made ready after a load for the things play throws in first.</summary>
@@ -436,18 +439,70 @@ public sealed class PhysicsWorld : SceneSystem
     /// </summary>
     private void AttachShapes(ColliderEntry e, JBody body, Vector3 scale, Vector3 offset, Quaternion turn, Log log)
     {
-        if (!e.KeptFor(world!, scale, offset, turn))
-        {
-            e.DropShapes();
-            ShapeBuilder.Build(e.Collider, scale, offset, turn, e.Shapes, log);
-            e.ShapesWorld = world;
-            e.ShapesVersion = e.Collider.ShapeVersion;
-            e.ShapesScale = scale;
-            e.ShapesOffset = offset;
-            e.ShapesTurn = turn;
-        }
+        if (!e.KeptFor(world!, scale, offset, turn)) MakeShapes(e, scale, offset, turn, log);
         // One at a time: the overload for several takes an enumerable, a new enumerator object per call.
         foreach (var s in e.Shapes) body.AddShape(s, MassInertiaUpdateMode.Preserve);
+    }
+
+    /// <summary>New shapes for the collider, kept on its record for builds with the same shape, scale and place on its body.</summary>
+    private void MakeShapes(ColliderEntry e, Vector3 scale, Vector3 offset, Quaternion turn, Log log)
+    {
+        e.DropShapes();
+        ShapeBuilder.Build(e.Collider, scale, offset, turn, e.Shapes, log);
+        e.ShapesWorld = world;
+        e.ShapesVersion = e.Collider.ShapeVersion;
+        e.ShapesScale = scale;
+        e.ShapesOffset = offset;
+        e.ShapesTurn = turn;
+    }
+
+    /// <summary>
+    /// A copy put aside for later play: its colliders' shapes are made for the pose it was built in, and
+    /// a library body is parked for every body it will need, so that its first time in play makes
+    /// nothing. At a load that waits for the first refresh, once the scene's own shapes are made: the
+    /// library orders contacts by the shapes' ids, and a copy's shapes come after the ground's as a
+    /// fresh copy's would.
+    /// </summary>
+    public override void CopyReserved(IReadOnlyList<SceneObject> objects)
+    {
+        int bodiesNeeded = 0;
+        foreach (var o in objects)
+        {
+            foreach (var c in o.Components)
+            {
+                if (c is RigidBody rb && rb.PhysicsRecord is { Removed: true } b && b.World == this) bodiesNeeded++;
+                else if (c is Collider col && col.PhysicsRecord is { Removed: true } e && e.World == this && !IsSurface(e))
+                {
+                    if (col is CharacterMover || o.GetInParents<RigidBody>() == null) bodiesNeeded++;
+                    shapesToMake.Add(e);
+                }
+            }
+        }
+        reservedBodies += bodiesNeeded;
+        if (headroomReserved) MakeReservedReady();
+    }
+
+    /// <summary>Reserved colliders whose shapes wait to be made, and the bodies their copies will need.</summary>
+    private readonly List<ColliderEntry> shapesToMake = new();
+    private int reservedBodies;
+
+    private void MakeReservedReady()
+    {
+        foreach (var e in shapesToMake)
+        {
+            // Taken up again meanwhile: its build makes what it needs.
+            if (!e.Removed) continue;
+            var o = e.Owner;
+            var carrier = e.Collider is CharacterMover ? null : o.GetInParents<RigidBody>();
+            var offset = Vector3.Zero;
+            var turn = Quaternion.Identity;
+            if (carrier != null) PlaceOnBody(o, carrier.Owner, out offset, out turn);
+            var scale = o.WorldScale;
+            if (!e.KeptFor(world!, scale, offset, turn)) MakeShapes(e, scale, offset, turn, Scene.Runtime.Log);
+        }
+        shapesToMake.Clear();
+        pool.Prepare(world!, reservedBodies);
+        reservedBodies = 0;
     }
 
     /// <summary>Triangle surfaces are many shapes on a body of their own: the body goes with them, nothing is kept.</summary>

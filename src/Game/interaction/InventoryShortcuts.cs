@@ -21,6 +21,7 @@ public sealed class InventoryShortcuts : Behaviour
     internal List<Button?> slotButtons = new();
     /// <summary>What the on-screen throw button does.</summary>
     internal Action? throwItem;
+    private readonly List<int> shownSlots = new();
     /// <summary>The inventory whose item in hand the cycling starts from (the scene's own when unset).</summary>
     internal InventoryScript? inventory;
 
@@ -42,7 +43,9 @@ public sealed class InventoryShortcuts : Behaviour
     /// </summary>
     public void CycleSlot(int step)
     {
-        var shown = new List<int>();
+        // In a list kept for it: the wheel turns through the slots as fast as the player spins it.
+        var shown = shownSlots;
+        shown.Clear();
         for (int i = 0; i < slotButtons.Count; i++)
             if (slotButtons[i] is { IsLive: true }) shown.Add(i);
         if (shown.Count == 0) return;

@@ -106,15 +106,29 @@ public sealed class Captions : Behaviour
     /// <summary>Shows a caption for a while (the same caption again only keeps it longer).</summary>
     public void Show(string key, float seconds)
     {
-        var line = lines.Find(l => l.Key == key);
+        Line? line = null;
+        foreach (var l in lines)
+            if (l.Key == key) line = l;
         if (line == null)
         {
-            line = new Line { Key = key, Text = Localization.Find(key) };
+            line = spareLines.Count > 0 ? spareLines.Pop() : new Line();
+            line.Key = key;
+            line.Text = Localization.Find(key);
+            line.Left = 0f;
             lines.Add(line);
             int rows = Math.Max(1, lineLabels.Count);
-            while (lines.Count > rows) lines.RemoveAt(0);
+            while (lines.Count > rows) RemoveLineAt(0);
         }
         line.Left = Math.Max(line.Left, seconds);
+    }
+
+    /// <summary>Lines that went, for the next captions: sounds are captioned all through play.</summary>
+    private readonly Stack<Line> spareLines = new();
+
+    private void RemoveLineAt(int i)
+    {
+        spareLines.Push(lines[i]);
+        lines.RemoveAt(i);
     }
 
     public override void Frame()
@@ -123,7 +137,7 @@ public sealed class Captions : Behaviour
         for (int i = lines.Count - 1; i >= 0; i--)
         {
             lines[i].Left -= dt;
-            if (lines[i].Left <= 0f) lines.RemoveAt(i);
+            if (lines[i].Left <= 0f) RemoveLineAt(i);
         }
         ShowLines();
         UpdateArc(dt);

@@ -43,6 +43,10 @@ public sealed class AI : Behaviour
     /// <summary>Lying after a hit: touching the player does not kill.</summary>
     public bool isLay;
 
+    /// <summary>From the first hit of a lie: 4 s to get up (the main chaser), or 5 s to go (a mob). Counted in
+    /// the frame calls, since hits come all through play.</summary>
+    private Countdown lying;
+
     /// <summary>A mob's kill goes to the survival count once, whatever hits its body afterwards.</summary>
     private bool killCounted;
     /// <summary>This chaser has caught the player: a second touch starts no second death sequence.</summary>
@@ -62,6 +66,15 @@ public sealed class AI : Behaviour
 
     public override void Frame()
     {
+        if (lying.Tick(this))
+        {
+            if (isded) GetUp();
+            else
+            {
+                Owner.Remove();
+                return;
+            }
+        }
         if (player1 != null)
         {
             dist = Vector3.Distance(player1.Position, Owner.Position);
@@ -101,7 +114,7 @@ public sealed class AI : Behaviour
         // The same stone must not hit twice.
         (stone.Owner.Get<BoxCollider>() ?? stone).Enabled = false;
         isLay = true;
-        StartRoutine(isded ? getUp() : dying());
+        if (!lying.Running) lying.Start(this, isded ? GetUpAfter : GoneAfter);
         if (game != null && game.survival && !isded && !killCounted)
         {
             killCounted = true;
@@ -130,18 +143,14 @@ public sealed class AI : Behaviour
             RunHistory.Record(Runtime, SceneIndices.Story, game.slozhnost, RunOutcome.Caught, game.PlaySeconds);
     }
 
-    private IEnumerator getUp()
+    private const float GetUpAfter = 4f;
+    private const float GoneAfter = 5f;
+
+    private void GetUp()
     {
-        yield return Wait.Seconds(4f);
         isLay = false;
         if (nav != null) nav.IsStopped = false;
         if (voice != null) voice.kick = false;
-    }
-
-    private IEnumerator dying()
-    {
-        yield return Wait.Seconds(5f);
-        Owner.Remove();
     }
 
     private IEnumerator snowmanFight()

@@ -1,4 +1,3 @@
-using System.Collections;
 using HungryFrost.Engine;
 
 namespace HungryFrost.Game;
@@ -6,8 +5,9 @@ namespace HungryFrost.Game;
 /// <summary>
 /// A place where the player's body has to stay while a bar runs: every 0.3 s one step of
 /// <see cref="speed"/>; leaving resets the bar and hides it. A step already waiting when the player
-/// leaves still lands after the reset. The reward is given once: the spot's root goes with it, and a
-/// second chain finishing in the same frame gives nothing more.
+/// leaves still lands after the reset. Each entry starts its own chain of steps, so leaving and coming
+/// back within 0.3 s runs two chains, and the bar twice as fast. The reward is given once: the spot's
+/// root goes with it, and a second chain finishing in the same frame gives nothing more.
 /// </summary>
 public abstract class HoldSpot : Behaviour
 {
@@ -22,8 +22,9 @@ public abstract class HoldSpot : Behaviour
     public bool isTrig;
 
     private bool rewarded;
-    // The wait of the cycle, made once: a wait is only read, and one a turn would be garbage.
-    private readonly Wait cycle = Wait.Seconds(CycleSeconds);
+    /// <summary>The running chains, each waiting for its next step. Counted in the frame calls: the
+    /// survival fields' pickups are spots too, and they are gathered all through play.</summary>
+    private readonly List<Countdown> chains = new(2);
 
     /// <summary>Whether the reward has been given.</summary>
     public bool Rewarded => rewarded;
@@ -42,7 +43,9 @@ public abstract class HoldSpot : Behaviour
         if (!other.Owner.CompareTag(Tags.PlayerBody) || rewarded) return;
         uiTimer?.Show();
         isTrig = true;
-        StartRoutine(cycles());
+        var chain = new Countdown();
+        chain.Start(this, CycleSeconds);
+        chains.Add(chain);
     }
 
     public override void TriggerLeave(Collider other)
@@ -53,19 +56,43 @@ public abstract class HoldSpot : Behaviour
         isTrig = false;
     }
 
-    private IEnumerator cycles()
+    /// <summary>A hidden spot's chains end, as its player's stay does: coming back starts a new one.</summary>
+    public override void Hidden() => chains.Clear();
+
+    public override void Frame()
     {
-        while (isTrig)
+        for (int i = 0; i < chains.Count; i++)
         {
-            yield return cycle;
-            if (img_timer == null || rewarded) yield break;
-            if (!Step(img_timer)) continue;
-            rewarded = true;
-            isTrig = false;
-            uiTimer?.Hide();
-            Reward();
-            osnova?.Remove();
-            yield break;
+            var chain = chains[i];
+            bool due = chain.Tick(this);
+            chains[i] = chain;
+            if (!due) continue;
+            if (rewarded || img_timer == null)
+            {
+                chains.RemoveAt(i--);
+                continue;
+            }
+            // A step: it lands even if the player left while it waited. The last one ends every chain.
+            if (StepEnds(img_timer)) return;
+            if (isTrig)
+            {
+                chain.Start(this, CycleSeconds);
+                chains[i] = chain;
+            }
+            else chains.RemoveAt(i--);
         }
+    }
+
+    /// <summary>One step on the bar; when it runs out, the reward, and the spot goes.</summary>
+    private bool StepEnds(BarImage bar)
+    {
+        if (!Step(bar)) return false;
+        rewarded = true;
+        isTrig = false;
+        uiTimer?.Hide();
+        Reward();
+        osnova?.Remove();
+        chains.Clear();
+        return true;
     }
 }

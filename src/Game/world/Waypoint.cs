@@ -48,6 +48,21 @@ public sealed class Waypoint : Behaviour
     {
         iconImg = Owner.Get<ImageWidget>();
         distanceText = Owner.GetInChildren<Label>();
+        KeepDistanceTexts(CultureInfo.CurrentCulture);
+    }
+
+    /// <summary>Distances the texts are made for with the first marker: the story's whole village and more.</summary>
+    public const float TextsMadeUpTo = 200f;
+
+    /// <summary>Makes the label's texts up to <see cref="TextsMadeUpTo"/> once, at the first marker, instead of one by one as the player walks.</summary>
+    private void KeepDistanceTexts(CultureInfo culture)
+    {
+        var texts = Runtime.ReadoutTexts;
+        long last = (long)(TextsMadeUpTo * 10f);
+        if (texts.TryGet(DistanceReadout, last, culture, out _)) return;
+        for (long tenths = 0; tenths <= last; tenths++)
+            if (!texts.TryGet(DistanceReadout, tenths, culture, out _))
+                texts.Keep(DistanceReadout, tenths, culture, DistanceText(tenths / 10f, culture));
     }
 
     public override void Frame()

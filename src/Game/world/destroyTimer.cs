@@ -1,4 +1,3 @@
-using System.Collections;
 using HungryFrost.Engine;
 
 namespace HungryFrost.Game;
@@ -8,6 +7,8 @@ public sealed class destroyTimer : Behaviour
 {
     /// <summary>Seconds until the object is removed.</summary>
     public float timer;
+    // Counted in the frame calls: thrown copies carry one each, and they come and go all through play.
+    private Countdown removal;
 
     public override void FirstFrame()
     {
@@ -16,12 +17,11 @@ public sealed class destroyTimer : Behaviour
             Runtime.Log.Warn($"The removal timer of {Owner.Name} is not a number; it goes at once.");
             timer = 0f;
         }
-        StartRoutine(removeLater());
+        removal.Start(this, timer);
     }
 
-    private IEnumerator removeLater()
+    public override void Frame()
     {
-        yield return Wait.Seconds(timer);
-        Owner.Remove();
+        if (removal.Tick(this)) Owner.Remove();
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using HungryFrost.Engine;
 
 namespace HungryFrost.Game;
@@ -7,18 +6,18 @@ namespace HungryFrost.Game;
 public sealed class kakashkaTrigger : Behaviour
 {
     private const float GoneAfter = 2f;
+    private Countdown removal;
 
     /// <summary>Stepped on: the squelch of its own sound source, and removal 2 s later.</summary>
     public void Nastup()
     {
         if (Owner.IsGone || !Owner.Shown) return;
         Owner.Get<SoundSource>()?.Play();
-        StartRoutine(removeLater());
+        if (!removal.Running) removal.Start(this, GoneAfter);
     }
 
-    private IEnumerator removeLater()
+    public override void Frame()
     {
-        yield return Wait.Seconds(GoneAfter);
-        Owner.Remove();
+        if (removal.Tick(this)) Owner.Remove();
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using HungryFrost.Engine;
 
 namespace HungryFrost.Game;
@@ -16,7 +15,9 @@ public sealed class randomVoiceLizard : Behaviour
     public List<SoundClip> voices_kick = new();
     /// <summary>Seconds between idle lines.</summary>
     public float timer = 10f;
-    private Wait? idleWait;
+    // Counted in the frame calls: every creature of the survival fields has a voice, and they keep coming.
+    private Countdown idleLine;
+    private Countdown painGap;
     /// <summary>The owner is reacting to a hit; idle lines are skipped until the owner clears it.</summary>
     public bool kick;
 
@@ -24,8 +25,18 @@ public sealed class randomVoiceLizard : Behaviour
 
     public override void FirstFrame()
     {
-        if (timer > 0f) StartRoutine(idleLines());
+        if (timer > 0f) idleLine.Start(this, timer);
         else Runtime.Log.Warn($"{Owner.Name}: voice timer {timer} is not positive; no idle lines.");
+    }
+
+    public override void Frame()
+    {
+        if (idleLine.Tick(this))
+        {
+            if (!kick) PlayOneOf(voices);
+            if (timer > 0f) idleLine.Start(this, timer);
+        }
+        if (painGap.Tick(this)) kikplay = false;
     }
 
     /// <summary>A pain line, unless one started less than 4 s ago.</summary>
@@ -35,24 +46,7 @@ public sealed class randomVoiceLizard : Behaviour
         kick = true;
         kikplay = true;
         PlayOneOf(voices_kick);
-        StartRoutine(painLineGap());
-    }
-
-    private IEnumerator idleLines()
-    {
-        while (true)
-        {
-            // One wait for as long as the interval stays the same: the lines go on for the creature's whole life.
-            if (idleWait == null || idleWait.Duration != timer) idleWait = Wait.Seconds(timer);
-            yield return idleWait;
-            if (!kick) PlayOneOf(voices);
-        }
-    }
-
-    private IEnumerator painLineGap()
-    {
-        yield return Wait.Seconds(PainLineGap);
-        kikplay = false;
+        painGap.Start(this, PainLineGap);
     }
 
     private void PlayOneOf(List<SoundClip> clips)

@@ -241,6 +241,40 @@ public class TemplateReuseTests
     }
 
     [Fact]
+    public void A_stone_reserved_at_the_build_flies_its_first_throw_as_a_stone_made_for_it()
+    {
+        // The reserved copy's shapes are made and its library body parked ahead; the flight must not tell.
+        List<string> FirstThrow(bool reserve)
+        {
+            var w = new TestWorld();
+            var template = ThrowableTemplates.Create(ItemCatalog.Kinds[ItemIndices.Stone], new SoundClip("thud", new short[4]));
+            SceneObject point = null!;
+            w.Load(s =>
+            {
+                var ground = s.Create("Ground");
+                ground.Add<BoxCollider>().Size = new Vector3(40, 1, 40);
+                ground.Position = new Vector3(0, -0.5f, 0);
+                point = s.Create("Throw point");
+                point.Position = new Vector3(0, 1.6f, 0);
+                point.LookAt(new Vector3(0, 2.2f, 5));
+                if (reserve) s.Reserve(template, 3);
+            });
+            w.Frames(2);
+            var copy = ThrowCopy.Launch(w.Scene, template, point, 600f, "test")!;
+            if (reserve) Assert.Equal(2, w.Scene.DormantCopies(template));
+            var path = new List<string>();
+            for (int i = 0; i < 150; i++)
+            {
+                w.Frames(1);
+                path.Add(F(copy.Position) + " " + F(copy.Get<RigidBody>()!.Velocity));
+            }
+            return path;
+        }
+
+        Assert.Equal(FirstThrow(reserve: false), FirstThrow(reserve: true));
+    }
+
+    [Fact]
     public void A_thrown_stone_thrown_again_from_its_dormant_copy_flies_and_lands_as_the_first()
     {
         var w = new TestWorld();

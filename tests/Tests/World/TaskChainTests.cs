@@ -147,6 +147,40 @@ public class TaskChainTests
     }
 
     [Fact]
+    public void Coming_back_within_a_cycle_runs_the_bar_twice_as_fast_until_the_player_leaves()
+    {
+        var (rig, spot, _, _, _) = FlourSpot();
+        spot.TriggerEnter(rig.Body);
+        rig.World.Seconds(0.1f);
+        spot.TriggerLeave(rig.Body);
+        spot.TriggerEnter(rig.Body);
+        rig.World.Seconds(0.95f); // the first chain's three steps and the second's three
+        Assert.Equal(0.7f, spot.img_timer!.Fill, 3);
+        spot.TriggerLeave(rig.Body);
+        rig.World.Seconds(1f); // each chain's waiting step lands after the reset, then both end
+        Assert.Equal(0.9f, spot.img_timer.Fill, 3);
+        spot.TriggerEnter(rig.Body);
+        rig.World.Seconds(0.95f);
+        Assert.Equal(0.75f, spot.img_timer.Fill, 3);
+    }
+
+    [Fact]
+    public void A_hidden_spot_stops_collecting_and_a_new_entry_after_it_shows_runs_one_chain()
+    {
+        var (rig, spot, root, _, _) = FlourSpot();
+        spot.TriggerEnter(rig.Body);
+        rig.World.Seconds(0.35f);
+        Assert.Equal(0.95f, spot.img_timer!.Fill, 3);
+        root.Hide();
+        rig.World.Seconds(1f);
+        Assert.Equal(0.95f, spot.img_timer.Fill, 3);
+        root.Show();
+        spot.TriggerEnter(rig.Body);
+        rig.World.Seconds(0.95f);
+        Assert.Equal(0.8f, spot.img_timer.Fill, 3);
+    }
+
+    [Fact]
     public void Two_chains_that_empty_the_bar_together_give_one_reward()
     {
         var (rig, spot, _, _, inv) = FlourSpot();
