@@ -240,25 +240,32 @@ public class TemplateReuseTests
         Assert.NotSame(copy, w.Scene.Spawn(kept, Vector3.Zero, Quaternion.Identity));
     }
 
+    /// <summary>A flat ground and a throw point aimed a little up, with a stone template (and copies of it reserved at the build).</summary>
+    private static (TestWorld World, Template Stone, SceneObject Point) StoneField(int reserved)
+    {
+        var w = new TestWorld();
+        var template = ThrowableTemplates.Create(ItemCatalog.Kinds[ItemIndices.Stone], new SoundClip("thud", new short[4]));
+        SceneObject point = null!;
+        w.Load(s =>
+        {
+            var ground = s.Create("Ground");
+            ground.Add<BoxCollider>().Size = new Vector3(40, 1, 40);
+            ground.Position = new Vector3(0, -0.5f, 0);
+            point = s.Create("Throw point");
+            point.Position = new Vector3(0, 1.6f, 0);
+            point.LookAt(new Vector3(0, 2.2f, 5));
+            if (reserved > 0) s.Reserve(template, reserved);
+        });
+        return (w, template, point);
+    }
+
     [Fact]
     public void A_stone_reserved_at_the_build_flies_its_first_throw_as_a_stone_made_for_it()
     {
         // The reserved copy's shapes are made and its library body parked ahead; the flight must not tell.
         List<string> FirstThrow(bool reserve)
         {
-            var w = new TestWorld();
-            var template = ThrowableTemplates.Create(ItemCatalog.Kinds[ItemIndices.Stone], new SoundClip("thud", new short[4]));
-            SceneObject point = null!;
-            w.Load(s =>
-            {
-                var ground = s.Create("Ground");
-                ground.Add<BoxCollider>().Size = new Vector3(40, 1, 40);
-                ground.Position = new Vector3(0, -0.5f, 0);
-                point = s.Create("Throw point");
-                point.Position = new Vector3(0, 1.6f, 0);
-                point.LookAt(new Vector3(0, 2.2f, 5));
-                if (reserve) s.Reserve(template, 3);
-            });
+            var (w, template, point) = StoneField(reserve ? 3 : 0);
             w.Frames(2);
             var copy = ThrowCopy.Launch(w.Scene, template, point, 600f, "test")!;
             if (reserve) Assert.Equal(2, w.Scene.DormantCopies(template));
@@ -277,19 +284,7 @@ public class TemplateReuseTests
     [Fact]
     public void A_thrown_stone_thrown_again_from_its_dormant_copy_flies_and_lands_as_the_first()
     {
-        var w = new TestWorld();
-        var stone = ItemCatalog.Kinds[ItemIndices.Stone];
-        var template = ThrowableTemplates.Create(stone, new SoundClip("thud", new short[4]));
-        SceneObject point = null!;
-        w.Load(s =>
-        {
-            var ground = s.Create("Ground");
-            ground.Add<BoxCollider>().Size = new Vector3(40, 1, 40);
-            ground.Position = new Vector3(0, -0.5f, 0);
-            point = s.Create("Throw point");
-            point.Position = new Vector3(0, 1.6f, 0);
-            point.LookAt(new Vector3(0, 2.2f, 5));
-        });
+        var (w, template, point) = StoneField(reserved: 0);
 
         int heard = 0;
         w.Scene.System<AudioSystem>()!.SoundStarted += (_, _, _) => heard++;
