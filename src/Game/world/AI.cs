@@ -43,9 +43,13 @@ public sealed class AI : Behaviour
     /// <summary>Lying after a hit: touching the player does not kill.</summary>
     public bool isLay;
 
-    /// <summary>From the first hit of a lie: 4 s to get up (the main chaser), or 5 s to go (a mob). Counted in
-    /// the frame calls, since hits come all through play.</summary>
-    private Countdown lying;
+    /// <summary>
+    /// Every hit's own wait to get up (the main chaser: 4 s, so after a volley he rises 4 s after the first
+    /// stone and the later waits repeat the same steps), and a mob's wait to go (5 s from the first hit).
+    /// Counted in the frame calls, since hits come all through play.
+    /// </summary>
+    private readonly List<Countdown> getUps = new(4);
+    private Countdown going;
 
     /// <summary>A mob's kill goes to the survival count once, whatever hits its body afterwards.</summary>
     private bool killCounted;
@@ -66,14 +70,19 @@ public sealed class AI : Behaviour
 
     public override void Frame()
     {
-        if (lying.Tick(this))
+        if (going.Tick(this))
         {
-            if (isded) GetUp();
-            else
-            {
-                Owner.Remove();
-                return;
-            }
+            Owner.Remove();
+            return;
+        }
+        for (int i = 0; i < getUps.Count; i++)
+        {
+            var wait = getUps[i];
+            bool due = wait.Tick(this);
+            getUps[i] = wait;
+            if (!due) continue;
+            getUps.RemoveAt(i--);
+            GetUp();
         }
         if (player1 != null)
         {
@@ -114,7 +123,13 @@ public sealed class AI : Behaviour
         // The same stone must not hit twice.
         (stone.Owner.Get<BoxCollider>() ?? stone).Enabled = false;
         isLay = true;
-        if (!lying.Running) lying.Start(this, isded ? GetUpAfter : GoneAfter);
+        if (isded)
+        {
+            var wait = new Countdown();
+            wait.Start(this, GetUpAfter);
+            getUps.Add(wait);
+        }
+        else if (!going.Running) going.Start(this, GoneAfter);
         if (game != null && game.survival && !isded && !killCounted)
         {
             killCounted = true;

@@ -74,6 +74,11 @@ public class ChaserTests
         // A stone 4 s after the first brings the next pain line.
         l.Hit();
         Assert.Equal(2, l.VoiceAudio.PlayCount);
+        Assert.True(l.Chaser.isLay);
+        // The second stone's own wait, 4 s after it, repeats the getting up.
+        l.World.Seconds(1f);
+        Assert.False(l.Chaser.isLay);
+        Assert.False(l.Nav.IsStopped);
     }
 
     [Fact]
