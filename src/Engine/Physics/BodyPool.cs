@@ -38,6 +38,7 @@ internal sealed class BodyPool
         {
             // Another library world: whatever waited belonged to the old one.
             parked.Clear();
+            warmed.Clear();
             world = into;
         }
         if (!parked.TryPop(out var body))
@@ -50,11 +51,53 @@ internal sealed class BodyPool
         return body;
     }
 
-    /// <summary>Parks <paramref name="count"/> new bodies of <paramref name="into"/> at once (best after a load), so that the first things play brings in take a parked one too.</summary>
+    /// <summary>
+    /// Bodies of a new, still empty world that have met things already: the library fills what it keeps
+    /// of a body's contacts and islands at its first contacts, and a thrown thing on a fresh body would
+    /// do that in play. They wait apart until <see cref="Prepare"/> parks them, so that the bodies the
+    /// load takes for itself are not these.
+    /// </summary>
+    private readonly Stack<JBody> warmed = new();
+
+    /// <summary>
+    /// Makes <paramref name="count"/> bodies in a world that holds nothing else yet and lets them fall in a
+    /// pile onto a floor for a moment, so that each has met the floor and its neighbours; then the floor
+    /// goes and the bodies wait, bare, for <see cref="Prepare"/>.
+    /// </summary>
+    public void Warm(World empty, int count)
+    {
+        if (count <= 0) return;
+        world = empty;
+        var floor = empty.CreateRigidBody();
+        floor.AddShape(new BoxShape(40f, 1f, 40f));
+        floor.MotionType = MotionType.Static;
+        var bodies = new JBody[count];
+        var shapes = new RigidBodyShape[count];
+        for (int i = 0; i < count; i++)
+        {
+            var body = bodies[i] = empty.CreateRigidBody();
+            if (fresh == default) fresh = Read(body);
+            // Rows of eight, a hair apart, in layers: every one meets the floor or the layer under it and its row.
+            body.AddShape(shapes[i] = new SphereShape(0.3f), MassInertiaUpdateMode.Preserve);
+            body.Position = new JVector((i % 8) * 0.58f - 2f, 1f + (i / 8) * 0.58f, 0f);
+        }
+        for (int step = 0; step < WarmSteps; step++) empty.Step(1f / 60f, false);
+        empty.Remove(floor);
+        for (int i = 0; i < count; i++)
+        {
+            bodies[i].RemoveShape(shapes[i], MassInertiaUpdateMode.Preserve);
+            warmed.Push(bodies[i]);
+        }
+    }
+
+    /// <summary>Steps the warming pile falls for: long enough for the layers to settle onto each other.</summary>
+    private const int WarmSteps = 20;
+
+    /// <summary>Parks <paramref name="count"/> new bodies of <paramref name="into"/> at once (best after a load), so that the first things play brings in take a parked one too; the warmed ones first.</summary>
     public void Prepare(World into, int count)
     {
         var made = new JBody[count];
-        for (int i = 0; i < count; i++) made[i] = Take(into);
+        for (int i = 0; i < count; i++) made[i] = world == into && warmed.TryPop(out var w) ? w : Take(into);
         // The library's list of a body's shapes starts with room for one and grows by one at a time: a
         // thrown thing carries two (its own and the sphere it rests on), so each gets room for a few.
         var room = new RigidBodyShape[ShapeRoom];
@@ -109,6 +152,7 @@ internal sealed class BodyPool
     public void Clear()
     {
         parked.Clear();
+        warmed.Clear();
         world = null;
     }
 

@@ -278,7 +278,12 @@ public sealed class PhysicsWorld : SceneSystem
         dirty = false;
         DropRemovedRecords();
         if (colliders.Count == 0 && bodies.Count == 0) return;
-        EnsureWorld();
+        if (world == null)
+        {
+            EnsureWorld();
+            // Before anything of the scene is in it: the pile that warms the bodies play will take.
+            pool.Warm(world!, ParkedAfterLoad + reservedBodies);
+        }
 
         foreach (var b in bodies)
         {
