@@ -115,6 +115,27 @@ public class CompanionSurvivalTests
     }
 
     [Fact]
+    public void A_caught_Pako_says_no_more_idle_lines()
+    {
+        var w = new ModeWorld(SceneIndices.CompanionSurvival);
+        w.Frames(1);
+        var pako = w.Scene.FindComponents<AI_Druzhok>()[0];
+        var voice = pako.Owner.Get<randomVoiceLizard>()!;
+        var aud = voice.aud!;
+        voice.timer = 0.5f;
+        int lines = aud.PlayCount;
+        Assert.True(w.World.Runner.RunUntil(() => aud.PlayCount > lines, 15f), "the Pako talks");
+        lines = aud.PlayCount;
+        w.World.Seconds(1.1f);
+        Assert.True(aud.PlayCount > lines, "a line every half second");
+        w.PlayerRoot.Position = pako.Owner.Position;
+        Assert.True(w.World.Runner.RunUntil(() => !voice.Enabled, 1f), "standing on a Pako should catch it");
+        lines = aud.PlayCount;
+        w.World.Seconds(2.5f);
+        Assert.Equal(lines, aud.PlayCount);
+    }
+
+    [Fact]
     public void When_time_is_up_the_finish_comes_down_round_the_player_and_ends_the_run()
     {
         var w = new ModeWorld(SceneIndices.CompanionSurvival, store: s => StoredKeys.CompanionSurvivalBest.Write(s, 1));
