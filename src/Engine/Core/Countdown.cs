@@ -33,4 +33,29 @@ public struct Countdown
         Running = false;
         return true;
     }
+
+    /// <summary>Starts one more of several countdowns that run side by side (each hit's own wait, each entry's own chain).</summary>
+    public static void StartIn(List<Countdown> running, Behaviour owner, float seconds)
+    {
+        var countdown = new Countdown();
+        countdown.Start(owner, seconds);
+        running.Add(countdown);
+    }
+
+    /// <summary>Counts this frame off each of <paramref name="running"/>; returns how many ran out in it, which leave the list.</summary>
+    public static int TickAll(List<Countdown> running, Behaviour owner)
+    {
+        int due = 0;
+        for (int i = running.Count - 1; i >= 0; i--)
+        {
+            var countdown = running[i];
+            if (countdown.Tick(owner))
+            {
+                running.RemoveAt(i);
+                due++;
+            }
+            else running[i] = countdown;
+        }
+        return due;
+    }
 }

@@ -280,8 +280,7 @@ public sealed class Scene
         batchedCreations.Clear();
         foreach (var c in pending)
             if (c.Owner.Shown && !c.Owner.RemovalPending) Activate(c);
-        pending.Clear();
-        componentCopies.Push(pending);
+        Return(componentCopies, pending);
     }
 
     // ---- notifications from objects ---------------------------------------------------------------

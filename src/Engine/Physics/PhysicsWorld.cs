@@ -367,8 +367,7 @@ public sealed class PhysicsWorld : SceneSystem
 
     private BodyEntry? HostOf(ColliderEntry e)
     {
-        if (e.Collider is CharacterMover) return null;
-        var component = e.Owner.GetInParents<RigidBody>();
+        var component = CarrierOf(e);
         if (component == null || !bodyEntries.TryGetValue(component, out var host) || !host.Active) return null;
         return host;
     }
@@ -478,7 +477,7 @@ public sealed class PhysicsWorld : SceneSystem
                 if (c is RigidBody rb && rb.PhysicsRecord is { Removed: true } b && b.World == this) bodiesNeeded++;
                 else if (c is Collider col && col.PhysicsRecord is { Removed: true } e && e.World == this && !IsSurface(e))
                 {
-                    if (col is CharacterMover || o.GetInParents<RigidBody>() == null) bodiesNeeded++;
+                    if (CarrierOf(e) == null) bodiesNeeded++;
                     shapesToMake.Add(e);
                 }
             }
@@ -486,6 +485,9 @@ public sealed class PhysicsWorld : SceneSystem
         reservedBodies += bodiesNeeded;
         if (headroomReserved) MakeReservedReady();
     }
+
+    /// <summary>The body above a collider that carries its shapes; none for a mover, which always stands on its own.</summary>
+    private static RigidBody? CarrierOf(ColliderEntry e) => e.Collider is CharacterMover ? null : e.Owner.GetInParents<RigidBody>();
 
     /// <summary>Reserved colliders whose shapes wait to be made, and the bodies their copies will need.</summary>
     private readonly List<ColliderEntry> shapesToMake = new();
@@ -498,7 +500,7 @@ public sealed class PhysicsWorld : SceneSystem
             // Taken up again meanwhile: its build makes what it needs.
             if (!e.Removed) continue;
             var o = e.Owner;
-            var carrier = e.Collider is CharacterMover ? null : o.GetInParents<RigidBody>();
+            var carrier = CarrierOf(e);
             var offset = Vector3.Zero;
             var turn = Quaternion.Identity;
             if (carrier != null) PlaceOnBody(o, carrier.Owner, out offset, out turn);

@@ -75,15 +75,7 @@ public sealed class AI : Behaviour
             Owner.Remove();
             return;
         }
-        for (int i = 0; i < getUps.Count; i++)
-        {
-            var wait = getUps[i];
-            bool due = wait.Tick(this);
-            getUps[i] = wait;
-            if (!due) continue;
-            getUps.RemoveAt(i--);
-            GetUp();
-        }
+        for (int due = Countdown.TickAll(getUps, this); due > 0; due--) GetUp();
         if (player1 != null)
         {
             dist = Vector3.Distance(player1.Position, Owner.Position);
@@ -123,12 +115,7 @@ public sealed class AI : Behaviour
         // The same stone must not hit twice.
         (stone.Owner.Get<BoxCollider>() ?? stone).Enabled = false;
         isLay = true;
-        if (isded)
-        {
-            var wait = new Countdown();
-            wait.Start(this, GetUpAfter);
-            getUps.Add(wait);
-        }
+        if (isded) Countdown.StartIn(getUps, this, GetUpAfter);
         else if (!going.Running) going.Start(this, GoneAfter);
         if (game != null && game.survival && !isded && !killCounted)
         {

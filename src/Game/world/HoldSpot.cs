@@ -43,9 +43,7 @@ public abstract class HoldSpot : Behaviour
         if (!other.Owner.CompareTag(Tags.PlayerBody) || rewarded) return;
         uiTimer?.Show();
         isTrig = true;
-        var chain = new Countdown();
-        chain.Start(this, CycleSeconds);
-        chains.Add(chain);
+        Countdown.StartIn(chains, this, CycleSeconds);
     }
 
     public override void TriggerLeave(Collider other)
@@ -61,25 +59,12 @@ public abstract class HoldSpot : Behaviour
 
     public override void Frame()
     {
-        for (int i = 0; i < chains.Count; i++)
+        for (int due = Countdown.TickAll(chains, this); due > 0; due--)
         {
-            var chain = chains[i];
-            bool due = chain.Tick(this);
-            chains[i] = chain;
-            if (!due) continue;
-            if (rewarded || img_timer == null)
-            {
-                chains.RemoveAt(i--);
-                continue;
-            }
-            // A step: it lands even if the player left while it waited. The last one ends every chain.
+            // A chain's step: it lands even if the player left while it waited. The last one ends every chain.
+            if (rewarded || img_timer == null) continue;
             if (StepEnds(img_timer)) return;
-            if (isTrig)
-            {
-                chain.Start(this, CycleSeconds);
-                chains[i] = chain;
-            }
-            else chains.RemoveAt(i--);
+            if (isTrig) Countdown.StartIn(chains, this, CycleSeconds);
         }
     }
 
