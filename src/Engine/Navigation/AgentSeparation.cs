@@ -23,6 +23,31 @@ internal sealed class AgentSeparation
     /// <summary>A walker pressing on a crowd without headway for this long settles at its edge.</summary>
     public const float StallSeconds = 0.5f;
 
+    /// <summary>
+    /// How far beyond touching two agents still count as touching (and a stopped one as standing on a
+    /// walker's goal): the push-apart leaves a sliver of a gap, and without this margin a walker pressing
+    /// on a crowd would see it as gone and press on every other frame.
+    /// </summary>
+    private const float TouchMargin = 0.05f;
+
+    /// <summary>Two path ends closer than this (flat metres) are the same goal: agents sent to one target
+    /// each get their own path end, a little apart on the mesh.</summary>
+    private const float SameGoalDistance = 0.5f;
+
+    /// <summary>cos 45°, give or take: only an agent within this cone toward the goal stands in the way.</summary>
+    private const float InTheWayCos = 0.7f;
+
+    /// <summary>
+    /// The most one agent is pushed in one pass, as a share of its radius (and never less than
+    /// <see cref="SmallestPush"/>): a deep overlap is undone over a few passes instead of one jump that
+    /// would throw the agent through a neighbour on its other side.
+    /// </summary>
+    private const float PushShareOfRadius = 0.5f;
+    private const float SmallestPush = 0.05f;
+
+    /// <summary>The narrowest bucket of the neighbour hash: tiny agents would make the hash too fine.</summary>
+    private const float SmallestBucket = 0.25f;
+
     public int Count => count;
     public NavAgent AgentAt(int i) => items[i];
     public Vector3 StartOf(int i) => starts[i];
@@ -90,7 +115,7 @@ internal sealed class AgentSeparation
             {
                 float dx = pushX[i], dz = pushZ[i];
                 if (dx == 0f && dz == 0f) continue;
-                float cap = MathF.Max(0.05f, radius[i] * 0.5f);
+                float cap = MathF.Max(SmallestPush, radius[i] * PushShareOfRadius);
                 float len = MathF.Sqrt(dx * dx + dz * dz);
                 if (len > cap) { dx *= cap / len; dz *= cap / len; }
                 var moved = AgentMotion.MoveOnGrid(grid, new Vector2(px[i], pz[i]), new Vector2(dx, dz));
@@ -114,7 +139,7 @@ internal sealed class AgentSeparation
         float dx = px[i] - px[j], dz = pz[i] - pz[j];
         float minDist = radius[i] + radius[j];
         float d2 = dx * dx + dz * dz;
-        float contact = minDist + 0.05f;
+        float contact = minDist + TouchMargin;
         if (d2 >= contact * contact) return false;
         if (settle)
         {
@@ -156,9 +181,9 @@ internal sealed class AgentSeparation
         var s = standing.Owner.Position;
         if (standing.IsStopped)
         {
-            if (Flat(s, walker.PathEnd) >= standing.Radius + walker.Radius + 0.05f) return false;
+            if (Flat(s, walker.PathEnd) >= standing.Radius + walker.Radius + TouchMargin) return false;
         }
-        else if (!standing.HasDestination || Flat(standing.PathEnd, walker.PathEnd) >= 0.5f) return false;
+        else if (!standing.HasDestination || Flat(standing.PathEnd, walker.PathEnd) >= SameGoalDistance) return false;
         // Only one standing in the way counts: toward the goal, give or take 45 degrees; for a walker
         // that has made no headway for a while, anywhere on its side toward the goal.
         var toGoal = new Vector2(walker.PathEnd.X - w.X, walker.PathEnd.Z - w.Z);
@@ -166,7 +191,7 @@ internal sealed class AgentSeparation
         float lengths = toGoal.Length() * toOther.Length();
         if (lengths <= 1e-6f) return true;
         float cos = Vector2.Dot(toGoal, toOther) / lengths;
-        return cos >= 0.7f || (cos >= 0f && walker.Stalled >= StallSeconds);
+        return cos >= InTheWayCos || (cos >= 0f && walker.Stalled >= StallSeconds);
     }
 
     private void Settle(int index, NavAgent a)
@@ -190,7 +215,7 @@ internal sealed class AgentSeparation
 
     private void Bucket()
     {
-        bucket = MathF.Max(0.25f, 2f * largestRadius);
+        bucket = MathF.Max(SmallestBucket, 2f * largestRadius);
         int size = 128;
         while (size < count * 2) size *= 2;
         if (heads.Length != size) heads = new int[size];

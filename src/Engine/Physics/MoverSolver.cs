@@ -18,6 +18,19 @@ internal sealed class MoverSolver
     private const int PushOutIterations = 4;
     private const float ProbeDistance = 0.05f;
 
+    /// <summary>
+    /// How far beside a step's edge the surface is looked at: far enough to leave the rounded edge, near
+    /// enough to stay on the step's top (or the ground before it) for any step the mover climbs.
+    /// </summary>
+    private const float BesideEdge = 0.02f;
+
+    /// <summary>The look beside an edge starts this far above the touching point, and reaches twice as
+    /// far down, so it finds a surface within a few centimetres of the point either way.</summary>
+    private const float BesideRise = 0.05f;
+
+    /// <summary>A touching point this close to the capsule's axis (flat metres) gives no direction to look in.</summary>
+    private const float OnAxis = 1e-5f;
+
     private readonly PhysicsWorld physics;
     private readonly List<MoverContact> contacts = new();
     private readonly List<IDynamicTreeProxy> candidates = new();
@@ -204,10 +217,10 @@ internal sealed class MoverSolver
     {
         var toAxis = new Vector3(p.X - hit.Point.X, 0, p.Z - hit.Point.Z);
         float d = toAxis.Length();
-        if (d < 1e-5f) return false;
-        var side = toAxis / d * (inward ? MathF.Min(0.02f, d) : -0.02f);
-        JVector origin = hit.Point + side + new Vector3(0, 0.05f, 0);
-        if (!tree.RayCast(origin, -JVector.UnitY, 0.1f, rayPre, null, out _, out var normal, out _)) return false;
+        if (d < OnAxis) return false;
+        var side = toAxis / d * (inward ? MathF.Min(BesideEdge, d) : -BesideEdge);
+        JVector origin = hit.Point + side + new Vector3(0, BesideRise, 0);
+        if (!tree.RayCast(origin, -JVector.UnitY, 2f * BesideRise, rayPre, null, out _, out var normal, out _)) return false;
         Vector3 n = normal;
         return n.Y >= walkableCos;
     }
