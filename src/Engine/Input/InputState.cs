@@ -276,6 +276,22 @@ public sealed class InputState
     }
 
     /// <summary>
+    /// Chooses between mouse look and the touch controls for this frame, and whether the cursor is locked.
+    /// The control-mode key (Tab) toggles them, unless a screen takes the keys (then Tab moves its focus);
+    /// the device in hand decides after that: a real finger brings the on-screen controls, the gamepad puts
+    /// them away. (A mouse press on an on-screen control switches to touch as the press is dispatched.)
+    /// The cursor is locked only in mouse look that play asks for, with the window focused and no advert up.
+    /// </summary>
+    internal void ChooseControlMode(bool screenTakesKeys, bool advertShowing)
+    {
+        if (ControlModeKey != Key.None && !screenTakesKeys && TakePress(ControlModeKey))
+            Mode = Mode == ControlMode.MouseLook ? ControlMode.Touch : ControlMode.MouseLook;
+        if (PlatformTouches.Count > 0) Mode = ControlMode.Touch;
+        else if (GamepadUsedThisFrame && Mode == ControlMode.Touch) Mode = ControlMode.MouseLook;
+        CursorLocked = Mode == ControlMode.MouseLook && MouseLookWanted && !FreeCursorWanted && WindowFocused && !advertShowing;
+    }
+
+    /// <summary>
     /// Works out this frame's touches from the platform's fingers (or the mouse as touch 0): a new
     /// finger has begun, one that moved has moved, one that rests is stationary, and one that is gone
     /// shows as ended for this one frame.

@@ -5,9 +5,8 @@ namespace HungryFrost.Engine;
 /// <summary>
 /// The scene's screen interface: the live widgets in drawing order (depth first over the roots in
 /// creation order, a later widget above an earlier one), hit tests, pointer events from the touches of
-/// <see cref="Runtime.Input"/>, the switch between mouse look and touch controls (Tab, a mouse press on
-/// an on-screen control or a real finger switch to touch; the gamepad switches back), and the projection
-/// of world points for the current camera.
+/// <see cref="Runtime.Input"/> (which chooses between mouse look and touch controls first), and the
+/// projection of world points for the current camera.
 /// </summary>
 public sealed class InterfaceSystem : SceneSystem
 {
@@ -117,14 +116,7 @@ public sealed class InterfaceSystem : SceneSystem
     public override void BeforeFrame(float delta)
     {
         var input = Runtime.Input;
-        // While a screen takes the keys, Tab moves its focus instead of switching the controls.
-        if (input.ControlModeKey != Key.None && ActiveFocusScope == null && input.TakePress(input.ControlModeKey))
-            input.Mode = input.Mode == ControlMode.MouseLook ? ControlMode.Touch : ControlMode.MouseLook;
-        // The device in hand decides: a real finger brings the on-screen controls, the gamepad puts them away.
-        if (input.PlatformTouches.Count > 0) input.Mode = ControlMode.Touch;
-        else if (input.GamepadUsedThisFrame && input.Mode == ControlMode.Touch) input.Mode = ControlMode.MouseLook;
-        input.CursorLocked = input.Mode == ControlMode.MouseLook && input.MouseLookWanted && !input.FreeCursorWanted &&
-                             input.WindowFocused && Runtime.Ads.Showing == null;
+        input.ChooseControlMode(screenTakesKeys: ActiveFocusScope != null, advertShowing: Runtime.Ads.Showing != null);
         input.UpdateTouches();
         RebuildDrawList();
         pointers.Dispatch(input);
