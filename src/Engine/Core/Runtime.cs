@@ -40,6 +40,8 @@ public sealed class Runtime
     public ResourceRegistry Resources { get; } = new();
     /// <summary>Number texts of readouts that change every frame, made once each (see <see cref="ReadoutTexts"/>).</summary>
     public ReadoutTexts ReadoutTexts { get; } = new();
+    /// <summary>The fixed waits of routines' loops, made once each (see <see cref="KeptWaits"/>).</summary>
+    public KeptWaits Waits { get; } = new();
     /// <summary>Game-wide physics settings (each scene's <see cref="PhysicsWorld"/> reads them).</summary>
     public PhysicsSettings PhysicsSettings { get; } = new();
     /// <summary>Path-search fields kept from scene to scene (navigation's; a scene played again makes none).</summary>

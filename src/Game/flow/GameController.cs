@@ -9,10 +9,6 @@ namespace HungryFrost.Game;
 /// </summary>
 public sealed class GameController : Behaviour
 {
-    // The waits of the routines' loops, made once: a wait is only read, and one a turn would be garbage.
-    private readonly Wait oneSecond = Wait.Seconds(1f);
-    private readonly Wait advertPause = Wait.Seconds(AdvertEvery);
-
     /// <summary>Seconds of play between two interstitial adverts.</summary>
     private const float AdvertEvery = 90f;
     /// <summary>Hunger added per second is <see cref="x"/> times this.</summary>
@@ -127,7 +123,7 @@ public sealed class GameController : Behaviour
     {
         while (true)
         {
-            yield return advertPause;
+            yield return Runtime.Waits.Seconds(AdvertEvery);
             InitDeal.instance?.interstitial?.Show();
         }
     }
@@ -136,7 +132,7 @@ public sealed class GameController : Behaviour
     {
         while (true)
         {
-            yield return oneSecond;
+            yield return Runtime.Waits.Seconds(1f);
             // The speed follows the bar one tick late: this tick applies the last tick's factor.
             var agent = dedMoroz?.Get<AI>()?.nav;
             if (agent != null) agent.Speed = y * speed;

@@ -10,9 +10,6 @@ namespace HungryFrost.Game;
 /// </summary>
 public sealed class TimerMiss : Behaviour
 {
-    // The waits of the routines' loops, made once: a wait is only read, and one a turn would be garbage.
-    private readonly Wait oneSecond = Wait.Seconds(1f);
-
     /// <summary>Minutes left.</summary>
     public float minutes;
     /// <summary>Seconds left; raised by the mode, carried into minutes when it reaches 60.</summary>
@@ -66,7 +63,7 @@ public sealed class TimerMiss : Behaviour
     {
         while (!finished)
         {
-            yield return oneSecond;
+            yield return Runtime.Waits.Seconds(1f);
             if (finished) yield break;
             second -= 1f;
             if (second < 0f)

@@ -28,13 +28,11 @@ public sealed class timerGame : Behaviour
         StartRoutine(tick());
     }
 
-    private readonly Wait oneSecond = Wait.Seconds(1f);
-
     private IEnumerator tick()
     {
         while (true)
         {
-            yield return oneSecond;
+            yield return Runtime.Waits.Seconds(1f);
             if (stop) continue;
             second += 1;
             if (second >= 60)

@@ -11,9 +11,6 @@ namespace HungryFrost.Game;
 /// </summary>
 public sealed class ControllerKarus : Behaviour
 {
-    // The waits of the routines' loops, made once: a wait is only read, and one a turn would be garbage.
-    private readonly Wait drainStep = Wait.Seconds(DrainEvery);
-
     /// <summary>Seconds between two drains of the bar (at least one frame).</summary>
     public const float DrainEvery = 0.01f;
 
@@ -94,7 +91,7 @@ public sealed class ControllerKarus : Behaviour
     {
         while (true)
         {
-            yield return drainStep;
+            yield return Runtime.Waits.Seconds(DrainEvery);
             if (img_timer == null) continue;
             img_timer.Fill -= x;
             if (img_timer.Fill == 0f) death();

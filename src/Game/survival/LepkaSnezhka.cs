@@ -11,10 +11,6 @@ namespace HungryFrost.Game;
 /// </summary>
 public sealed class LepkaSnezhka : Behaviour
 {
-    // The waits of the routines' loops, made once: a wait is only read, and one a turn would be garbage.
-    private readonly Wait poll = Wait.Seconds(PollEvery);
-    private readonly Wait growStep = Wait.Seconds(GrowEvery);
-
     /// <summary>Lumps a snowman is made of.</summary>
     public const int LumpsPerSnowman = 3;
     private const float GrowEvery = 0.5f;
@@ -123,11 +119,11 @@ public sealed class LepkaSnezhka : Behaviour
             bool walking = FirstPersonController.instance != null && FirstPersonController.instance.movingl;
             if (!walking)
             {
-                yield return poll;
+                yield return Runtime.Waits.Seconds(PollEvery);
                 animKom?.Play("stop");
                 continue;
             }
-            yield return growStep;
+            yield return Runtime.Waits.Seconds(GrowEvery);
             if (komBar != null) komBar.Fill += speedKombar;
             komIndex += speedKom;
             animKom?.Play("play");

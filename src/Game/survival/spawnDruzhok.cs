@@ -8,7 +8,6 @@ namespace HungryFrost.Game;
 public sealed class spawnDruzhok : Behaviour
 {
     public const float TopUpEvery = 5f;
-    private readonly Wait topUp = Wait.Seconds(TopUpEvery);
     /// <summary>Seconds each catch adds to the countdown.</summary>
     public const float SecondsPerCatch = 5f;
 
@@ -59,7 +58,7 @@ public sealed class spawnDruzhok : Behaviour
                     Scene.Spawn(druzhok, point.Position, point.Rotation);
                 }
             }
-            yield return topUp;
+            yield return Runtime.Waits.Seconds(TopUpEvery);
         }
     }
 }

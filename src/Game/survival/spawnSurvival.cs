@@ -14,8 +14,6 @@ public sealed class spawnSurvival : Behaviour
     public const float MobEvery = 30f;
     public const float ScatterEvery = 50f;
     public const int Stones = 80;
-    private readonly Wait scatterStep = Wait.Seconds(ScatterEvery);
-    private readonly Wait mobStep = Wait.Seconds(MobEvery);
     /// <summary>The last scatter's pickups, gathered for removal in a list kept for it.</summary>
     private readonly List<SceneObject> oldPickups = new();
     public const int Sticks = 28;
@@ -90,7 +88,7 @@ public sealed class spawnSurvival : Behaviour
             Scatter.Place(this, waypoint, kamni, Stones);
             Scatter.Place(this, waypoint, palki, Sticks);
             Scatter.Place(this, waypoint, carrot, Carrots);
-            yield return scatterStep;
+            yield return Runtime.Waits.Seconds(ScatterEvery);
         }
     }
 
@@ -106,7 +104,7 @@ public sealed class spawnSurvival : Behaviour
                 count += 1;
                 Scene.Spawn(snowman, point.Position, point.Rotation);
             }
-            yield return mobStep;
+            yield return Runtime.Waits.Seconds(MobEvery);
         }
     }
 

@@ -11,10 +11,6 @@ namespace HungryFrost.Game;
 /// </summary>
 public sealed class swanSurvival : Behaviour
 {
-    // The waits of the routines' loops, made once: a wait is only read, and one a turn would be garbage.
-    private readonly Wait topUp = Wait.Seconds(TopUpEvery);
-    private readonly Wait growStep = Wait.Seconds(GrowEvery);
-
     public const float TopUpEvery = 5f;
     public const float GrowEvery = 10f;
     /// <summary>Of ten draws, this many make a Pako; the rest a Vurdo.</summary>
@@ -70,7 +66,7 @@ public sealed class swanSurvival : Behaviour
                 var template = Runtime.Random.Range(0, 10) < PakoShare ? pako : vurdo ?? pako;
                 if (template != null) Scene.Spawn(template, point.Position, point.Rotation);
             });
-            yield return topUp;
+            yield return Runtime.Waits.Seconds(TopUpEvery);
         }
     }
 
@@ -83,7 +79,7 @@ public sealed class swanSurvival : Behaviour
                 int offset = Runtime.Random.Range(PieOffsetLow, PieOffsetHigh);
                 if (pirog != null) Scene.Spawn(pirog, SpawnPoints.Along(point, offset), point.Rotation);
             });
-            yield return topUp;
+            yield return Runtime.Waits.Seconds(TopUpEvery);
         }
     }
 
@@ -91,7 +87,7 @@ public sealed class swanSurvival : Behaviour
     {
         while (true)
         {
-            yield return growStep;
+            yield return Runtime.Waits.Seconds(GrowEvery);
             maxCount += 1;
         }
     }

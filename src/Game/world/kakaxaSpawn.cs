@@ -6,9 +6,6 @@ namespace HungryFrost.Game;
 /// <summary>A burst of droppings: from its first frame, a copy every 0.35 s until 15 have been made.</summary>
 public sealed class kakaxaSpawn : Behaviour
 {
-    // The waits of the routines' loops, made once: a wait is only read, and one a turn would be garbage.
-    private readonly Wait step = Wait.Seconds(Every);
-
     private const float Every = 0.35f;
     /// <summary>The burst goes on while the count is at most this.</summary>
     private const int LastCount = 14;
@@ -28,7 +25,7 @@ public sealed class kakaxaSpawn : Behaviour
     {
         do
         {
-            yield return step;
+            yield return Runtime.Waits.Seconds(Every);
             var at = point ?? Owner;
             if (kaka != null) Scene.Spawn(kaka, at.Position, at.Rotation);
             x += 1;

@@ -6,9 +6,6 @@ namespace HungryFrost.Game;
 /// <summary>A dancing figure: one of four dances picked on its first frame, and a sound now and then.</summary>
 public sealed class randomDance : Behaviour
 {
-    // The waits of the routines' loops, made once: a wait is only read, and one a turn would be garbage.
-    private readonly Wait dancePause = Wait.Seconds(3f);
-
     /// <summary>Number of dances behind the int parameter "dance".</summary>
     public const int Dances = 4;
 
@@ -29,7 +26,7 @@ public sealed class randomDance : Behaviour
     {
         while (true)
         {
-            yield return dancePause;
+            yield return Runtime.Waits.Seconds(3f);
             if (Runtime.Random.Range(0, 10) >= 5) PlayOne();
         }
     }

@@ -45,6 +45,32 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_kept_wait_is_shared_by_every_loop_of_its_length_and_two_loops_on_it_tick_apart()
+    {
+        var (w, t) = World();
+        var waits = w.Runtime.Waits;
+        Assert.Same(waits.Seconds(0.5f), waits.Seconds(0.5f));
+        Assert.NotSame(waits.Seconds(0.5f), waits.Seconds(1f));
+        Assert.Equal(1f, waits.Seconds(1f).Duration);
+        t.StartRoutine(Loop(t, waits, 0.5f));
+        w.Seconds(0.25f);
+        t.StartRoutine(Loop(t, waits, 0.5f));
+        w.Seconds(0.9f);
+        // By 1.15 s the first loop ticked at 0.5 and 1.0, the second only at 0.75: one shared wait holds
+        // no state of its own.
+        Assert.Equal(3, t.Ticks);
+    }
+
+    private static IEnumerator Loop(Ticker t, KeptWaits waits, float every)
+    {
+        while (true)
+        {
+            yield return waits.Seconds(every);
+            t.Ticks++;
+        }
+    }
+
+    [Fact]
     public void Two_copies_run_side_by_side()
     {
         var (w, t) = World();
