@@ -41,8 +41,9 @@ public sealed class AchivCheker : Behaviour
             saveKey2 = key.Name;
             ending[i] = key.Read(store) != 0;
         }
-        if (minutes_record != null) minutes_record.Text = TimeDisplay.Two(StoredKeys.RecordMinutes.Read(store));
-        if (second_record != null) second_record.Text = TimeDisplay.Two(StoredKeys.RecordSeconds.Read(store));
+        var best = StoredBestTime.Read(store, Runtime.Log);
+        if (minutes_record != null) minutes_record.Text = TimeDisplay.Two(best.Minutes);
+        if (second_record != null) second_record.Text = TimeDisplay.Two(best.Seconds);
         MakeUsable(but, slozhn);
         MakeUsable(butEnd, ending);
     }

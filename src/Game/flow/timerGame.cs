@@ -52,17 +52,16 @@ public sealed class timerGame : Behaviour
 
     /// <summary>
     /// Closes the play-through: shows the record panel, freezes the clock, keeps the best time and marks
-    /// the difficulty won. No record is stored while both stored parts are 0; otherwise a run as fast as
-    /// the best or faster is the new best.
+    /// the difficulty won. With no stored best (or a damaged one) the run is the best; otherwise a run as
+    /// fast as the best or faster is the new best.
     /// </summary>
     public void finishGame()
     {
         recordObj?.Show();
         stop = true;
         var store = Runtime.Store;
-        int a = StoredKeys.RecordMinutes.Read(store), b = StoredKeys.RecordSeconds.Read(store);
-        bool noRecord = a == 0 && b == 0;
-        if (noRecord || minutes * 60 + second <= a * 60 + b)
+        var best = StoredBestTime.Read(store, Runtime.Log);
+        if (best.IsBeatenBy(minutes, second))
         {
             if (minutes_record != null) minutes_record.Text = TimeDisplay.Two(minutes);
             if (second_record != null) second_record.Text = TimeDisplay.Two(second);
@@ -71,8 +70,8 @@ public sealed class timerGame : Behaviour
         }
         else
         {
-            if (minutes_record != null) minutes_record.Text = TimeDisplay.Two(a);
-            if (second_record != null) second_record.Text = TimeDisplay.Two(b);
+            if (minutes_record != null) minutes_record.Text = TimeDisplay.Two(best.Minutes);
+            if (second_record != null) second_record.Text = TimeDisplay.Two(best.Seconds);
         }
         int difficulty = StoredKeys.Difficulty.Read(store, 2);
         StoredKeys.FinishedAtDifficulty(difficulty).Write(store, 1);

@@ -61,6 +61,37 @@ public class ClockAndRecordTests
     }
 
     [Theory]
+    [InlineData(5, -1, true)]
+    [InlineData(5, 60, true)]
+    [InlineData(-3, 10, true)]
+    [InlineData(int.MinValue, 0, true)]
+    [InlineData(int.MaxValue, 59, false)]      // a slow best whose sum overflows an int
+    [InlineData(35_791_395, 0, false)]         // the first minutes that overflow it
+    public void A_damaged_or_huge_stored_best_is_beaten_by_the_next_finish(int a, int b, bool damaged)
+    {
+        timerGame clock = null!;
+        AchivCheker panel = null!;
+        var world = World(st =>
+        {
+            StoredKeys.RecordMinutes.Write(st, a);
+            StoredKeys.RecordSeconds.Write(st, b);
+        }, sc =>
+        {
+            clock = sc.Create("Clock").Add(new timerGame { minutes_record = NewLabel(sc, "rm"), second_record = NewLabel(sc, "rs") });
+            panel = sc.Create("Achievements").Add(new AchivCheker { minutes_record = NewLabel(sc, "m"), second_record = NewLabel(sc, "s") });
+        });
+        if (damaged) Assert.Equal(("00", "00"), (panel.minutes_record!.Text, panel.second_record!.Text));
+        int mark = world.Log.Recent.Count;
+        clock.minutes = 9;
+        clock.second = 3;
+        clock.finishGame();
+        Assert.Equal(("09", "03"), (clock.minutes_record!.Text, clock.second_record!.Text));
+        Assert.Equal((9, 3), (StoredKeys.RecordMinutes.Read(world.Store), StoredKeys.RecordSeconds.Read(world.Store)));
+        var lines = world.Log.Recent.Skip(mark).Where(l => l.Contains("best time")).ToList();
+        Assert.Equal(damaged ? 1 : 0, lines.Count);
+    }
+
+    [Theory]
     [InlineData(0, "slzh0")]
     [InlineData(null, "slzh2")]
     public void The_finish_marks_the_difficulty_won(int? level, string key)
