@@ -80,6 +80,8 @@ public static class CarouselScene
         controller.text_record = end.Best;
 
         StartButton(scene, hud, controller);
+        // The interstitial that the pause panel's resume, restart and exit ask for, as in every play scene.
+        scene.Create("Adverts").Add<InitDeal>();
         ModeHud.AddPause(scene, hud);
     }
 

@@ -78,6 +78,8 @@ public static class CompanionSurvivalScene
         spawner.txt = catches;
         spawner.pirozhok = bonus;
 
+        // The interstitial that the pause panel's resume, restart and exit ask for, as in every play scene.
+        scene.Create("Adverts").Add<InitDeal>();
         ModeHud.AddPause(scene, hud);
     }
 

@@ -45,6 +45,37 @@ public class ModeScenesTests
         Assert.True(w.Clean);
     }
 
+    public static TheoryData<int, string> PlayScenesAndPauseChoices()
+    {
+        var data = new TheoryData<int, string>();
+        foreach (var scene in new[] { SceneIndices.Story, SceneIndices.MobSurvival, SceneIndices.PieSurvival, SceneIndices.CompanionSurvival, SceneIndices.Carousel })
+            foreach (var choice in new[] { "resume", "restart", "exit" })
+                data.Add(scene, choice);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayScenesAndPauseChoices))]
+    public void Every_play_scene_s_pause_panel_asks_for_an_interstitial_on_each_way_out(int index, string choice)
+    {
+        var w = new ModeWorld(index);
+        w.Frames(2);
+        var interstitial = InitDeal.instance?.interstitial;
+        Assert.NotNull(interstitial);
+        var pause = w.Scene.FindComponent<PauseMenu>()!;
+        pause.pauseOn();
+        w.Frames(1);
+        Assert.Equal(0, interstitial.ShowRequests);
+        switch (choice)
+        {
+            case "resume": pause.pauseOff(); break;
+            case "restart": pause.restart(); break;
+            default: pause.exit(); break;
+        }
+        Assert.Equal(1, interstitial.ShowRequests);
+        Assert.True(w.Clean);
+    }
+
     [Fact]
     public void Over_many_spawns_one_creature_in_ten_is_the_Vurdo_once_the_field_has_one()
     {
