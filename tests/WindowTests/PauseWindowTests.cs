@@ -45,8 +45,7 @@ public sealed class PauseWindowTests
             Shot();
             x.Key(window, "Escape");
             Shot();
-            x.Key(window, "Escape");
-            x.Key(window, "Escape"); // closes the advert that the resume asked for
+            x.Key(window, "Escape"); // the resume's interstitial is left out in the game's first minute
             Shot();
             x.Focus(x.RootWindow());
             x.Focus(window);

@@ -10,13 +10,30 @@ namespace HungryFrost.Engine;
 /// Rewarded adverts load by themselves, as an SDK's automatic caching does: at creation and again
 /// after each show, expiry or failed load. While a screen that must not be covered is up (a death
 /// scene, an end panel, the pause panel: <see cref="NoAdvertsWhileShown"/>) no advert goes on screen.
+/// Interstitials are frequency-capped as advertising networks cap them (<see cref="InterstitialGapSeconds"/>,
+/// <see cref="InterstitialStartSeconds"/>); rewarded adverts, which the player asks for, never are.
 /// </summary>
 public sealed class AdService
 {
     public const float CloseButtonSize = 72f;
     public const float CloseButtonMargin = 24f;
 
+    /// <summary>No interstitial within this many real seconds after the last advert of any kind ended.</summary>
+    public const float InterstitialGapSeconds = 90f;
+    /// <summary>No interstitial within this many real seconds after the game started.</summary>
+    public const float InterstitialStartSeconds = 60f;
+
+    private readonly Log log;
     private object? current;
+    /// <summary>Real seconds since the game started (the service's first tick).</summary>
+    private float runningFor;
+    /// <summary>The moment, in <see cref="runningFor"/>'s seconds, that the last advert left the screen.</summary>
+    private float? lastEndedAt;
+
+    public AdService(Log log) { this.log = log; }
+
+    /// <summary>The frequency cap of interstitials is applied (tests of other things may switch it off).</summary>
+    public bool CapInterstitials { get; set; } = true;
     private readonly List<RewardedAd> rewarded = new();
     private readonly List<Component> holders = new();
 
@@ -90,6 +107,26 @@ public sealed class AdService
         }
     }
 
+    /// <summary>
+    /// The frequency cap leaves this interstitial out (one debug line says why): it was asked for too soon
+    /// after the game started or after the last advert ended.
+    /// </summary>
+    internal bool InterstitialCapped()
+    {
+        if (!CapInterstitials) return false;
+        if (runningFor < InterstitialStartSeconds)
+        {
+            log.Debug($"Interstitial not available: {runningFor:0} s after the start, under {InterstitialStartSeconds:0} s.");
+            return true;
+        }
+        if (lastEndedAt is float ended && runningFor - ended < InterstitialGapSeconds)
+        {
+            log.Debug($"Interstitial not available: {runningFor - ended:0} s after the last advert, under {InterstitialGapSeconds:0} s.");
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>Puts an advert on screen; false (nothing shown) when another one is already there or adverts are held.</summary>
     internal bool Present(object ad, string caption)
     {
@@ -105,6 +142,7 @@ public sealed class AdService
     public void Tick(float realDelta)
     {
         if (!float.IsFinite(realDelta) || realDelta < 0) realDelta = 0;
+        runningFor += realDelta;
         if (current != null)
         {
             ShowingFor += realDelta;
@@ -127,6 +165,7 @@ public sealed class AdService
         current = null;
         Showing = null;
         ShowingFor = 0;
+        lastEndedAt = runningFor;
         if (ad is RewardedAd r)
         {
             if (finished) r.RaiseRewarded(RewardType, RewardAmount);

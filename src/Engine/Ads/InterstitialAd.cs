@@ -2,7 +2,8 @@ namespace HungryFrost.Engine;
 
 /// <summary>
 /// A full-screen advert shown between moments of play. Showing returns at once; whether a placeholder
-/// appears is the service's matter (nothing when showing fails, another advert is on screen or adverts are held back).
+/// appears is the service's matter (nothing when showing fails, the frequency cap leaves it out, another
+/// advert is on screen or adverts are held back).
 /// </summary>
 public sealed class InterstitialAd
 {
@@ -10,7 +11,7 @@ public sealed class InterstitialAd
 
     internal InterstitialAd(AdService service) { this.service = service; }
 
-    /// <summary>Times a show was asked for.</summary>
+    /// <summary>Times a show was asked for, shown or not.</summary>
     public int ShowRequests { get; private set; }
     /// <summary>Times a placeholder really went on screen.</summary>
     public int TimesShown { get; private set; }
@@ -18,7 +19,7 @@ public sealed class InterstitialAd
     public void Show()
     {
         ShowRequests++;
-        if (service.FailShows) return;
+        if (service.FailShows || service.InterstitialCapped()) return;
         if (service.Present(this, "advert.interstitial")) TimesShown++;
     }
 }

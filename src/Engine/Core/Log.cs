@@ -1,6 +1,6 @@
 namespace HungryFrost.Engine;
 
-public enum LogLevel { Info, Warning, Error }
+public enum LogLevel { Debug, Info, Warning, Error }
 
 /// <summary>The developer log. Lines go to standard error and to any listener (tests read them).</summary>
 public sealed class Log
@@ -15,6 +15,8 @@ public sealed class Log
     /// <summary>The last lines written, newest last (at most 200).</summary>
     public IReadOnlyList<string> Recent => recent;
 
+    /// <summary>A detail only a developer looking for it wants (an advert left out by the frequency cap).</summary>
+    public void Debug(string message) => Write(LogLevel.Debug, message);
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warn(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);

@@ -15,6 +15,7 @@ public sealed class Runtime
         Catalog = catalog;
         Log = log ?? new Log();
         Store = store ?? KeyValueStore.InMemory(Log);
+        Ads = new AdService(Log);
         App = app ?? new HeadlessAppServices();
         Random = new GameRandom(seed);
         Scene = new Scene(this, "empty", -1);
@@ -34,7 +35,7 @@ public sealed class Runtime
     /// <summary>This frame's keys, mouse, gamepad and touches.</summary>
     public InputState Input { get; } = new();
     public AudioMixer Audio { get; } = new();
-    public AdService Ads { get; } = new();
+    public AdService Ads { get; }
     /// <summary>The window's size and the interface canvas over it (1280x720 headless).</summary>
     public ScreenSize Screen { get; } = new();
     public ResourceRegistry Resources { get; } = new();

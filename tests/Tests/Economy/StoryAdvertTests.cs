@@ -89,6 +89,7 @@ public class StoryAdvertTests
     public void Every_walk_out_of_the_gate_shows_an_interstitial()
     {
         var play = new PlayDriver(difficulty: 0);
+        play.Runtime.Ads.CapInterstitials = false;
         var interstitial = InitDeal.instance.interstitial;
         for (int visit = 1; visit <= 2; visit++)
         {
@@ -107,6 +108,7 @@ public class StoryAdvertTests
     public void An_advert_that_comes_up_lets_go_of_the_held_stick_and_the_player_stands_after_it()
     {
         var play = new PlayDriver(difficulty: 0);
+        play.Runtime.Ads.CapInterstitials = false;
         play.UseControls(ControlMode.Touch);
         play.Finger(0, "MoveStick");
         play.Frames(1);

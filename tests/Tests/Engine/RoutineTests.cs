@@ -170,6 +170,7 @@ public class AdvertHoldTests
         w.Load(s => t = s.Create("t").Add<Ticker>());
         t.StartRoutine(t.Tick());
         w.Runtime.Ads.ShowSeconds = 3f;
+        w.Runtime.Ads.CapInterstitials = false;
         var ad = w.Runtime.Ads.CreateInterstitial();
         ad.Show();
         double before = w.Runtime.Clock.Time;

@@ -18,7 +18,7 @@ public class PauseMenuTests
     }
 
     [Fact]
-    public void Escape_pauses_with_time_and_sound_stopped_and_the_cursor_free_and_Escape_again_resumes_with_one_advert()
+    public void Escape_pauses_with_time_and_sound_stopped_and_the_cursor_free_and_Escape_again_resumes_asking_for_one_advert()
     {
         var play = new PlayDriver();
         Assert.True(play.Input.CursorLocked);
@@ -41,7 +41,7 @@ public class PauseMenuTests
         Assert.False(play.Named("PauseMenu").Shown);
         AssertRunning(play);
         Assert.Equal(1, Interstitial.ShowRequests);
-        Assert.Equal(1, Interstitial.TimesShown);
+        Assert.Equal(0, Interstitial.TimesShown); // asked for in the game's first minute: the cap leaves it out
     }
 
     [Fact]
@@ -104,6 +104,7 @@ public class PauseMenuTests
     public void The_gamepad_pauses_with_Start_and_leaves_for_the_menu_with_the_d_pad_and_south()
     {
         var play = new PlayDriver();
+        play.Runtime.Ads.CapInterstitials = false;
         play.Tap(Key.PadStart);
         Assert.True(Pause(play).IsPaused);
         play.Tap(Key.PadStart);

@@ -235,6 +235,7 @@ public class FocusNavigationTests
     public void The_back_keys_close_an_advert_on_screen()
     {
         var s = new Screen();
+        s.World.Runtime.Ads.CapInterstitials = false;
         s.World.Runtime.Ads.CreateInterstitial().Show();
         Assert.NotNull(s.World.Runtime.Ads.Showing);
         s.Tap(Key.Escape);

@@ -186,6 +186,7 @@ public class PointerEventTests
         var world = new TestWorld();
         var p = Build(world);
         var ads = world.Runtime.Ads;
+        ads.CapInterstitials = false;
         ads.CreateInterstitial().Show();
         Assert.NotNull(ads.Showing);
 

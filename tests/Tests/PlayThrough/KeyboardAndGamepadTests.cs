@@ -97,6 +97,7 @@ public class KeyboardAndGamepadTests
     public void Touch_controls_chosen_with_Tab_survive_leaving_the_window_and_coming_back()
     {
         var play = new PlayDriver(difficulty: 0);
+        play.Runtime.Ads.CapInterstitials = false;
         play.UseControls(ControlMode.Touch);
         play.Input.WindowFocused = false;
         play.Frames(3);
