@@ -57,8 +57,8 @@ public sealed class ShopManager : Behaviour
             skinConnect();
             return;
         }
-        int price = PriceOf(index);
-        if (money < price)
+        // A skin the price list has no price for cannot be bought (never for nothing).
+        if (PriceOf(index) is not int price || money < price)
         {
             audNoMoney?.Play();
             return;
@@ -131,10 +131,11 @@ public sealed class ShopManager : Behaviour
         {
             bool bought = i < buyCheker.Length && buyCheker[i];
             var label = i < costText.Length ? costText[i] : null;
+            var price = bought ? null : PriceOf(i);
             if (label != null)
             {
-                label.Owner.SetShown(!bought);
-                if (!bought) label.Text = PriceOf(i).ToString(CultureInfo.InvariantCulture);
+                label.Owner.SetShown(price != null);
+                if (price is int p) label.Text = p.ToString(CultureInfo.InvariantCulture);
             }
             if (buttons[i] is { } button) button.Color = bought ? BoughtColour : UnboughtColour;
         }
@@ -144,7 +145,17 @@ public sealed class ShopManager : Behaviour
         ShowMoney();
     }
 
-    private int PriceOf(int index) => index < cost.Length ? cost[index] : 0;
+    /// <summary>Skins found without a price, each told in the log once.</summary>
+    private readonly HashSet<int> reportedWithoutPrice = new();
+
+    /// <summary>The price of skin <paramref name="index"/>; null when the price list is too short to hold it.</summary>
+    private int? PriceOf(int index)
+    {
+        if (index < cost.Length) return cost[index];
+        if (reportedWithoutPrice.Add(index))
+            Runtime.Log.Warn($"Skin {index} has no price (the shop lists {cost.Length}); it cannot be bought.");
+        return null;
+    }
 
     private void ShowMoney()
     {

@@ -45,6 +45,28 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_skin_the_price_list_is_too_short_for_cannot_be_bought_and_the_log_says_so_once()
+    {
+        var host = ShopHost.Open(s => Coins(s, 5000));
+        int last = host.Manager.SkinCount - 1;
+        host.Manager.cost = host.Manager.cost.Take(last).ToArray();
+        int mark = host.World.Log.Recent.Count;
+        host.Manager.skinConnect();
+        host.Press(host.Tile(last).Button);
+        host.Press(host.Tile(last).Button);
+
+        Assert.Equal(5000, host.Money);
+        Assert.False(host.Store.Contains("skinBuy" + last));
+        Assert.Equal(ShopManager.UnboughtColour, host.Tile(last).Button.Color);
+        Assert.False(host.Tile(last).Price.Owner.SelfShown);
+        Assert.Equal((0, 2), (host.Parts.Shop.audBuy!.PlayCount, host.Parts.Shop.audNoMoney!.PlayCount));
+        Assert.Single(host.World.Log.Recent.Skip(mark), l => l.Contains("has no price"));
+        // The skins with a price still sell.
+        host.Press(host.Tile(1).Button);
+        Assert.Equal(5000 - host.Manager.cost[1], host.Money);
+    }
+
+    [Fact]
     public void A_bought_skin_is_worn_at_the_next_press_for_nothing_and_the_tick_and_the_figure_follow()
     {
         var host = ShopHost.Open(s => Coins(s, 500));
