@@ -74,10 +74,10 @@ public sealed class RewardOpenLvl : Behaviour
         rew();
     }
 
-    /// <summary>Erases all stored progress, then shows the counts and locks as the emptied store has them.</summary>
+    /// <summary>Erases all stored progress and the past runs, then shows the counts and locks as the emptied store has them.</summary>
     public void playerPrefsClean()
     {
-        Runtime.Store.EraseAll();
+        StoredProgress.EraseAll(Runtime);
         ReadCounts();
     }
 

@@ -89,10 +89,10 @@ public sealed class ShopManager : Behaviour
         StoredCoins.Write(Runtime, money);
     }
 
-    /// <summary>Erases all stored progress, then shows the shop as the emptied store has it.</summary>
+    /// <summary>Erases all stored progress and the past runs, then shows the shop as the emptied store has it.</summary>
     public void clearSave()
     {
-        Runtime.Store.EraseAll();
+        StoredProgress.EraseAll(Runtime);
         LoadManager();
         skinConnect();
     }

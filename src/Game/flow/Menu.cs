@@ -14,13 +14,13 @@ public sealed class Menu : Behaviour
     public void Exit() => Runtime.App.Quit();
 
     /// <summary>
-    /// Erases all stored progress, then loads this screen afresh, so that every value it shows is read
+    /// Erases all stored progress and the past runs, then loads this screen afresh, so that every value it shows is read
     /// again from the emptied store and nothing it held in memory is written back. The language in use
     /// stays: the localisation keeps it until the game is started again.
     /// </summary>
     public void del()
     {
-        Runtime.Store.EraseAll();
+        StoredProgress.EraseAll(Runtime);
         Runtime.Log.Info("All stored progress was erased.");
         SceneSwitch.Reload(Runtime);
     }

@@ -39,6 +39,27 @@ public static class RunHistory
     public static IReadOnlyList<RunRecord> Load(Runtime runtime) =>
         PathFor(runtime.Store) is { } path ? Read(path, runtime.Log).Runs : Array.Empty<RunRecord>();
 
+    /// <summary>
+    /// Erase progress: the history and its backup go (set-aside damaged copies stay). Nothing to do for a
+    /// store in memory; a file that cannot be removed is told in the log and left.
+    /// </summary>
+    public static void Erase(Runtime runtime)
+    {
+        var path = PathFor(runtime.Store);
+        if (path == null) return;
+        foreach (var file in new[] { path, StoreFile.BackupPath(path) })
+        {
+            try
+            {
+                if (File.Exists(file)) File.Delete(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                runtime.Log.Error($"The run history {file} could not be erased: {e.Message}");
+            }
+        }
+    }
+
     /// <summary>Adds a run and writes the file; false (with one log line) when it could not be kept.</summary>
     public static bool Append(string path, RunRecord run, Log log)
     {

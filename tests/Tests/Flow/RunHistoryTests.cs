@@ -1,5 +1,6 @@
 using HungryFrost.Engine;
 using HungryFrost.Game;
+using HungryFrost.Tests.Economy;
 using HungryFrost.Tests.PlayThrough;
 using HungryFrost.Tests.Storage;
 using Xunit;
@@ -45,6 +46,36 @@ public class RunHistoryTests
         Assert.Equal(2, runs.Count);
         Assert.NotEqual(runs[0].Seed, runs[1].Seed);
         Assert.Equal(play.Runtime.Random.Seed, runs[1].Seed);
+    }
+
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("shop")]
+    public void Erasing_progress_clears_the_past_runs_and_their_backup(string where)
+    {
+        using var folder = new StoreFolder();
+        for (int i = 1; i <= 3; i++) Assert.True(RunHistory.Append(HistoryIn(folder), Run(i), folder.Log));
+        Assert.True(File.Exists(HistoryIn(folder) + ".bak"));
+        Runtime runtime;
+        if (where == "menu")
+        {
+            var play = new PlayDriver(scene: SceneIndices.Menu, store: log => KeyValueStore.Open(folder.Dir, log));
+            Assert.Equal(3, RunHistory.Load(play.Runtime).Count);
+            play.Choose(play.Widget<Button>("Erase"));
+            play.Tap(Key.Right);
+            play.Tap(Key.Enter);
+            runtime = play.Runtime;
+        }
+        else
+        {
+            var host = ShopHost.On(new TestWorld(new NumberedScenes(), KeyValueStore.Open(folder.Dir, folder.Log)));
+            host.Press(host.Shop.Erase);
+            host.Press(host.Shop.EraseConfirm);
+            runtime = host.World.Runtime;
+        }
+        Assert.Empty(RunHistory.Load(runtime));
+        Assert.False(File.Exists(HistoryIn(folder)));
+        Assert.False(File.Exists(HistoryIn(folder) + ".bak"));
     }
 
     [Fact]
