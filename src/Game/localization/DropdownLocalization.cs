@@ -8,7 +8,11 @@ public sealed class DropdownLocalization : Behaviour
     public List<string> keys = new();
     public Dropdown? list;
 
-    public override void Shown() => ApplyAll();
+    public override void Shown()
+    {
+        Localization.AskingIn(Runtime);
+        ApplyAll();
+    }
 
     public void ApplyAll()
     {

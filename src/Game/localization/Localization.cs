@@ -19,19 +19,48 @@ public sealed class Localization : Behaviour
 
     public static Localization? instance;
 
-    /// <summary>The live singleton, if one was made.</summary>
-    public static Localization? Instance => instance != null && !instance.Gone() ? instance : null;
+    /// <summary>
+    /// The game whose labels last asked for a text (or whose localisation was last made): where
+    /// <see cref="Instance"/> looks when none of its own is registered.
+    /// </summary>
+    private static Runtime? askedIn;
+
+    /// <summary>
+    /// The live singleton. When none is registered (a label of the scene came to life before it did),
+    /// the first one found among the loaded objects, shown or hidden, is registered and returned.
+    /// </summary>
+    public static Localization? Instance
+    {
+        get
+        {
+            if (instance != null && !instance.Gone() && (askedIn == null || instance.Runtime == askedIn)) return instance;
+            var found = askedIn?.Scene.FindComponent<Localization>(includeHidden: true);
+            found?.Register();
+            return found;
+        }
+    }
+
+    /// <summary>A label, list or button of <paramref name="runtime"/> is about to ask for texts.</summary>
+    internal static void AskingIn(Runtime runtime) => askedIn = runtime;
 
     public override void Created()
     {
+        AskingIn(Runtime);
+        if (instance == this) return; // registered already, when a label asked before this came to life
         // A later load of the menu builds another one: it goes at once, so the language chosen this run,
         // the subscription and the stored choice stay with the first.
-        if (Instance is { } first && first != this && first.Runtime == Runtime)
+        if (instance is { } first && !first.Gone() && first.Runtime == Runtime)
         {
             Owner.Hide();
             Scene.Remove(Owner);
             return;
         }
+        Register();
+    }
+
+    /// <summary>Becomes the singleton: stays through scene loads, chooses the language, fills the labels.</summary>
+    private void Register()
+    {
         instance = PublishSingleton(this, () => instance = null);
         Owner.SurvivesLoad = true;
         Language = ChooseLanguage();

@@ -11,6 +11,7 @@ public sealed class TextLocalization : Behaviour
     public override void Shown()
     {
         text = Owner.Get<Button>();
+        Localization.AskingIn(Runtime);
         Apply(Localization.Find(key));
     }
 

@@ -11,6 +11,7 @@ public sealed class TextMeshProLocalization : Behaviour
     public override void Shown()
     {
         text = Owner.Get<Label>();
+        Localization.AskingIn(Runtime);
         Apply(Localization.Find(key));
     }
 

@@ -103,4 +103,32 @@ public class LocalizationTests
         Assert.Equal("1ч 5м", Localization.LocalTime("1h 5M"));
         Assert.Equal(new[] { "only.english", "both" }, Localization.Keys);
     }
+
+    [Fact]
+    public void Asked_for_with_none_registered_the_first_localisation_among_the_loaded_objects_serves()
+    {
+        var world = new TestWorld();
+        ((HeadlessAppServices)world.Runtime.App).SystemLanguage = SystemLanguage.Russian;
+        Label label = null!;
+        Localization hidden = null!, later = null!;
+        world.Load(s =>
+        {
+            // A label that comes to life before any localisation of its game is made.
+            var obj = s.Create("Label");
+            label = obj.Add<Label>();
+            obj.Add<TextMeshProLocalization>().key = "hello";
+            var first = s.Create("Localization");
+            first.Hide();                            // never made: its object is hidden
+            hidden = first.Add<Localization>();
+            hidden.englishTexts = new TextTable("en", new TextTable.Entry[] { new("hello", "Hello") });
+            hidden.russianTexts = new TextTable("ru", new TextTable.Entry[] { new("hello", "Привет") });
+            later = s.Create("Another").Add<Localization>();
+        });
+        world.Frames(1);
+        Assert.Same(hidden, Localization.Instance);
+        Assert.Same(hidden, Localization.instance);
+        Assert.Equal(SystemLanguage.Russian, hidden.currentLanguage);
+        Assert.Equal("Привет", label.Text);
+        Assert.True(later.Gone(), "a second one goes, as a later copy does");
+    }
 }
