@@ -31,8 +31,6 @@ public sealed class RewardOpenLvl : Behaviour
     /// <summary>This panel's own rewarded advert.</summary>
     public RewardedAd? rewobj;
 
-    private Routine? noticeTimer;
-
     public override void FirstFrame() => ReadCounts();
 
     /// <summary>The first locked mode's button.</summary>
@@ -84,9 +82,9 @@ public sealed class RewardOpenLvl : Behaviour
     private void AskForAdvert(int id)
     {
         rewardId = id;
+        // Every press starts its own 3 s: the first to end hides the notice.
         pred?.Show();
-        StopRoutine(noticeTimer);
-        noticeTimer = StartRoutine(HideNoticeLater());
+        StartRoutine(HideNoticeLater());
         rewobj?.Show();
     }
 

@@ -11,7 +11,7 @@ public sealed class AI_Snowman : Behaviour
 {
     /// <summary>Alive and walking; only such a snowman is attacked.</summary>
     public bool active;
-    /// <summary>Dying: the walk has stopped.</summary>
+    /// <summary>Dying: the walk is no longer steered.</summary>
     public bool death;
     public NavAgent? nav;
     /// <summary>The body: "play", "stop" and "death".</summary>
@@ -49,8 +49,8 @@ public sealed class AI_Snowman : Behaviour
     {
         GameController.instance?.addGolod();
         yield return Wait.Seconds(3f);
+        // The walk is no longer steered; the agent keeps its last destination while the snowman falls.
         death = true;
-        if (nav != null) nav.IsStopped = true;
         anim?.Play("death");
         yield return Wait.Seconds(3f);
         if (GameController.instance != null) GameController.instance.snowmanEnable = false;

@@ -89,7 +89,9 @@ public class ModeLockTests
         failing.Press(failing.SecondMode);
         Assert.Null(failing.World.Runtime.Ads.Showing);
         Assert.Contains("[info] Video show failed", failing.World.Log.Recent);
-        failing.World.Seconds(3.1f);
+        failing.World.Seconds(2f);
+        failing.Press(failing.SecondMode);   // a second press keeps the first press's three seconds
+        failing.World.Seconds(1.1f);
         Assert.False(failing.Locks.pred!.SelfShown);
         Assert.Equal(0, failing.Store.Count);
         Assert.Equal("host", failing.World.Scene.Name);

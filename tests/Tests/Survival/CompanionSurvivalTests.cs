@@ -182,6 +182,32 @@ public class CompanionSurvivalTests
     }
 
     [Theory]
+    [InlineData(7)]
+    [InlineData(3)]
+    [InlineData(-1)]
+    public void A_Pako_whose_spawn_point_index_lies_outside_the_points_walks_to_the_first(int index)
+    {
+        var world = new TestWorld();
+        AI_Druzhok pako = null!;
+        var points = new List<SceneObject>();
+        world.Load(scene =>
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                var p = scene.Create("Point " + i);
+                p.Tag = Tags.Waypoint;
+                p.Position = new Vector3(30 + 10 * i, 0, 30);
+                points.Add(p);
+            }
+            var o = scene.Create("Pako");
+            pako = o.Add(new AI_Druzhok { nav = o.Add<NavAgent>(), waypoint_index = index });
+        });
+        world.Frames(3);
+        Assert.Equal(0, pako.waypoint_index);
+        Assert.Equal(points[0].Position, pako.nav!.Destination);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     public void With_fewer_than_two_spawn_points_a_Pako_keeps_its_point_instead_of_drawing_for_ever(int points)

@@ -169,7 +169,7 @@ public class SnowmanTests
         m.Level.World.Seconds(0.1f);
         Assert.True(m.Walker.death);
         Assert.Equal("death", m.Walker.anim!.State);
-        Assert.True(m.Walker.nav!.IsStopped);
+        Assert.False(m.Walker.nav!.IsStopped); // no longer steered, the agent is left as it was
         Assert.True(m.Level.Game.snowmanEnable);
         m.Level.World.Seconds(2.9f);
         Assert.False(m.Root.Gone());

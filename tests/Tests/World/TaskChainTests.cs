@@ -259,6 +259,23 @@ public class TaskChainTests
     }
 
     [Fact]
+    public void A_hint_goes_when_its_volume_is_hidden_with_the_player_still_inside()
+    {
+        HintTrigger hint = null!;
+        SceneObject h = null!;
+        var rig = Build((s, r) =>
+        {
+            h = s.Create("h");
+            h.Hide();
+            hint = s.Create("hint").Add(new HintTrigger { obj = h });
+        });
+        hint.TriggerEnter(rig.Body);
+        Assert.True(h.SelfShown);
+        hint.Owner.Hide();   // a zone switch puts the volume away: no leave is ever reported
+        Assert.False(h.SelfShown);
+    }
+
+    [Fact]
     public void Ded_Moroz_opens_a_closed_door_and_leaves_an_open_one_open()
     {
         Door door = null!;
