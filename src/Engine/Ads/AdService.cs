@@ -25,10 +25,10 @@ public sealed class AdService
 
     private readonly Log log;
     private object? current;
-    /// <summary>Real seconds since the game started (the service's first tick).</summary>
-    private float runningFor;
+    /// <summary>Real seconds since the game started (the service's first tick); a double, so hours of play lose nothing.</summary>
+    private double runningFor;
     /// <summary>The moment, in <see cref="runningFor"/>'s seconds, that the last advert left the screen.</summary>
-    private float? lastEndedAt;
+    private double? lastEndedAt;
 
     public AdService(Log log) { this.log = log; }
 
@@ -109,19 +109,21 @@ public sealed class AdService
 
     /// <summary>
     /// The frequency cap leaves this interstitial out (one debug line says why): it was asked for too soon
-    /// after the game started or after the last advert ended.
+    /// after the game started or after the last advert ended. Times count in whole seconds, as networks
+    /// count them, so the story's advert every 90 s of play is not lost to the frame in which it comes.
     /// </summary>
     internal bool InterstitialCapped()
     {
         if (!CapInterstitials) return false;
-        if (runningFor < InterstitialStartSeconds)
+        double sinceStart = Math.Round(runningFor);
+        if (sinceStart < InterstitialStartSeconds)
         {
-            log.Debug($"Interstitial not available: {runningFor:0} s after the start, under {InterstitialStartSeconds:0} s.");
+            log.Debug($"Interstitial not available: {sinceStart:0} s after the start, under {InterstitialStartSeconds:0} s.");
             return true;
         }
-        if (lastEndedAt is float ended && runningFor - ended < InterstitialGapSeconds)
+        if (lastEndedAt is double ended && Math.Round(runningFor - ended) < InterstitialGapSeconds)
         {
-            log.Debug($"Interstitial not available: {runningFor - ended:0} s after the last advert, under {InterstitialGapSeconds:0} s.");
+            log.Debug($"Interstitial not available: {Math.Round(runningFor - ended):0} s after the last advert, under {InterstitialGapSeconds:0} s.");
             return true;
         }
         return false;

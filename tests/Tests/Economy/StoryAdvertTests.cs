@@ -86,6 +86,16 @@ public class StoryAdvertTests
     }
 
     [Fact]
+    public void Left_alone_the_advert_every_90_s_of_play_shows_each_time()
+    {
+        var play = new PlayDriver(difficulty: 0);
+        play.Game.startGame();
+        var interstitial = InitDeal.instance.interstitial;
+        play.Seconds(4 * (90f + 5f) + 2f);
+        Assert.Equal((4, 4), (interstitial.ShowRequests, interstitial.TimesShown));
+    }
+
+    [Fact]
     public void Every_walk_out_of_the_gate_shows_an_interstitial()
     {
         var play = new PlayDriver(difficulty: 0);
