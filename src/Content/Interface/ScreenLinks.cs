@@ -16,4 +16,17 @@ internal static class ScreenLinks
         back.Clicked += screen.Hide;
         if (screen.Get<FocusScope>() is { } scope) scope.Back += screen.Hide;
     }
+
+    /// <summary><paramref name="beneath"/> is hidden while any of <paramref name="screens"/> shows (they open over it).</summary>
+    public static void HiddenUnder(SceneObject beneath, params SceneObject?[] screens)
+    {
+        var covered = beneath.Get<CoveredScreen>() ?? beneath.Add<CoveredScreen>();
+        foreach (var screen in screens)
+        {
+            if (screen == null) continue;
+            covered.screens.Add(screen);
+            screen.Add<CoveringScreen>().beneath = covered;
+        }
+        covered.Refresh();
+    }
 }

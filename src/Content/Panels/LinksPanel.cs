@@ -38,6 +38,8 @@ internal static class LinksPanel
 
         var back = PanelFrames.Back(scene, window);
         var (prompt, leave, later) = ReviewPrompt(scene, root);
+        // The prompt's question stands alone: the links wait hidden behind it.
+        ScreenLinks.HiddenUnder(window, prompt);
         return new LinksWidgets(root, vk, youtube, telegram, store, rate, others, back, prompt, leave, later);
     }
 

@@ -5,12 +5,12 @@ using HungryFrost.Game;
 
 namespace HungryFrost.Content.Panels;
 
-/// <summary>One mode's button on the menu, the scene it starts, and its lock mark (for the modes adverts unlock).</summary>
 /// <summary>A mode's button; a locked one opens with rewarded adverts (the scene lays the lock over it).</summary>
 internal sealed record ModeButton(int SceneIndex, Button Button, bool Locked);
 
 /// <summary>The main menu's widgets, for the menu scene to bind.</summary>
-internal sealed record MainMenuWidgets(SceneObject Root, FocusScope Scope, Button Play, Dropdown Difficulty,
+/// <remarks><see cref="Face"/> holds everything the menu shows itself; the screens it opens go beside it in <see cref="Root"/>.</remarks>
+internal sealed record MainMenuWidgets(SceneObject Root, SceneObject Face, FocusScope Scope, Button Play, Dropdown Difficulty,
     IReadOnlyList<ModeButton> Modes, Button Records, Button Achievements, Button Shop, Button Settings, Button Links,
     Button Erase, Button Quit, Button Russian, Button English)
 {
@@ -41,12 +41,14 @@ internal static class MainMenuPanel
         PanelLayout.Fill(root);
         root.Add<FreeCursorWhileShown>();
         var scope = root.Add<FocusScope>();
+        var face = scene.Create("Face", root);
+        PanelLayout.Fill(face);
 
-        var title = scene.Create("Title", root);
+        var title = scene.Create("Title", face);
         PanelLayout.Band(title, 0.02f, 0.2f, sideInset: 40f);
         PanelWidgets.Text(title, "menu.title", 68f);
 
-        var card = scene.Create("Card", root);
+        var card = scene.Create("Card", face);
         PanelLayout.At(card, new Vector2(0.5f, 0.51f), Vector2.Zero, new Vector2(940f, 410f));
         PanelWidgets.Backing(card, new Rgba(0.03f, 0.05f, 0.1f, 0.62f));
 
@@ -83,15 +85,15 @@ internal static class MainMenuPanel
         var settings = Row(scene, right, "Settings", 3, "menu.settings");
         var links = Row(scene, right, "Links", 4, "menu.links");
 
-        var eraseObject = scene.Create("Erase", root);
+        var eraseObject = scene.Create("Erase", face);
         PanelLayout.At(eraseObject, new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(260f, 56f), pivot: new Vector2(0f, 1f));
         var erase = PanelWidgets.TextButton(eraseObject, "menu.erase", new Rgba(0.22f, 0.24f, 0.3f, 0.95f));
 
-        var quitObject = scene.Create("Quit", root);
+        var quitObject = scene.Create("Quit", face);
         PanelLayout.At(quitObject, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(260f, 64f), pivot: new Vector2(0.5f, 1f));
         var quit = PanelWidgets.TextButton(quitObject, "menu.quit");
 
-        var languages = scene.Create("Languages", root);
+        var languages = scene.Create("Languages", face);
         PanelLayout.At(languages, new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(360f, 110f), pivot: new Vector2(1f, 1f));
         PanelWidgets.Backing(languages, rounding: 16f);
         var languageCaption = scene.Create("Caption", languages);
@@ -101,7 +103,7 @@ internal static class MainMenuPanel
         var english = Choice(scene, languages, "English", 1, "language.english");
 
         scope.DefaultFocus = playButton;
-        return new MainMenuWidgets(root, scope, playButton, difficulty, modes, records, achievements, shop, settings, links,
+        return new MainMenuWidgets(root, face, scope, playButton, difficulty, modes, records, achievements, shop, settings, links,
             erase, quit, russian, english);
     }
 

@@ -19,6 +19,7 @@ internal static class ModeLocks
     public const int FirstMode = 0;
     public const int SecondMode = 1;
     private static readonly Rgba Veil = new(0.02f, 0.03f, 0.08f, 0.5f);
+    private const float BadgeHeight = 22f;
 
     public static RewardOpenLvl Attach(Scene scene, Button modeButton, int whichLock)
     {
@@ -30,24 +31,24 @@ internal static class ModeLocks
             return locks;
         }
 
-        // A veil that leaves the mode's name readable, a padlock on the left and the adverts watched of
-        // those needed on the right. The veil takes presses for the button under it (they reach the button as its child's).
+        // A veil that leaves the mode's name readable, and along the foot a badge with the padlock and the
+        // adverts watched of those needed; the name keeps to the room above the badge. The veil takes
+        // presses for the button under it (they reach the button as its child's).
         var overlay = scene.Create("Lock", modeButton.Owner);
         PanelLayout.Fill(overlay);
         var veil = overlay.Add<ImageWidget>();
         veil.Color = Veil;
         veil.Rounding = modeButton.Rounding;
-
-        var padlock = scene.Create("Padlock", overlay);
-        PanelLayout.At(padlock, new Vector2(0f, 0f), new Vector2(6f, 6f), new Vector2(28f, 28f), pivot: Vector2.Zero);
-        HudLook.Picture(padlock, new Rgba(1f, 0.82f, 0.3f), "lock");
+        modeButton.CaptionInsets = new Insets(0f, 2f, 0f, BadgeHeight + 6f);
 
         var badge = scene.Create("Watched", overlay);
-        // In the bottom-right corner, clear of the mode's name in the middle.
-        PanelLayout.At(badge, new Vector2(1f, 1f), new Vector2(-6f, -5f), new Vector2(78f, 28f), pivot: new Vector2(1f, 1f));
-        HudLook.Picture(badge, new Rgba(0.85f, 0.6f, 0.1f, 0.95f), rounding: 14f);
+        PanelLayout.At(badge, new Vector2(0.5f, 1f), new Vector2(0f, -5f), new Vector2(112f, BadgeHeight), pivot: new Vector2(0.5f, 1f));
+        HudLook.Picture(badge, new Rgba(0.85f, 0.6f, 0.1f, 0.95f), rounding: BadgeHeight / 2f);
+        var padlock = scene.Create("Padlock", badge);
+        PanelLayout.At(padlock, new Vector2(0f, 0.5f), new Vector2(17f, 0f), new Vector2(18f, 18f));
+        HudLook.Picture(padlock, new Rgba(1f, 0.95f, 0.8f), "lock");
         var icon = scene.Create("Icon", badge);
-        PanelLayout.At(icon, new Vector2(0f, 0.5f), new Vector2(15f, 0f), new Vector2(20f, 20f));
+        PanelLayout.At(icon, new Vector2(0f, 0.5f), new Vector2(41f, 0f), new Vector2(18f, 18f));
         HudLook.Picture(icon, Rgba.White, "advert");
         var count = Number(scene, badge, "Count", "0", new Vector2(-27f, 0f), 1f, TextAlign.Right);
         Number(scene, badge, "Needed", "/" + (first ? RewardOpenLvl.FirstNeeds : RewardOpenLvl.SecondNeeds).ToString(CultureInfo.InvariantCulture),

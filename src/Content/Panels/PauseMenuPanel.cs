@@ -5,7 +5,7 @@ using HungryFrost.Engine;
 namespace HungryFrost.Content.Panels;
 
 /// <summary>The pause panel's widgets, for the scene to bind.</summary>
-internal sealed record PauseMenuWidgets(SceneObject Root, FocusScope Scope, Button Resume, Button Restart, Button Settings, Button Menu);
+internal sealed record PauseMenuWidgets(SceneObject Root, SceneObject Window, FocusScope Scope, Button Resume, Button Restart, Button Settings, Button Menu);
 
 /// <summary>The pause panel: a veil over the level, the title, and a column of resume, restart, settings and menu.</summary>
 internal static class PauseMenuPanel
@@ -25,7 +25,7 @@ internal static class PauseMenuPanel
         var settings = Row(scene, column, "Settings", 2, "pause.settings", PanelWidgets.ButtonIce);
         var menu = Row(scene, column, "Menu", 3, "pause.menu", PanelWidgets.ButtonIce);
         scope.DefaultFocus = resume;
-        return new PauseMenuWidgets(root, scope, resume, restart, settings, menu);
+        return new PauseMenuWidgets(root, window, scope, resume, restart, settings, menu);
     }
 
     private static Button Row(Scene scene, SceneObject column, string name, int row, string key, Rgba colour)

@@ -36,6 +36,7 @@ internal static class ShopBinding
         shop.buttons = widgets.Tiles.Select(t => (Button?)t.Button).ToArray();
         shop.costText = widgets.Tiles.Select(t => (Label?)t.Price).ToArray();
         shop.selectGalka = widgets.Tiles.Select(t => (SceneObject?)t.Tick).ToArray();
+        shop.wearMarks = widgets.Tiles.Select(t => (SceneObject?)t.Wear).ToArray();
         shop.cost = SkinCatalog.Looks.Take(count).Select(l => l.Price).ToArray();
         shop.buyCheker = new bool[count];
         shop.momeyText = widgets.Balance;

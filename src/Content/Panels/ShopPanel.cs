@@ -6,8 +6,11 @@ using HungryFrost.Engine;
 
 namespace HungryFrost.Content.Panels;
 
-/// <summary>One skin's tile in the shop: the button, its price (hidden once bought) and its tick (shown while worn).</summary>
-internal sealed record ShopTile(Button Button, Label Price, SceneObject Tick);
+/// <summary>
+/// One skin's tile in the shop: the button, its price (hidden once bought), the "Wear" mark (bought, not
+/// worn) and the ticked "Worn" mark (shown while worn).
+/// </summary>
+internal sealed record ShopTile(Button Button, Label Price, SceneObject Wear, SceneObject Tick);
 
 /// <summary>The shop's widgets, for a scene to bind (<see cref="ShopBinding"/>). <see cref="Preview"/> is where the turning figure shows through.</summary>
 internal sealed record ShopWidgets(SceneObject Root, Button Back, IReadOnlyList<ShopTile> Tiles, Label Balance,
@@ -93,13 +96,14 @@ internal static class ShopPanel
         button.Rounding = 16f;
         button.Color = Rgba.White;
 
+        // From the top: the name, the swatch, the price, and the line that says whether it is worn.
         var name = scene.Create("Name", tileObject);
-        PanelLayout.Band(name, 0.04f, 0.3f, sideInset: 8f);
+        PanelLayout.Band(name, 0.03f, 0.24f, sideInset: 8f);
         PanelWidgets.Text(name, look.NameKey, 22f).Color = TileInk;
 
         // A swatch of the skin: coat, trim, hat and scarf colours side by side.
         var swatch = scene.Create("Swatch", tileObject);
-        PanelLayout.At(swatch, new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(132f, 44f));
+        PanelLayout.At(swatch, new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(132f, 40f));
         var colours = new List<Rgba> { look.Coat, look.PatternColour, look.HatColour, look.Scarf ?? look.Trim };
         if (look.Pattern == CoatPattern.Plain) colours[1] = look.Trim;
         for (int c = 0; c < colours.Count; c++)
@@ -110,20 +114,38 @@ internal static class ShopPanel
         }
 
         var priceObject = scene.Create("Price", tileObject);
-        PanelLayout.At(priceObject, new Vector2(0.5f, 0.84f), Vector2.Zero, new Vector2(150f, 36f));
+        PanelLayout.At(priceObject, new Vector2(0.5f, 0.64f), Vector2.Zero, new Vector2(150f, 32f));
         var price = Plain(priceObject, look.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 26f, TextAlign.Right, TileInk);
         var priceCoin = scene.Create("Coin", priceObject);
-        PanelLayout.At(priceCoin, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(30f, 30f));
+        PanelLayout.At(priceCoin, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(28f, 28f));
         HudLook.Picture(priceCoin, Rgba.White, "coin");
 
-        var tick = scene.Create("Worn", tileObject);
-        PanelLayout.At(tick, new Vector2(1f, 0f), new Vector2(-6f, 6f), new Vector2(38f, 38f), pivot: new Vector2(1f, 0f));
-        HudLook.Picture(tick, TickGreen, rounding: 19f);
-        var tickMark = scene.Create("Tick", tick);
-        PanelLayout.Fill(tickMark, 4f);
-        HudLook.Picture(tickMark, Rgba.White, "tick");
-        tick.Hide();
-        return new ShopTile(button, price, tick);
+        var wear = Mark(scene, tileObject, "Wear", "shop.wear", PanelWidgets.ButtonIce, withTick: false);
+        var tick = Mark(scene, tileObject, "Worn", "shop.worn", TickGreen, withTick: true);
+        return new ShopTile(button, price, wear, tick);
+    }
+
+    /// <summary>A pill across the foot of a tile with its caption (and the tick before it), hidden until the shop shows it.</summary>
+    private static SceneObject Mark(Scene scene, SceneObject tile, string name, string key, Rgba colour, bool withTick)
+    {
+        var mark = scene.Create(name, tile);
+        PanelLayout.At(mark, new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(184f, 34f));
+        HudLook.Picture(mark, colour, rounding: 17f);
+        var caption = scene.Create("Caption", mark);
+        var rect = PanelLayout.Fill(caption);
+        if (withTick)
+        {
+            var tickMark = scene.Create("Tick", mark);
+            PanelLayout.At(tickMark, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(24f, 24f));
+            HudLook.Picture(tickMark, Rgba.White, "tick");
+            // The caption centred in what the tick leaves.
+            rect.Pivot = new Vector2(0f, 0.5f);
+            rect.Position = new Vector2(36f, 0f);
+            rect.Size = new Vector2(-44f, 0f);
+        }
+        PanelWidgets.Text(caption, key, 22f);
+        mark.Hide();
+        return mark;
     }
 
     /// <summary>A label the shop writes itself (numbers).</summary>

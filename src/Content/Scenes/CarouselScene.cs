@@ -155,13 +155,14 @@ public static class CarouselScene
     private static void StartButton(Scene scene, SceneObject hud, ControllerKarus controller)
     {
         var panel = scene.Create("StartPanel", hud);
-        PanelLayout.At(panel, new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(700f, 200f));
+        PanelLayout.At(panel, new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(700f, 230f));
         PanelWidgets.Backing(panel, rounding: 24f);
+        // The hint above, the button inside the panel's foot with a margin all round.
         var hint = scene.Create("Hint", panel);
-        PanelLayout.Cell(hint, row: 0, rows: 2, padding: 4f);
+        PanelLayout.Strip(hint, 20f, 100f, sideInset: 28f);
         PanelWidgets.Text(hint, "mode.carousel.hint", 26f);
         var buttonObject = scene.Create("Start", panel);
-        PanelLayout.At(buttonObject, new Vector2(0.5f, 0.75f), Vector2.Zero, new Vector2(260f, 86f));
+        PanelLayout.At(buttonObject, new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(260f, 76f), pivot: new Vector2(0.5f, 1f));
         var start = PanelWidgets.TextButton(buttonObject, "mode.carousel.start");
         start.Clicked += controller.Startgame;
         start.Clicked += panel.Hide;

@@ -17,6 +17,8 @@ public static class MenuScene
     public static void Build(Scene scene)
     {
         var palette = new VillagePalette(scene.Runtime.Resources);
+        // The village's night, with the moon low enough to show whole above the trees, left of the title.
+        scene.Create("Sky").Add<Atmosphere>().LightDirection = Vector3.Normalize(new Vector3(-0.6f, -0.21f, -0.77f));
         var camera = scene.Create("Main Camera");
         camera.Tag = CameraView.MainCameraTag;
         camera.Position = new Vector3(0, 1.7f, -6);

@@ -23,6 +23,8 @@ public sealed class InterfaceRenderer : IDisposable
     }
 
     public FontLibrary Fonts => fonts;
+    /// <summary>How each widget is drawn (where its text goes, for one).</summary>
+    public WidgetPainter Painter => painter;
     public ReferenceScreen Screen => screen;
     /// <summary>Widgets drawn in the last frame.</summary>
     public int WidgetsDrawn { get; private set; }

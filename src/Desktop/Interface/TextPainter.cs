@@ -23,21 +23,78 @@ public sealed class TextPainter
 
     public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(fonts.For(size), text, size, Spacing(size));
 
+    /// <summary>A text too big for its box is drawn smaller, down to this share of its size; below that it spills over.</summary>
+    public const float SmallestShare = 0.6f;
+
+    /// <summary>
+    /// The size to draw <paramref name="text"/> at in a box: <paramref name="size"/> when it fits (every
+    /// line as wide as the box at most, the lines as tall), else the largest size down to
+    /// <see cref="SmallestShare"/> of it that fits, else that smallest size.
+    /// </summary>
+    public float FitSize(string text, float width, float height, float size, bool wrap)
+    {
+        if (string.IsNullOrEmpty(text) || !float.IsFinite(size) || size < 1f) return size;
+        var key = (text, (int)MathF.Round(size * 10f), (int)width, (int)height, wrap);
+        if (fitted.TryGetValue(key, out var known)) return known;
+        if (fitted.Count > CacheLimit) fitted.Clear();
+        float smallest = size * SmallestShare, chosen = smallest;
+        for (float s = size; s >= smallest; s *= 0.94f)
+        {
+            if (!Fits(text, width, height, s, wrap)) continue;
+            chosen = s;
+            break;
+        }
+        fitted[key] = chosen;
+        return chosen;
+    }
+
+    private bool Fits(string text, float width, float height, float size, bool wrap)
+    {
+        var lines = Lines(text, size, wrap ? width : float.PositiveInfinity);
+        if (lines.Length * size * LineSpacing > height + 0.5f) return false;
+        foreach (var l in lines)
+            if (l.Width > width + 0.5f) return false;
+        return true;
+    }
+
+    /// <summary>Where the lines of <paramref name="text"/> drawn in <paramref name="rect"/> lie: from the widest line's left to its right, the first line's top to the last one's foot.</summary>
+    public Rectangle Extent(string text, Rectangle rect, float size, TextAlign align, bool wrap)
+    {
+        if (string.IsNullOrEmpty(text) || !float.IsFinite(size) || size < 1f) return new Rectangle(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f, 0f, 0f);
+        var lines = Lines(text, size, wrap ? rect.Width : float.PositiveInfinity);
+        float lineHeight = size * LineSpacing;
+        float top = rect.Y + (rect.Height - lines.Length * lineHeight) / 2f + (lineHeight - size) / 2f;
+        float left = float.MaxValue, right = float.MinValue;
+        foreach (var l in lines)
+        {
+            float x = LineLeft(rect, l.Width, align);
+            left = Math.Min(left, x);
+            right = Math.Max(right, x + l.Width);
+        }
+        return new Rectangle(left, top, right - left, (lines.Length - 1) * lineHeight + size);
+    }
+
+    private const float LineSpacing = 1.15f;
+
+    private static float LineLeft(Rectangle rect, float width, TextAlign align) => align switch
+    {
+        TextAlign.Center => rect.X + (rect.Width - width) / 2f,
+        TextAlign.Right => rect.X + rect.Width - width,
+        _ => rect.X,
+    };
+
+    private readonly Dictionary<(string Text, int Size, int Width, int Height, bool Wrap), float> fitted = new();
+
     public void Draw(string text, Rectangle rect, float size, TextAlign align, bool wrap, Color color)
     {
         if (string.IsNullOrEmpty(text) || !float.IsFinite(size) || size < 1f || color.A == 0) return;
         var lines = Lines(text, size, wrap ? rect.Width : float.PositiveInfinity);
         var font = fonts.For(size);
-        float lineHeight = size * 1.15f;
+        float lineHeight = size * LineSpacing;
         float y = rect.Y + (rect.Height - lines.Length * lineHeight) / 2f + (lineHeight - size) / 2f;
         foreach (var l in lines)
         {
-            float x = align switch
-            {
-                TextAlign.Center => rect.X + (rect.Width - l.Width) / 2f,
-                TextAlign.Right => rect.X + rect.Width - l.Width,
-                _ => rect.X,
-            };
+            float x = LineLeft(rect, l.Width, align);
             unsafe
             {
                 fixed (byte* bytes = l.Utf8)

@@ -33,8 +33,36 @@ public sealed class WidgetPainter
         }
     }
 
-    private void DrawLabel(Label l, Rectangle r, float scale, float alpha) =>
-        text.Draw(l.Text, r, l.FontSize * scale, l.Align, l.Wrap, ToColor(l.Color, alpha));
+    private void DrawLabel(Label l, Rectangle r, float scale, float alpha)
+    {
+        if (TextOf(l, r, scale) is { } t) text.Draw(t.Text, t.Box, t.Size, t.Align, t.Wrap, ToColor(l.Color, alpha));
+    }
+
+    /// <summary>
+    /// The text a label or a captioned button draws in its window rectangle <paramref name="r"/>, and
+    /// how (a text too big for its box drawn smaller, <see cref="TextPainter.FitSize"/>); null for
+    /// other widgets and empty texts.
+    /// </summary>
+    public TextPlacement? TextOf(Widget widget, Rectangle r, float scale)
+    {
+        switch (widget)
+        {
+            case Label l when !string.IsNullOrEmpty(l.Text):
+            {
+                float size = text.FitSize(l.Text, r.Width, r.Height, l.FontSize * scale, l.Wrap);
+                return new TextPlacement(l.Text, r, size, l.Align, l.Wrap);
+            }
+            case Button b when !string.IsNullOrEmpty(b.Caption):
+            {
+                var inset = b.CaptionInsets;
+                var box = new Rectangle(r.X + (6 + inset.Left) * scale, r.Y + inset.Top * scale,
+                    r.Width - (12 + inset.Left + inset.Right) * scale, r.Height - (inset.Top + inset.Bottom) * scale);
+                float size = text.FitSize(b.Caption, box.Width, box.Height, Math.Min(box.Height * 0.5f, 28f * scale), true);
+                return new TextPlacement(b.Caption, box, size, TextAlign.Center, true);
+            }
+            default: return null;
+        }
+    }
 
     private static void Fill(Rectangle r, float rounding, float scale, Color color)
     {
@@ -63,11 +91,7 @@ public sealed class WidgetPainter
             var tint = b.Usable ? new Color(255, 255, 255, B(alpha)) : new Color(150, 150, 150, B(alpha * 0.8f));
             IconPainter.Draw(b.Icon, centre, Math.Min(r.Width, r.Height) * 0.7f, tint);
         }
-        if (!string.IsNullOrEmpty(b.Caption))
-        {
-            float size = Math.Min(r.Height * 0.5f, 28f * scale);
-            text.Draw(b.Caption, new Rectangle(r.X + 6 * scale, r.Y, r.Width - 12 * scale, r.Height), size, TextAlign.Center, true, Contrast(color, alpha * color.A));
-        }
+        if (TextOf(b, r, scale) is { } t) text.Draw(t.Text, t.Box, t.Size, t.Align, t.Wrap, Contrast(color, alpha * color.A));
     }
 
     private static void DrawBar(BarImage bar, Rectangle r, float scale, float alpha)

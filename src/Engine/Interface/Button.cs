@@ -9,6 +9,8 @@ public sealed class Button : ImageWidget, IPointerPress, IPointerRelease
     public bool IsPressed { get; private set; }
     /// <summary>Text drawn on the button, if any.</summary>
     public string? Caption { get; set; }
+    /// <summary>Room the caption leaves free at the button's edges, for marks laid over it (a lock, a count).</summary>
+    public Insets CaptionInsets { get; set; }
 
     public event Action? Clicked;
 

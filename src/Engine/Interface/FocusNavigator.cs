@@ -197,7 +197,9 @@ internal sealed class FocusNavigator
 
     /// <summary>
     /// The widget nearest in a direction (screen axes, y down): among those whose centre lies ahead,
-    /// the one with the least distance along the way plus twice the distance off it.
+    /// the one with the least distance along the way plus twice the distance off it. Those that share
+    /// some of the start's span across the way (its row for left and right, its column for up and
+    /// down) come before any that do not, so Right along a row stays in the row.
     /// </summary>
     private Widget? Nearest(Widget from, Vector2 direction)
     {
@@ -205,6 +207,7 @@ internal sealed class FocusNavigator
         var c = start.Min + start.Size / 2f;
         Widget? best = null;
         float bestScore = float.MaxValue;
+        bool bestInLine = false;
         foreach (var item in items)
         {
             if (item.Widget == from) continue;
@@ -213,13 +216,24 @@ internal sealed class FocusNavigator
             if (along < 1f) continue;
             float across = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
             float score = along + 2f * across;
-            if (score < bestScore)
+            bool inLine = SharesSpanAcross(start, item, direction);
+            if ((inLine && !bestInLine) || (inLine == bestInLine && score < bestScore))
             {
                 bestScore = score;
                 best = item.Widget;
+                bestInLine = inLine;
             }
         }
         return best;
+    }
+
+    /// <summary>Whether two widgets overlap across a direction: in height for left and right, in width for up and down.</summary>
+    private static bool SharesSpanAcross(in WidgetDraw a, in WidgetDraw b, Vector2 direction)
+    {
+        bool sideways = MathF.Abs(direction.X) > MathF.Abs(direction.Y);
+        float aMin = sideways ? a.Min.Y : a.Min.X, aMax = aMin + (sideways ? a.Size.Y : a.Size.X);
+        float bMin = sideways ? b.Min.Y : b.Min.X, bMax = bMin + (sideways ? b.Size.Y : b.Size.X);
+        return aMin < bMax && bMin < aMax;
     }
 
     /// <summary>This frame's arrow or d-pad press as a screen direction (y down), or null.</summary>

@@ -24,6 +24,8 @@ public sealed class ShopManager : Behaviour
     internal bool[] buyCheker = [];
     /// <summary>One tick per skin; only the worn skin's shows.</summary>
     internal SceneObject?[] selectGalka = [];
+    /// <summary>One "wear it" mark per skin, shown on the bought skins but the worn one: the next press wears them.</summary>
+    internal SceneObject?[] wearMarks = [];
     internal SoundSource? audBuy;
     internal SoundSource? audNoMoney;
     internal int currSkin;
@@ -124,7 +126,7 @@ public sealed class ShopManager : Behaviour
         StoredCoins.Write(Runtime, money);
     }
 
-    /// <summary>The shop's look: prices of unbought skins, white bought ones, the worn skin's tick, the character, the balance.</summary>
+    /// <summary>The shop's look: prices of unbought skins, white bought ones to wear, the worn skin's tick, the character, the balance.</summary>
     public void skinConnect()
     {
         for (int i = 0; i < SkinCount; i++)
@@ -138,6 +140,7 @@ public sealed class ShopManager : Behaviour
                 if (price is int p) label.Text = p.ToString(CultureInfo.InvariantCulture);
             }
             if (buttons[i] is { } button) button.Color = bought ? BoughtColour : UnboughtColour;
+            if (i < wearMarks.Length) wearMarks[i]?.SetShown(bought && i != currSkin);
         }
         foreach (var tick in selectGalka) tick?.Hide();
         if (currSkin >= 0 && currSkin < selectGalka.Length) selectGalka[currSkin]?.Show();

@@ -59,6 +59,55 @@ public class MenuSceneTests
         Assert.Equal(new[] { "quality" }, play.Runtime.Store.Keys);
     }
 
+    /// <summary>Each screen the menu opens, reached by pressing these objects in turn (the records' past runs, the settings' controls).</summary>
+    [Theory]
+    [InlineData("Records")]
+    [InlineData("Records", "History")]
+    [InlineData("Achievements")]
+    [InlineData("Shop")]
+    [InlineData("Settings")]
+    [InlineData("Settings", "ComfortPageTab", "ComfortPage/Controls")]
+    [InlineData("Links")]
+    [InlineData("Erase")]
+    public void A_screen_over_the_menu_hides_it_and_a_press_where_Play_was_starts_nothing(params string[] presses)
+    {
+        var play = new PlayDriver(scene: SceneIndices.Menu);
+        var face = play.Named("Face");
+        var playAt = play.CentreOf(play.Named("Play"));
+        foreach (var name in presses) play.Press(Find(play, name));
+        Assert.False(face.Shown);
+        Assert.NotNull(play.Ui().WidgetAt(playAt)); // the screen on top takes the press
+        play.Input.PointerPosition = playAt;
+        play.Click();
+        Assert.Equal(SceneIndices.Menu, play.Scene.BuildIndex);
+        Assert.False(face.Shown);
+
+        for (int i = 0; i < 6 && !face.Shown; i++) play.Tap(Key.Escape);
+        Assert.True(face.Shown);
+        Assert.Same(play.Named("Menu").Get<FocusScope>(), play.Screen());
+    }
+
+    /// <summary>An object by name, or by "parent/child" for a name that more than one screen uses.</summary>
+    private static SceneObject Find(PlayDriver play, string path)
+    {
+        var names = path.Split('/');
+        var obj = play.Named(names[0]);
+        foreach (var name in names.Skip(1)) obj = obj.SelfAndDescendants().First(o => o.Name == name);
+        return obj;
+    }
+
+    [Theory]
+    [InlineData("Erase", Key.Right, "Quit")]
+    [InlineData("Quit", Key.Left, "Erase")]
+    [InlineData("Quit", Key.Right, "Russian")]
+    public void The_arrows_on_the_menu_keep_to_the_row_they_start_in(string from, Key key, string to)
+    {
+        var play = new PlayDriver(scene: SceneIndices.Menu);
+        play.TabTo(play.Widget<Button>(from));
+        play.Tap(key);
+        Assert.Same(play.Widget<Button>(to), play.Focused());
+    }
+
     [Fact]
     public void Erasing_asks_first_with_Cancel_chosen_then_empties_the_store_and_shows_the_menu_afresh()
     {

@@ -70,13 +70,17 @@ public class ShopTests
     public void A_bought_skin_is_worn_at_the_next_press_for_nothing_and_the_tick_and_the_figure_follow()
     {
         var host = ShopHost.Open(s => Coins(s, 500));
+        Assert.False(host.Tile(2).Wear.SelfShown);
         host.Press(host.Tile(2).Button);
         Assert.Equal(200, host.Money);
         Assert.Equal(0, host.TickedSkin);
+        // The bought card says that the next press wears it.
+        Assert.True(host.Tile(2).Wear.SelfShown);
 
         host.Press(host.Tile(2).Button);
         Assert.Equal(200, host.Money);
         Assert.Equal(2, host.TickedSkin);
+        Assert.False(host.Tile(2).Wear.SelfShown);
         Assert.Equal(2, host.PreviewSkin);
         Assert.Equal(2, StoredKeys.Skin.Read(host.Store));
         Assert.Equal("200", host.Shop.Balance.Text);
@@ -87,6 +91,8 @@ public class ShopTests
         host.Press(host.Tile(0).Button);
         Assert.Equal(0, host.TickedSkin);
         Assert.Equal(200, host.Money);
+        Assert.True(host.Tile(2).Wear.SelfShown);
+        Assert.False(host.Tile(0).Wear.SelfShown);
     }
 
     [Fact]

@@ -164,16 +164,19 @@ public class PauseMenuTests
     }
 
     [Fact]
-    public void The_settings_open_from_the_pause_and_Escape_steps_back_to_the_pause_then_to_the_game()
+    public void The_settings_open_from_the_pause_in_its_place_and_Escape_steps_back_to_the_pause_then_to_the_game()
     {
         var play = new PlayDriver();
         play.Tap(Key.Escape);
         var settingsButton = play.Widget<Button>("Settings");
+        var pauseWindow = play.Named("PauseMenu").FindChild("Window")!;
         play.Choose(settingsButton);
         Assert.True(play.Named("SettingsScreen").Shown);
         Assert.Same(play.Named("SettingsScreen").Get<FocusScope>(), play.Screen());
+        Assert.False(pauseWindow.Shown); // the settings hide the panel they open over
         play.Tap(Key.Escape);
         Assert.False(play.Named("SettingsScreen").Shown);
+        Assert.True(pauseWindow.Shown);
         Assert.True(Pause(play).IsPaused);
         Assert.Same(settingsButton, play.Focused());
         play.Tap(Key.Escape);

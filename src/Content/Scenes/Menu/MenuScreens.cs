@@ -65,20 +65,23 @@ internal static class MenuScreens
         ShopBinding.Bind(scene, shop);
         ScreenLinks.Link(widgets.Shop, shop.Root, shop.Back);
 
-        var (settingsPanel, _) = SettingsScreen.Add(scene, root);
+        var (settingsPanel, _) = SettingsScreen.Add(scene, root, widgets.Face);
         widgets.Settings.Clicked += settingsPanel.Root.Show;
         // The menu shows, stores and applies the stored quality (High when none is stored) as it opens.
         var quality = root.Add<QualitySett>();
         quality.textsQuality.AddRange(settingsPanel.QualityLabels);
 
-        BindLinks(scene, widgets, root);
+        var links = BindLinks(scene, widgets, root);
 
         var erase = EraseProgressPanel.Build(scene, root);
         ScreenLinks.Link(widgets.Erase, erase.Root, erase.Cancel);
         erase.Erase.Clicked += menu.del;
+
+        // Every screen the menu opens hides the menu while it shows.
+        ScreenLinks.HiddenUnder(widgets.Face, records.Root, history.Owner, achievements.Root, shop.Root, links, erase.Root);
     }
 
-    private static void BindLinks(Scene scene, MainMenuWidgets widgets, SceneObject root)
+    private static SceneObject BindLinks(Scene scene, MainMenuWidgets widgets, SceneObject root)
     {
         var links = LinksPanel.Build(scene, root);
         ScreenLinks.Link(widgets.Links, links.Root, links.Back);
@@ -105,5 +108,6 @@ internal static class MenuScreens
         links.ReviewLeave.Clicked += web.indexplus;
         links.ReviewLeave.Clicked += links.ReviewPrompt.Hide;
         ScreenLinks.ClosedBy(links.ReviewPrompt, links.ReviewLater);
+        return links.Root;
     }
 }

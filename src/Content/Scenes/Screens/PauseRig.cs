@@ -34,7 +34,7 @@ internal static class PauseRig
         button.Rounding = 42f;
 
         var panel = PauseMenuPanel.Build(scene, layer);
-        var (settingsPanel, settings) = SettingsScreen.Add(scene, layer, host: layer);
+        var (settingsPanel, settings) = SettingsScreen.Add(scene, layer, panel.Window, host: layer);
 
         var pause = layer.Add<PauseMenu>();
         pause.pause_ui = panel.Root;

@@ -13,8 +13,9 @@ internal static class SettingsScreen
 {
     /// <param name="scene">The scene being built.</param>
     /// <param name="parent">The screen the panel opens over.</param>
+    /// <param name="beneath">What the settings and their controls screen hide while they show (the menu's face, the pause panel's window).</param>
     /// <param name="host">Where <see cref="Settings"/> goes: its first frame comes when this object is first shown.</param>
-    public static (SettingsWidgets Widgets, Settings Settings) Add(Scene scene, SceneObject parent, SceneObject? host = null)
+    public static (SettingsWidgets Widgets, Settings Settings) Add(Scene scene, SceneObject parent, SceneObject beneath, SceneObject? host = null)
     {
         var widgets = SettingsPanel.Build(scene, parent);
         var settings = (host ?? widgets.Root).Add<Settings>();
@@ -31,7 +32,8 @@ internal static class SettingsScreen
         ScreenLinks.ClosedBy(widgets.Root, widgets.Back);
         // Captions, invert-Y, the mouse's speed and the controls screen with the rebinding.
         var comfort = SettingsPanel.AddSection(scene, widgets, "ComfortPage", "settings.comfort");
-        ComfortScreens.AddComfortSection(scene, comfort, widgets.Root);
+        var section = ComfortScreens.AddComfortSection(scene, comfort, widgets.Root);
+        ScreenLinks.HiddenUnder(beneath, widgets.Root, section.controlsScreen);
         return (widgets, settings);
     }
 }
