@@ -17,8 +17,8 @@ public static class MenuScene
     public static void Build(Scene scene)
     {
         var palette = new VillagePalette(scene.Runtime.Resources);
-        // The village's night, with the moon low enough to show whole above the trees, left of the title.
-        scene.Create("Sky").Add<Atmosphere>().LightDirection = Vector3.Normalize(new Vector3(-0.6f, -0.21f, -0.77f));
+        // The village's night, the moon placed to show whole above the card and left of the title in wide and square windows.
+        scene.Create("Sky").Add<Atmosphere>().LightDirection = Vector3.Normalize(new Vector3(-0.48f, -0.276f, -0.832f));
         var camera = scene.Create("Main Camera");
         camera.Tag = CameraView.MainCameraTag;
         camera.Position = new Vector3(0, 1.7f, -6);

@@ -35,6 +35,8 @@ internal static class PauseRig
 
         var panel = PauseMenuPanel.Build(scene, layer);
         var (settingsPanel, settings) = SettingsScreen.Add(scene, layer, panel.Window, host: layer);
+        // Over the play the settings stand on a dark sheet: no goal line or clock of the level reads through.
+        settingsPanel.Root.Get<ImageWidget>()!.Color = PanelFrames.SheetBack;
 
         var pause = layer.Add<PauseMenu>();
         pause.pause_ui = panel.Root;
