@@ -165,6 +165,12 @@ public class CarouselTests
         var play = new PlayDriver(scene: SceneIndices.Carousel);
         var controller = play.Scene.FindComponent<ControllerKarus>()!;
         play.UseControls(ControlMode.Touch);
+        // The button lies inside its panel, a margin from every edge.
+        var (panelMin, panelSize) = play.Named("StartPanel").Get<ScreenRect>()!.ReferenceRect;
+        var (buttonMin, buttonSize) = play.Named("Start").Get<ScreenRect>()!.ReferenceRect;
+        Assert.True(buttonMin.X - panelMin.X >= 12f && buttonMin.Y - panelMin.Y >= 12f &&
+                    panelMin.X + panelSize.X - (buttonMin.X + buttonSize.X) >= 12f && panelMin.Y + panelSize.Y - (buttonMin.Y + buttonSize.Y) >= 12f,
+            $"Start {buttonMin}+{buttonSize} is not well inside its panel {panelMin}+{panelSize}");
         play.Press("Start");
         Assert.Equal(1, controller.kills);
         Assert.False(play.Named("StartPanel").Shown);
