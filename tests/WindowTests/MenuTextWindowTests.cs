@@ -92,10 +92,13 @@ public sealed class MenuTextWindowTests
                 var overRect = view.ToWindow(over.Min, over.Size);
                 // A veil laid over the whole widget (a lock's dimming) is not a collision.
                 if (Inside(rect, overRect)) continue;
-                var covering = painter.TextOf(over.Widget, overRect, view.Scale) is { } t && over.Widget is Label
-                    ? painter.Text.Extent(t.Text, t.Box, t.Size, t.Align, t.Wrap)
-                    : overRect;
-                if (over.Widget is Label && painter.TextOf(over.Widget, overRect, view.Scale) == null) continue;
+                // A label covers with its text only (an empty one not at all); anything else with its whole rectangle.
+                var covering = overRect;
+                if (over.Widget is Label)
+                {
+                    if (painter.TextOf(over.Widget, overRect, view.Scale) is not { } t) continue;
+                    covering = painter.Text.Extent(t.Text, t.Box, t.Size, t.Align, t.Wrap);
+                }
                 if (Overlap(ink, covering)) problems.Add($"{what} is covered by '{Path(over.Widget.Owner)}'");
             }
         }
