@@ -18,6 +18,8 @@ public sealed class DesktopAppServices : IAppServices
     public void Quit() => QuitRequested = true;
 
     public SystemLanguage SystemLanguage { get; }
+    public string WindowTitle { get; set; } = "Hungry Frost";
+
     public IReadOnlyList<string> QualityNames => QualityPresets.Names;
 
     public int QualityLevel

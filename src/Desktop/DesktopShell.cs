@@ -25,13 +25,15 @@ public static class DesktopShell
         // The window's anti-aliasing is chosen when it opens: start at the stored quality.
         app.QualityLevel = StoredKeys.Quality.Read(store, app.QualityLevel);
 
-        using var raylibCopies = OpenWindow("Hungry Frost", hidden: false, log);
+        using var raylibCopies = OpenWindow(app.WindowTitle, hidden: false, log);
         var frame = new FrameRenderer(log);
         runtime.Audio.Backend = RaylibAudioBackend.TryCreate(log);
         var input = new DesktopInput();
         var fullscreen = new FullscreenToggle();
         WindowPlacement.Restore(store, fullscreen, log);
         runtime.LoadNow(options.Scene);
+        var title = new WindowTitle(app);
+        title.Apply();
 
         int frames = 0;
         int appliedRate = int.MinValue, appliedVsync = int.MinValue;
@@ -42,6 +44,7 @@ public static class DesktopShell
             input.Update(runtime);
             HandleWindowKeys(input, fullscreen, store, out bool screenshotNow);
             runtime.Step(Raylib.GetFrameTime());
+            title.Apply();
             frames++;
 
             Raylib.BeginDrawing();

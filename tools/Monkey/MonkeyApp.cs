@@ -24,6 +24,13 @@ public sealed class MonkeyApp : IAppServices
 
     public bool OpenUrl(string url) => inner.OpenUrl(url);
     public SystemLanguage SystemLanguage => inner.SystemLanguage;
+
+    public string WindowTitle
+    {
+        get => inner.WindowTitle;
+        set => inner.WindowTitle = value;
+    }
+
     public IReadOnlyList<string> QualityNames => inner.QualityNames;
 
     public int QualityLevel

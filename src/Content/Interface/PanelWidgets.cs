@@ -25,6 +25,14 @@ internal static class PanelWidgets
         return label;
     }
 
+    /// <summary>A label showing the text of <paramref name="key"/> with its {0}, {1} ... filled by the texts of <paramref name="argKeys"/>.</summary>
+    public static Label Text(SceneObject obj, string key, string[] argKeys, float size, TextAlign align = TextAlign.Center)
+    {
+        var label = Text(obj, key, size, align);
+        obj.Get<TextMeshProLocalization>()!.argKeys = argKeys;
+        return label;
+    }
+
     /// <summary>A one-line label the game writes itself (numbers, times), not a text key.</summary>
     public static Label Readout(SceneObject obj, string text, float size, TextAlign align = TextAlign.Center, Rgba? colour = null)
     {

@@ -7,16 +7,16 @@ namespace HungryFrost.Content.Panels;
 
 /// <summary>The comfort section's widgets, for the binder.</summary>
 internal sealed record ComfortSettingsWidgets(SceneObject Root, Button VoiceCaptions, Button SoundCaptions, Button InvertMouse,
-    Button InvertStick, Slider MouseSensitivity, Label SensitivityValue, Button Controls);
+    Button InvertStick, Button Controls);
 
 /// <summary>
 /// A section of the settings screen for the desktop's comforts, filling the holder it is given: one row
 /// each for the voice captions, the sound captions, invert-Y of the mouse and of the stick (a name and
-/// an On/Off button), the mouse sensitivity (a slider with its number) and the button to the controls screen.
+/// an On/Off button) and the button to the controls screen.
 /// </summary>
 internal static class ComfortSettingsPanel
 {
-    private const int Rows = 6;
+    private const int Rows = 5;
     private static readonly Rgba ToggleColour = new(0.16f, 0.24f, 0.38f, 0.95f);
 
     public static ComfortSettingsWidgets Build(Scene scene, SceneObject holder)
@@ -28,24 +28,10 @@ internal static class ComfortSettingsPanel
         var mouse = Toggle(scene, root, "InvertMouse", 2, "comfort.invert_mouse");
         var stick = Toggle(scene, root, "InvertStick", 3, "comfort.invert_stick");
 
-        var sensitivityRow = RowWithName(scene, root, "MouseSensitivity", 4, "comfort.mouse_sensitivity");
-        var sliderObject = scene.Create("Slider", sensitivityRow);
-        PanelLayout.Cell(sliderObject, 0, 1, column: 6, columns: 10, padding: 10f, columnSpan: 3);
-        var slider = sliderObject.Add<Slider>();
-        slider.Min = InputBindings.MinMouseSensitivity;
-        slider.Max = InputBindings.MaxMouseSensitivity;
-        slider.Color = PanelWidgets.ButtonIce;
-        var valueObject = scene.Create("Value", sensitivityRow);
-        PanelLayout.Cell(valueObject, 0, 1, column: 9, columns: 10, padding: 4f);
-        var value = valueObject.Add<Label>();
-        value.FontSize = 22f;
-        value.Align = TextAlign.Center;
-        value.Color = PanelWidgets.TextColour;
-
         var controlsObject = scene.Create("Controls", root);
-        PanelLayout.Cell(controlsObject, 5, Rows, padding: 6f);
+        PanelLayout.Cell(controlsObject, 4, Rows, padding: 6f);
         var controls = PanelWidgets.TextButton(controlsObject, "comfort.controls", PanelWidgets.ButtonIce);
-        return new ComfortSettingsWidgets(root, voice, sound, mouse, stick, slider, value, controls);
+        return new ComfortSettingsWidgets(root, voice, sound, mouse, stick, controls);
     }
 
     private static SceneObject RowWithName(Scene scene, SceneObject root, string name, int row, string key)

@@ -24,15 +24,12 @@ internal sealed record MainMenuWidgets(SceneObject Root, SceneObject Face, Focus
 /// </summary>
 internal static class MainMenuPanel
 {
-    /// <summary>The difficulty drop-down's entries, levels 0 to 4.</summary>
-    public static readonly string[] DifficultyKeys = { "difficulty.0", "difficulty.1", "difficulty.2", "difficulty.3", "difficulty.4" };
-
-    private static readonly (int Scene, string Key, bool Locked)[] ModeTable =
+    private static readonly (int Scene, bool Locked)[] ModeTable =
     {
-        (SceneIndices.MobSurvival, "menu.mode_mobs", true),
-        (SceneIndices.PieSurvival, "menu.mode_pies", true),
-        (SceneIndices.CompanionSurvival, "menu.mode_companions", false),
-        (SceneIndices.Carousel, "menu.mode_carousel", false),
+        (SceneIndices.MobSurvival, true),
+        (SceneIndices.PieSurvival, true),
+        (SceneIndices.CompanionSurvival, false),
+        (SceneIndices.Carousel, false),
     };
 
     public static MainMenuWidgets Build(Scene scene)
@@ -60,7 +57,7 @@ internal static class MainMenuPanel
         var caption = Place(scene, left, "DifficultyCaption", new Vector2(0f, 90f), new Vector2(150f, 52f));
         PanelWidgets.Text(caption, "menu.difficulty", 24f, TextAlign.Left);
         var listObject = Place(scene, left, "Difficulty", new Vector2(160f, 90f), new Vector2(-160f, 52f), stretch: true);
-        var difficulty = PanelWidgets.Choice(listObject, DifficultyKeys);
+        var difficulty = PanelWidgets.Choice(listObject, PlayNames.DifficultyKeys);
         difficulty.EntryHeight = 44f;
         difficulty.SetWithoutNotify(2);
 
@@ -70,10 +67,10 @@ internal static class MainMenuPanel
         var modes = new List<ModeButton>();
         for (int i = 0; i < ModeTable.Length; i++)
         {
-            var (sceneIndex, key, locked) = ModeTable[i];
+            var (sceneIndex, locked) = ModeTable[i];
             var obj = scene.Create($"Mode {sceneIndex}", grid);
             PanelLayout.Cell(obj, row: i / 2, rows: 2, column: i % 2, columns: 2, padding: 6f);
-            var button = PanelWidgets.TextButton(obj, key, PanelWidgets.ButtonIce);
+            var button = PanelWidgets.TextButton(obj, PlayNames.ModeKey(sceneIndex)!, PanelWidgets.ButtonIce);
             modes.Add(new ModeButton(sceneIndex, button, locked));
         }
 

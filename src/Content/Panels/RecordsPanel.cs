@@ -1,6 +1,7 @@
 using System.Numerics;
 using HungryFrost.Content.Interface;
 using HungryFrost.Engine;
+using HungryFrost.Game;
 
 namespace HungryFrost.Content.Panels;
 
@@ -15,23 +16,21 @@ internal static class RecordsPanel
     {
         var (root, window, _) = PanelFrames.Modal(scene, parent, "RecordsScreen", new Vector2(760f, 440f));
         PanelFrames.Title(scene, window, "records.title");
-        var completed = scene.Create("Completed", window);
-        PanelLayout.Strip(completed, 100f, 40f, sideInset: 48f);
-        PanelWidgets.Text(completed, "records.completed", 28f, TextAlign.Left);
-        var levels = new SceneObject[5];
+        // One sentence, whichever is shown: the level of the last completion, or that there was none.
+        var levels = new SceneObject[PlayNames.DifficultyKeys.Length];
         for (int i = 0; i < levels.Length; i++)
         {
             levels[i] = scene.Create("Level " + i, window);
-            PanelLayout.Strip(levels[i], 146f, 40f, sideInset: 48f);
-            PanelWidgets.Text(levels[i], "difficulty." + i, 32f).Color = ChainHudPanel.TickColour;
+            PanelLayout.Strip(levels[i], 110f, 64f, sideInset: 48f);
+            PanelWidgets.Text(levels[i], "records.completed_at", [PlayNames.DifficultyKeys[i]], 28f).Color = ChainHudPanel.TickColour;
             levels[i].Hide();
         }
         var none = scene.Create("NoData", window);
-        PanelLayout.Strip(none, 146f, 40f, sideInset: 48f);
+        PanelLayout.Strip(none, 110f, 64f, sideInset: 48f);
         PanelWidgets.Text(none, "records.none", 28f);
         none.Hide();
-        var carousel = Score(scene, window, "Carousel", 210f, "records.carousel");
-        var survival = Score(scene, window, "Survival", 260f, "records.survival");
+        var carousel = Score(scene, window, "Carousel", 210f, "records.carousel", SceneIndices.Carousel);
+        var survival = Score(scene, window, "Survival", 260f, "records.survival", SceneIndices.MobSurvival);
         var back = PanelFrames.Back(scene, window);
         // Back in the middle, the run history beside it on the right.
         back.Owner.Get<ScreenRect>()!.Position = new Vector2(-130f, -20f);
@@ -41,14 +40,14 @@ internal static class RecordsPanel
         return new RecordsWidgets(root, back, levels, none, carousel, survival, history);
     }
 
-    /// <summary>A caption on the left and a number on the right, one row of a records window.</summary>
-    internal static Label Score(Scene scene, SceneObject window, string name, float top, string key)
+    /// <summary>A caption naming the mode on the left and a number on the right, one row of a records window.</summary>
+    internal static Label Score(Scene scene, SceneObject window, string name, float top, string key, int mode)
     {
         var row = scene.Create(name, window);
         PanelLayout.Strip(row, top, 40f, sideInset: 48f);
         var caption = scene.Create("Caption", row);
         PanelLayout.At(caption, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(560f, 40f), pivot: new Vector2(0f, 0.5f));
-        PanelWidgets.Text(caption, key, 26f, TextAlign.Left);
+        PanelWidgets.Text(caption, key, [PlayNames.ModeKey(mode)!], 26f, TextAlign.Left);
         var number = scene.Create("Number", row);
         PanelLayout.At(number, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(100f, 40f), pivot: new Vector2(1f, 0.5f));
         return PanelWidgets.Readout(number, "0", 28f, TextAlign.Right);

@@ -23,13 +23,10 @@ public static class ComfortScreens
         section.soundCaptions = widgets.SoundCaptions;
         section.invertMouse = widgets.InvertMouse;
         section.invertStick = widgets.InvertStick;
-        section.mouseSensitivity = widgets.MouseSensitivity;
-        section.sensitivityValue = widgets.SensitivityValue;
         widgets.VoiceCaptions.Clicked += section.ToggleVoiceCaptions;
         widgets.SoundCaptions.Clicked += section.ToggleSoundCaptions;
         widgets.InvertMouse.Clicked += section.ToggleInvertMouse;
         widgets.InvertStick.Clicked += section.ToggleInvertStick;
-        widgets.MouseSensitivity.Changed += section.SetMouseSensitivity;
 
         var controls = AddControls(scene, settings.Parent, settings);
         section.controlsScreen = controls.Owner;

@@ -31,6 +31,8 @@ public sealed class HeadlessAppServices : IAppServices
     }
 
     public SystemLanguage SystemLanguage { get; set; }
+    public string WindowTitle { get; set; } = "Hungry Frost";
+
     public IReadOnlyList<string> QualityNames => QualityPresets.Names;
 
     public int QualityLevel

@@ -12,6 +12,9 @@ public interface IAppServices
 
     SystemLanguage SystemLanguage { get; }
 
+    /// <summary>The text of the window's title bar; the game sets it in its current language.</summary>
+    string WindowTitle { get; set; }
+
     /// <summary>Names of the graphics quality presets, by index.</summary>
     IReadOnlyList<string> QualityNames { get; }
     /// <summary>The preset in force; a value outside the list is clamped.</summary>

@@ -42,7 +42,7 @@ public sealed class InputActions : Behaviour
     }
 
     /// <summary>
-    /// This frame's look vector (y up): the locked mouse times its scale and sensitivity, plus the look
+    /// This frame's look vector (y up): the locked mouse times its scale, plus the look
     /// stick times its rate and the frame's real seconds; each flipped in y when the player asked for it.
     /// </summary>
     public Vector2 ReadLook(InputState input)
@@ -52,7 +52,7 @@ public sealed class InputActions : Behaviour
         // The mouse moves down the window with y growing; the look action's y grows upward.
         if (input.CursorLocked)
         {
-            var mouse = new Vector2(input.MouseDelta.X, -input.MouseDelta.Y) * MouseLookScale * bindings.MouseSensitivity;
+            var mouse = new Vector2(input.MouseDelta.X, -input.MouseDelta.Y) * MouseLookScale;
             if (bindings.InvertMouseY) mouse.Y = -mouse.Y;
             look += mouse;
         }

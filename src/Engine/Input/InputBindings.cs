@@ -16,20 +16,16 @@ public readonly record struct BindResult(BindOutcome Outcome, PlayAction? Holder
 
 /// <summary>
 /// The one table of which keys, mouse buttons and gamepad controls do each <see cref="PlayAction"/>,
-/// with the mouse's sensitivity and the invert-Y choices. Every play action is read through it
+/// with the invert-Y choices. Every play action is read through it
 /// (<see cref="InputState.ActionHeld"/>, <see cref="InputActions"/>); the game stores and restores it.
 /// A control does at most one action per device: binding one that another action holds is refused.
 /// </summary>
 public sealed class InputBindings
 {
-    public const float MinMouseSensitivity = 0.2f;
-    public const float MaxMouseSensitivity = 3f;
-
     private static readonly PlayAction[] AllActions = Enum.GetValues<PlayAction>();
 
     private readonly Dictionary<PlayAction, List<Key>> keys = new();
     private readonly Dictionary<PlayAction, List<PadControl>> pads = new();
-    private float mouseSensitivity = 1f;
 
     public InputBindings() => ResetToDefaults();
 
@@ -38,19 +34,6 @@ public sealed class InputBindings
 
     /// <summary>Grows with every change, so a screen can tell when to refresh.</summary>
     public int Version { get; private set; }
-
-    /// <summary>Mouse look speed factor, kept within 0.2..3 (not a number reads as 1).</summary>
-    public float MouseSensitivity
-    {
-        get => mouseSensitivity;
-        set
-        {
-            float v = float.IsFinite(value) ? Math.Clamp(value, MinMouseSensitivity, MaxMouseSensitivity) : 1f;
-            if (v == mouseSensitivity) return;
-            mouseSensitivity = v;
-            Version++;
-        }
-    }
 
     /// <summary>Moving the mouse up looks down.</summary>
     public bool InvertMouseY { get; set; }

@@ -87,7 +87,7 @@ public sealed class InputState
         }
     }
 
-    /// <summary>Which controls do each play action, the mouse's sensitivity and the invert-Y choices.</summary>
+    /// <summary>Which controls do each play action and the invert-Y choices.</summary>
     public InputBindings Bindings { get; } = new();
 
     /// <summary>Current touches; the mouse appears as touch 0 while its left button is held and the cursor is free.</summary>

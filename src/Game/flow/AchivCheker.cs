@@ -15,6 +15,8 @@ public sealed class AchivCheker : Behaviour
     public Button?[] butEnd = [];
     public Label? minutes_record;
     public Label? second_record;
+    /// <summary>Said beside the 00 : 00 of a best time while there is none.</summary>
+    public SceneObject? noRecord;
     public Label? txtSurv;
     public Label? txtSurv1;
     public int survCount;
@@ -44,6 +46,7 @@ public sealed class AchivCheker : Behaviour
         var best = StoredBestTime.Read(store, Runtime.Log);
         if (minutes_record != null) minutes_record.Text = TimeDisplay.Two(best.Minutes);
         if (second_record != null) second_record.Text = TimeDisplay.Two(best.Seconds);
+        noRecord?.SetShown(!best.IsRecord);
         MakeUsable(but, slozhn);
         MakeUsable(butEnd, ending);
     }

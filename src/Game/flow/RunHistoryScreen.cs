@@ -97,25 +97,11 @@ public sealed class RunHistoryScreen : Behaviour
         return Localization.Format("history.row", date, ModeName(r.Mode), DifficultyName(r.Difficulty), result, Number(r.Seed));
     }
 
-    public static string ModeName(int mode) => mode switch
-    {
-        SceneIndices.Story => Localization.Find("history.mode_story"),
-        SceneIndices.MobSurvival => Localization.Find("history.mode_mob"),
-        SceneIndices.PieSurvival => Localization.Find("history.mode_pie"),
-        SceneIndices.CompanionSurvival => Localization.Find("history.mode_companion"),
-        SceneIndices.Carousel => Localization.Find("history.mode_carousel"),
-        _ => Number(mode),
-    };
+    /// <summary>The mode's name as every screen writes it.</summary>
+    public static string ModeName(int mode) => PlayNames.ModeKey(mode) is { } key ? Localization.Find(key) : Number(mode);
 
-    public static string DifficultyName(int level) => level switch
-    {
-        0 => Localization.Find("history.difficulty0"),
-        1 => Localization.Find("history.difficulty1"),
-        2 => Localization.Find("history.difficulty2"),
-        3 => Localization.Find("history.difficulty3"),
-        4 => Localization.Find("history.difficulty4"),
-        _ => Number(level),
-    };
+    /// <summary>The difficulty's name as the menu's drop-down writes it.</summary>
+    public static string DifficultyName(int level) => PlayNames.DifficultyKey(level) is { } key ? Localization.Find(key) : Number(level);
 
     /// <summary>Minutes and seconds ("3:05"); an hour or more as "1:02:05".</summary>
     public static string Time(float seconds)

@@ -64,8 +64,6 @@ public static class StoredKeys
     public static readonly IntKey InvertMouseY = new("invertmouse");
     /// <summary>1 = pushing the look stick up looks down (default 0).</summary>
     public static readonly IntKey InvertStickY = new("invertstick");
-    /// <summary>Mouse look speed factor, 0.2..3 (default 1.0).</summary>
-    public static readonly FloatKey MouseSensitivity = new("mousesens", 1f);
     /// <summary>The window's width and height in pixels when not full screen; 0 = never remembered.</summary>
     public static readonly IntKey WindowWidth = new("winw");
     public static readonly IntKey WindowHeight = new("winh");

@@ -109,13 +109,16 @@ public sealed class Localization : Behaviour
         return "";
     }
 
-    /// <summary>The text of <paramref name="key"/> with its {0}, {1} ... filled in; the bare text if it is malformed.</summary>
+    /// <summary>
+    /// The text of <paramref name="key"/> with its {0}, {1} ... filled in, numbers written as the current
+    /// language writes them; the bare text if it is malformed.
+    /// </summary>
     public static string Format(string key, params object[] args)
     {
         var text = Find(key);
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, text, args);
+            return string.Format(NumberFormat, text, args);
         }
         catch (FormatException)
         {
@@ -128,12 +131,17 @@ public sealed class Localization : Behaviour
     public void ApplyAll()
     {
         foreach (var label in Scene.FindComponents<TextMeshProLocalization>(includeHidden: true))
-            label.Apply(Find(label.key));
+            label.Apply(label.Value());
         foreach (var caption in Scene.FindComponents<TextLocalization>(includeHidden: true))
             caption.Apply(Find(caption.key));
         foreach (var list in Scene.FindComponents<DropdownLocalization>(includeHidden: true))
             list.ApplyAll();
+        var title = Find(WindowTitleKey);
+        if (title.Length > 0) Runtime.App.WindowTitle = title;
     }
+
+    /// <summary>The game's name in the window's title bar.</summary>
+    public const string WindowTitleKey = "window.title";
 
     public void OnRussianButtonClick() => Choose(SystemLanguage.Russian, RussianName);
 
@@ -146,6 +154,29 @@ public sealed class Localization : Behaviour
         StoredKeys.Language.Write(Runtime.Store, storedName);
         Runtime.Store.Save();
         ApplyAll();
+    }
+
+    /// <summary>
+    /// How the current language writes the numbers a player reads: a decimal comma in Russian ("2,16"),
+    /// a point in English ("2.16"); no group separators in either. Stored numbers never use it.
+    /// </summary>
+    public static NumberFormatInfo NumberFormat =>
+        Instance?.currentLanguage == SystemLanguage.Russian ? RussianNumbers : EnglishNumbers;
+
+    /// <summary>A number for the player to read, in <paramref name="format"/> ("0.00") and the current language's style.</summary>
+    public static string Number(float value, string format) => value.ToString(format, NumberFormat);
+
+    private static readonly NumberFormatInfo EnglishNumbers = NumberFormatInfo.InvariantInfo;
+    private static readonly NumberFormatInfo RussianNumbers = DecimalComma();
+
+    private static NumberFormatInfo DecimalComma()
+    {
+        var format = (NumberFormatInfo)NumberFormatInfo.InvariantInfo.Clone();
+        format.NumberDecimalSeparator = ",";
+        format.NumberGroupSeparator = " ";
+        format.PercentDecimalSeparator = ",";
+        format.CurrencyDecimalSeparator = ",";
+        return NumberFormatInfo.ReadOnly(format);
     }
 
     /// <summary>The keys of the English table, in table order.</summary>

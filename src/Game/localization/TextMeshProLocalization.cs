@@ -2,17 +2,30 @@ using HungryFrost.Engine;
 
 namespace HungryFrost.Game;
 
-/// <summary>Fills the text label of its object with the text of <see cref="key"/> each time it is shown.</summary>
+/// <summary>
+/// Fills the text label of its object with the text of <see cref="key"/> each time it is shown. With
+/// <see cref="argKeys"/> the text's {0}, {1} ... take the texts of those keys (a mode's name in a caption).
+/// </summary>
 public sealed class TextMeshProLocalization : Behaviour
 {
     public string key = "";
+    public string[] argKeys = [];
     public Label? text;
 
     public override void Shown()
     {
         text = Owner.Get<Label>();
         Localization.AskingIn(Runtime);
-        Apply(Localization.Find(key));
+        Apply(Value());
+    }
+
+    /// <summary>The text this label shows in the current language.</summary>
+    public string Value()
+    {
+        if (argKeys.Length == 0) return Localization.Find(key);
+        var args = new object[argKeys.Length];
+        for (int i = 0; i < args.Length; i++) args[i] = Localization.Find(argKeys[i]);
+        return Localization.Format(key, args);
     }
 
     public void Apply(string value)

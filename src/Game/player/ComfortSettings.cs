@@ -1,12 +1,11 @@
-using System.Globalization;
 using HungryFrost.Engine;
 
 namespace HungryFrost.Game;
 
 /// <summary>
 /// The settings screen's section for the desktop's comforts: captions for voice lines and for sounds,
-/// invert-Y for the mouse and for the look stick, the mouse sensitivity, and the way to the controls
-/// screen. Every change is stored at once and takes effect in play at once.
+/// invert-Y for the mouse and for the look stick, and the way to the controls screen (the look speed
+/// of the mouse is the settings' one look speed). Every change is stored at once and takes effect in play at once.
 /// </summary>
 public sealed class ComfortSettings : Behaviour
 {
@@ -14,9 +13,6 @@ public sealed class ComfortSettings : Behaviour
     public Button? soundCaptions;
     public Button? invertMouse;
     public Button? invertStick;
-    public Slider? mouseSensitivity;
-    /// <summary>Shows the sensitivity as a number beside the slider.</summary>
-    public Label? sensitivityValue;
     /// <summary>The controls screen the controls button opens, and the screen that hides meanwhile.</summary>
     public SceneObject? controlsScreen;
     public SceneObject? hideWhileControls;
@@ -42,14 +38,6 @@ public sealed class ComfortSettings : Behaviour
         Refresh();
     }
 
-    /// <summary>The slider moved: the mouse looks this much faster or slower (0.2 to 3 times).</summary>
-    public void SetMouseSensitivity(float value)
-    {
-        Bindings.MouseSensitivity = value;
-        ControlSettings.SaveMouseOptions(Runtime);
-        Refresh();
-    }
-
     /// <summary>Opens the controls screen in place of the settings.</summary>
     public void OpenControls()
     {
@@ -64,7 +52,7 @@ public sealed class ComfortSettings : Behaviour
         Refresh();
     }
 
-    /// <summary>Every toggle shows On or Off, the slider and its number the sensitivity.</summary>
+    /// <summary>Every toggle shows On or Off.</summary>
     public void Refresh()
     {
         var store = Runtime.Store;
@@ -72,8 +60,6 @@ public sealed class ComfortSettings : Behaviour
         Show(soundCaptions, StoredKeys.SoundCaptions.Read(store) != 0);
         Show(invertMouse, Bindings.InvertMouseY);
         Show(invertStick, Bindings.InvertStickY);
-        mouseSensitivity?.SetWithoutNotify(Bindings.MouseSensitivity);
-        if (sensitivityValue != null) sensitivityValue.Text = Bindings.MouseSensitivity.ToString("0.0", CultureInfo.InvariantCulture);
     }
 
     private static void Show(Button? toggle, bool on)

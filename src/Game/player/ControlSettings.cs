@@ -3,7 +3,7 @@ using HungryFrost.Engine;
 namespace HungryFrost.Game;
 
 /// <summary>
-/// Keeps the binding table and the mouse options in the store and brings them back at start. A stored
+/// Keeps the binding table and the invert-Y options in the store and brings them back at start. A stored
 /// binding that names a key or button the game does not know (or one that cannot do its action) is
 /// dropped: that action gets its default controls again, written back, and the log says so in one line.
 /// </summary>
@@ -12,7 +12,7 @@ public static class ControlSettings
     private static readonly Dictionary<string, Key> KeyNames = Enum.GetValues<Key>().ToDictionary(k => k.ToString(), StringComparer.Ordinal);
     private static readonly Dictionary<string, PadControl> PadNames = Enum.GetValues<PadControl>().ToDictionary(p => p.ToString(), StringComparer.Ordinal);
 
-    /// <summary>Reads the bindings, the mouse sensitivity and the invert-Y choices into the runtime's table.</summary>
+    /// <summary>Reads the bindings and the invert-Y choices into the runtime's table.</summary>
     public static void Load(Runtime runtime)
     {
         var store = runtime.Store;
@@ -48,7 +48,6 @@ public static class ControlSettings
         if (dropped.Count > 0)
             runtime.Log.Warn($"Stored controls that name unknown keys or buttons were dropped ({string.Join(", ", dropped)}); " +
                              "those actions have their default controls again.");
-        bindings.MouseSensitivity = StoredKeys.MouseSensitivity.Read(store);
         bindings.InvertMouseY = StoredKeys.InvertMouseY.Read(store) != 0;
         bindings.InvertStickY = StoredKeys.InvertStickY.Read(store) != 0;
     }
@@ -64,11 +63,10 @@ public static class ControlSettings
         }
     }
 
-    /// <summary>Writes the mouse sensitivity and the invert-Y choices.</summary>
+    /// <summary>Writes the invert-Y choices.</summary>
     public static void SaveMouseOptions(Runtime runtime)
     {
         var bindings = runtime.Input.Bindings;
-        StoredKeys.MouseSensitivity.Write(runtime.Store, bindings.MouseSensitivity);
         StoredKeys.InvertMouseY.Write(runtime.Store, bindings.InvertMouseY ? 1 : 0);
         StoredKeys.InvertStickY.Write(runtime.Store, bindings.InvertStickY ? 1 : 0);
     }

@@ -1,9 +1,8 @@
-using System.Globalization;
 using HungryFrost.Engine;
 
 namespace HungryFrost.Game;
 
-/// <summary>Shows a slider's value beside it as a number written the way the current language writes it.</summary>
+/// <summary>Shows a slider's value beside it as a number written the way the current language writes it ("1,25", "1.25").</summary>
 public sealed class SliderReadout : Behaviour
 {
     public Slider? slider;
@@ -14,8 +13,6 @@ public sealed class SliderReadout : Behaviour
     public override void Frame()
     {
         if (slider == null || label == null) return;
-        var text = slider.Value.ToString("0.00", CultureInfo.InvariantCulture);
-        // Russian writes a decimal comma.
-        label.Text = Localization.Instance?.currentLanguage == SystemLanguage.Russian ? text.Replace('.', ',') : text;
+        label.Text = Localization.Number(slider.Value, "0.00");
     }
 }

@@ -188,7 +188,7 @@ public class ComfortScreensTests
     }
 
     [Fact]
-    public void The_comfort_section_switches_captions_and_invert_and_sets_the_mouse_sensitivity()
+    public void The_comfort_section_switches_captions_and_invert_and_has_no_second_mouse_speed()
     {
         var s = new Screens();
         Assert.Equal("On", s.Caption("VoiceCaptions/Toggle"));
@@ -207,12 +207,8 @@ public class ComfortScreensTests
         Assert.False(s.Input.Bindings.InvertStickY);
         Assert.Equal("On", s.Caption("InvertMouse/Toggle"));
 
-        // The slider, pressed at its right end, gives the highest sensitivity.
-        var (min, size) = s.Find("MouseSensitivity/Slider").Get<ScreenRect>()!.ReferenceRect;
-        UiFixture.Click(s.World, min.X + size.X - 1f, min.Y + size.Y / 2f);
-        Assert.Equal(InputBindings.MaxMouseSensitivity, s.Input.Bindings.MouseSensitivity, 1);
-        Assert.Equal(InputBindings.MaxMouseSensitivity, StoredKeys.MouseSensitivity.Read(s.World.Store), 1);
-        Assert.Equal("3.0", s.Find("MouseSensitivity/Value").Get<Label>()!.Text);
+        // The mouse looks at the settings' one look speed: no slider of its own here.
+        Assert.DoesNotContain(s.Section.Owner.SelfAndDescendants(), o => o.Get<Slider>() != null);
     }
 
     [Fact]
@@ -229,9 +225,9 @@ public class ComfortScreensTests
         s.History.Owner.Show();
         s.History.Fill(runs);
         var first = s.Find("Run 1").Get<Label>()!.Text;
-        Assert.EndsWith(" — Story, easy: caught after 4:10 (seed 13)", first);
+        Assert.EndsWith(" — Story, Easy: caught after 4:10 (seed 13)", first);
         Assert.StartsWith(day.AddMinutes(10).ToLocalTime().ToString("dd.MM.yyyy HH:mm"), first);
-        Assert.EndsWith("Mob survival, very hard: score 6 (seed 12)", s.Find("Run 2").Get<Label>()!.Text);
+        Assert.EndsWith("Survival, Nightmare: score 6 (seed 12)", s.Find("Run 2").Get<Label>()!.Text);
         Assert.False(s.Find("Run 4").Shown);
         Assert.False(s.Find("NoRuns").Shown);
 

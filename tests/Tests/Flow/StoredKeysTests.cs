@@ -62,7 +62,6 @@ public class StoredKeysTests
         { StoredKeys.SoundCaptions, "captionssound", StoredType.Int, 0 },
         { StoredKeys.InvertMouseY, "invertmouse", StoredType.Int, 0 },
         { StoredKeys.InvertStickY, "invertstick", StoredType.Int, 0 },
-        { StoredKeys.MouseSensitivity, "mousesens", StoredType.Float, 1f },
         { StoredKeys.WindowWidth, "winw", StoredType.Int, 0 },
         { StoredKeys.WindowHeight, "winh", StoredType.Int, 0 },
         { StoredKeys.WindowX, "winx", StoredType.Int, 0 },

@@ -98,14 +98,9 @@ public class InputBindingsTests
         input.Bindings.InvertMouseY = false;
         Assert.Equal(-1f - 120f * 0.02f, actions.ReadLook(input).Y, 3);
 
-        input.Bindings.MouseSensitivity = 2f;
         input.GamepadRightStick = Vector2.Zero;
         input.MouseDelta = new Vector2(10, 0);
-        Assert.Equal(new Vector2(2f, 0f), actions.ReadLook(input));
-        input.Bindings.MouseSensitivity = float.NaN;
-        Assert.Equal(1f, input.Bindings.MouseSensitivity);
-        input.Bindings.MouseSensitivity = 50f;
-        Assert.Equal(InputBindings.MaxMouseSensitivity, input.Bindings.MouseSensitivity);
+        Assert.Equal(new Vector2(1f, 0f), actions.ReadLook(input));
     }
 
     [Fact]

@@ -19,7 +19,6 @@ public class ControlSettingsTests
         var first = Start(store, log);
         first.Input.Bindings.BindKey(PlayAction.Jump, Key.J);
         first.Input.Bindings.BindPad(PlayAction.Use, PadControl.East);
-        first.Input.Bindings.MouseSensitivity = 2.5f;
         first.Input.Bindings.InvertStickY = true;
         ControlSettings.SaveBindings(first);
         ControlSettings.SaveMouseOptions(first);
@@ -29,7 +28,6 @@ public class ControlSettingsTests
         Assert.Equal(new[] { Key.J }, next.KeysOf(PlayAction.Jump));
         Assert.Equal(new[] { PadControl.East }, next.PadsOf(PlayAction.Use));
         Assert.Equal(new[] { Key.W, Key.Up }, next.KeysOf(PlayAction.MoveForward));
-        Assert.Equal(2.5f, next.MouseSensitivity);
         Assert.True(next.InvertStickY);
         Assert.False(next.InvertMouseY);
         Assert.DoesNotContain(log.Recent, l => l.Contains("Stored controls"));
@@ -62,11 +60,39 @@ public class ControlSettingsTests
         Assert.DoesNotContain(quiet.Recent, l => l.Contains("Stored controls"));
     }
 
-    [Fact]
-    public void A_mouse_sensitivity_out_of_range_is_kept_within_it()
+    [Theory]
+    // the look speed, and what an older version left under "mousesens" (ignored)
+    [InlineData(1f, null)]
+    [InlineData(2f, null)]
+    [InlineData(1f, 3f)]
+    [InlineData(0.5f, 0.2f)]
+    public void The_mouse_turns_the_view_at_the_one_look_speed_alone(float lookSpeed, float? oldMouseSpeed)
     {
-        var store = KeyValueStore.InMemory();
-        StoredKeys.MouseSensitivity.Write(store, 400f);
-        Assert.Equal(InputBindings.MaxMouseSensitivity, Start(store, new Log { Echo = false }).Input.Bindings.MouseSensitivity);
+        float Turn(float speed, float? old)
+        {
+            var log = new Log { Echo = false };
+            var store = KeyValueStore.InMemory(log);
+            StoredKeys.LookAreaSensitivity.Write(store, speed);
+            if (old is float o) store.WriteFloat("mousesens", o);
+            var runtime = Start(store, log);
+            runtime.Input.Mode = ControlMode.MouseLook;
+            PlayerParts player = null!;
+            runtime.LoadNow("look", scene =>
+            {
+                player = PlayerPrefab.Build(scene, System.Numerics.Vector3.Zero);
+                TouchControlsPrefab.Build(scene, player);
+            });
+            var runner = new HeadlessRunner(runtime, 1f / 50f);
+            runner.RunFrames(3);
+            runtime.Input.MouseDelta = new System.Numerics.Vector2(20f, 0f);
+            runner.RunFrames(1);
+            runtime.Input.MouseDelta = System.Numerics.Vector2.Zero;
+            runner.RunFrames(2);
+            return Angles.Wrap180(player.Body.Euler.Y);
+        }
+
+        float plain = Turn(1f, null);
+        Assert.True(MathF.Abs(plain) > 0.1f, $"the mouse turned the view {plain} degrees");
+        Assert.Equal(plain * lookSpeed, Turn(lookSpeed, oldMouseSpeed), 3);
     }
 }

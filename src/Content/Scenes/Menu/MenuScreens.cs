@@ -59,7 +59,7 @@ internal static class MenuScreens
         achievements.Root.Add(new AchivCheker
         {
             but = achievements.Levels, butEnd = achievements.Endings, minutes_record = achievements.BestMinutes,
-            second_record = achievements.BestSeconds, txtSurv = achievements.PieSurvival, txtSurv1 = achievements.Companion,
+            second_record = achievements.BestSeconds, noRecord = achievements.NoRecord, txtSurv = achievements.PieSurvival, txtSurv1 = achievements.Companion,
         });
         var shop = ShopPanel.Build(scene, root);
         ShopBinding.Bind(scene, shop);
