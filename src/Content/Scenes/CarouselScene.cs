@@ -25,6 +25,8 @@ public static class CarouselScene
     public const float StartDrain = 0.0025f;
     public const float DrainGrowth = 0.00025f;
     public const float DrainBound = 0.0075f;
+    /// <summary>Bulbs in the ring round a wish.</summary>
+    private const int WishBulbs = 10;
 
     public static void Build(Scene scene)
     {
@@ -90,7 +92,9 @@ public static class CarouselScene
     /// <summary>A rider's wish: the thing it wants, big, in a glowing bubble over its horse, with the hit volume that takes it. Hidden until drawn.</summary>
     private static SceneObject WishTarget(Scene scene, SceneObject seat, ItemKind kind, ControllerKarus controller)
     {
-        var bubble = new ArenaPalette(scene.Runtime.Resources, "Fair").Get("WishBubble", new Rgba(1f, 0.92f, 0.6f, 0.28f), new Rgba(0.45f, 0.38f, 0.15f), lit: false);
+        var palette = new ArenaPalette(scene.Runtime.Resources, "Fair");
+        var bubble = palette.Get("WishBubble", new Rgba(1f, 0.9f, 0.5f, 0.45f), new Rgba(0.6f, 0.5f, 0.2f), lit: false);
+        var bulb = palette.Get("WishBulb", new Rgba(1f, 0.85f, 0.3f), new Rgba(1f, 0.85f, 0.3f), lit: false);
         var wish = scene.Create("Wish " + kind.Name, seat);
         wish.LocalPosition = new Vector3(0, FairLayout.WishHeight, 0);
         var volume = wish.Add<SphereCollider>();
@@ -98,12 +102,20 @@ public static class CarouselScene
         volume.Radius = 1f;
         var model = scene.Create("Thing", wish);
         model.LocalEuler = new Vector3(0, 0, 20);
-        ItemModels.Build(scene, kind, model, kind.Index == ItemIndices.Stone ? 5f : kind.Index == ItemIndices.Carrot ? 3.5f : 4f);
-        Shapes.Add(scene, "Bubble", wish, PrimitiveKind.Sphere, new Vector3(1.9f), bubble, Vector3.Zero);
+        ItemModels.Build(scene, kind, model, kind.Index == ItemIndices.Stone ? 6.2f : kind.Index == ItemIndices.Carrot ? 4.4f : 5f);
+        Shapes.Add(scene, "Bubble", wish, PrimitiveKind.Sphere, new Vector3(2.3f), bubble, Vector3.Zero);
+        // A turning ring of bright bulbs round the bubble, as on a fairground sign: seen from across the fair.
+        var ring = scene.Create("Bulbs", wish);
+        ring.Add<Spin>().degreesPerSecond = 90f;
+        for (int i = 0; i < WishBulbs; i++)
+        {
+            float a = i * MathF.Tau / WishBulbs;
+            Shapes.Add(scene, "Bulb " + i, ring, PrimitiveKind.Sphere, new Vector3(0.3f), bulb, new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * 1.4f);
+        }
         var light = scene.Create("Glow", wish).Add<PointLight>();
         light.Color = new Rgba(1f, 0.9f, 0.6f);
-        light.Intensity = 1.6f;
-        light.Range = 5f;
+        light.Intensity = 2.6f;
+        light.Range = 6f;
         wish.Add<Bob>();
         var trigger = wish.Add<TriggerKarus>();
         trigger.contcarus = controller;

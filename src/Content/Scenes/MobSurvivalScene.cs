@@ -22,6 +22,8 @@ public static class MobSurvivalScene
     /// <summary>Mobs made ready at the build: as many as are allowed after a quarter of an hour.</summary>
     public const int MobsReadyAtBuild = StartingMobs + (int)(Creatures.ReadyForSeconds / spawnSurvival.MobEvery);
     public const int StartingMobs = 0;
+    /// <summary>How long the goal of the mode stays on screen at the start.</summary>
+    public const float GoalSeconds = 12f;
     /// <summary>Bar step of the market's pickups: four steps, 1.2 s of standing.</summary>
     public const float PickupSpeed = 0.25f;
 
@@ -52,6 +54,7 @@ public static class MobSurvivalScene
         var coinHolder = StoryHudRoot.Holder(scene, hud, "LevelCoins", Vector2.Zero, new Vector2(120f, 150f), new Vector2(180f, 44f));
         var hunger = HungerHud.Build(scene, controls.HungerBarSlot, controls.AdvertButtonSlot, coinHolder);
         var kills = ModeHud.Counter(scene, hud, "Kills", Vector2.Zero, new Vector2(110f, 90f), "snowball", new Rgba(0.9f, 0.95f, 1f));
+        ModeHud.Goal(scene, hud, "mode.mob.goal", GoalSeconds, PlayAction.Throw);
 
         var death = ModeDeath.Build(scene, hud, MobSnowmanModel.Height, DeathLooks);
         var end = SurvivalEndPanel.Build(scene, hud, "mode.mob.end");

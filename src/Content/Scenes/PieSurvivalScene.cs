@@ -23,6 +23,8 @@ public static class PieSurvivalScene
     public const int PiesOnTheField = 6;
     public const int StartingPies = 3;
     public const int PakoHitPoints = 2;
+    /// <summary>How long the goal of the mode stays on screen at the start.</summary>
+    public const float GoalSeconds = 12f;
 
     private static readonly (string, Vector3, Rgba)[] DeathLooks =
     {
@@ -53,7 +55,10 @@ public static class PieSurvivalScene
         var hud = ModeHud.Root(scene);
         var kills = ModeHud.Counter(scene, hud, "Pakos", Vector2.Zero, new Vector2(110f, 90f), "snowball", new Rgba(0.85f, 0.9f, 1f));
         var score = ModeHud.Counter(scene, hud, "Score", new Vector2(0.5f, 0f), new Vector2(0f, 95f), "heart", new Rgba(1f, 0.45f, 0.45f), 130f);
+        // The pies in stock, in sight whichever controls are in use.
+        var stock = ModeHud.Counter(scene, hud, "Pies", Vector2.Zero, new Vector2(110f, 150f), "pie", Rgba.White);
         ModeHud.Coins(scene, hud);
+        ModeHud.Goal(scene, hud, "mode.pie.goal", GoalSeconds, PlayAction.Throw);
 
         var death = ModeDeath.Build(scene, hud, PakoModel.Height, DeathLooks);
         var end = SurvivalEndPanel.Build(scene, hud, "mode.pie.end");
@@ -66,6 +71,8 @@ public static class PieSurvivalScene
         manager.dpanel = end.Root;
         manager.dscream = death.Screamer;
         manager.pirogCount = StartingPies;
+        manager.pirogTxt = stock;
+        stock.Text = StartingPies.ToString(System.Globalization.CultureInfo.InvariantCulture);
         manager.txt_Schet = score;
         manager.txt_curr = end.Score;
         manager.txt_record = end.Best;

@@ -67,7 +67,11 @@ public sealed class InventoryScript : Behaviour
         audInvSelect?.Play();
     }
 
-    /// <summary>Refreshes every slot from the counts: label text, and the slot shown while the count is above 0.</summary>
+    /// <summary>
+    /// Refreshes every slot from the counts: label text, and the slot shown while the count is above 0.
+    /// An item in hand whose count is gone leaves the hand (the last pies handed over, say): the hand
+    /// never shows what the player does not have.
+    /// </summary>
     public void connectInventory()
     {
         for (int i = 0; i < counts.Length; i++)
@@ -76,6 +80,7 @@ public sealed class InventoryScript : Behaviour
             if (label != null) label.Text = counts[i].ToString(System.Globalization.CultureInfo.InvariantCulture);
             At(imgs, i)?.Owner.SetShown(counts[i] > 0);
         }
+        if (currentIndex != ItemIndices.Nothing && !HandHoldsSomething) clearInventory();
     }
 
     /// <summary>Empties the hand: every hand model hidden, every frame light yellow.</summary>

@@ -118,6 +118,22 @@ public class InventoryTests
         Assert.Equal("4", f.Labels[1].Text);
     }
 
+    [Fact]
+    public void An_item_in_hand_whose_count_is_taken_away_leaves_the_hand()
+    {
+        var f = new InventoryFixture(0, 0, 0, 12);
+        f.Slots[3].Click();
+        f.Inventory.counts[3] -= 10; // ten pies handed to Grandpa Yegor
+        f.Inventory.connectInventory();
+        Assert.Equal(3, f.Inventory.currentIndex);
+        Assert.True(f.Hands[3].SelfShown);
+        f.Inventory.counts[3] -= 2;
+        f.Inventory.connectInventory();
+        Assert.Equal(ItemIndices.Nothing, f.Inventory.currentIndex);
+        Assert.All(f.Hands, h => Assert.False(h.SelfShown));
+        Assert.Equal(-1, f.InHandRed());
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(8)]

@@ -76,6 +76,35 @@ public class ModeScenesTests
         Assert.True(w.Clean);
     }
 
+    [Theory]
+    // scene, the object that says its goal, and a word of it in each language
+    [InlineData(SceneIndices.MobSurvival, "Goal", "snowmen", "снеговиков")]
+    [InlineData(SceneIndices.PieSurvival, "Goal", "Pakos", "Пако")]
+    [InlineData(SceneIndices.CompanionSurvival, "Hint", "Pakos", "Пако")]
+    [InlineData(SceneIndices.Carousel, "StartPanel", "rider", "наездника")]
+    public void Every_mode_opens_with_its_goal_in_the_language_and_the_bindings_of_the_player(int index, string holder, string english, string russian)
+    {
+        foreach (bool inRussian in new[] { false, true })
+        {
+            var w = new ModeWorld(index, store: s => { if (inRussian) StoredKeys.Language.Write(s, "Russian"); });
+            w.World.Runtime.Input.Mode = ControlMode.MouseLook;
+            w.Frames(2);
+            var goal = w.Named(holder);
+            Assert.True(goal.Shown);
+            string Text() => string.Join(" ", goal.SelfAndDescendants().Select(o => o.Get<Label>()?.Text).Where(t => !string.IsNullOrEmpty(t)));
+            Assert.Contains(inRussian ? russian : english, Text());
+            Assert.DoesNotContain("{0}", Text());
+            if (index is SceneIndices.MobSurvival or SceneIndices.PieSurvival)
+            {
+                Assert.Contains(inRussian ? "Левая кнопка мыши / RT" : "Left mouse button / RT", Text());
+                w.World.Runtime.Input.Bindings.BindKey(PlayAction.Throw, Key.G);
+                w.Frames(1);
+                Assert.Contains("G / RT", Text());
+            }
+            Assert.DoesNotContain(w.World.Log.Recent, l => l.Contains(Localization.MissingWarning));
+        }
+    }
+
     [Fact]
     public void Over_many_spawns_one_creature_in_ten_is_the_Vurdo_once_the_field_has_one()
     {

@@ -68,25 +68,33 @@ public class PieSurvivalTests
         Assert.True(w.Named("PieButton").Shown);
     }
 
-    [Fact]
-    public void The_throw_button_throws_a_pie_from_the_stock_and_goes_when_the_stock_is_empty()
+    [Theory]
+    [InlineData(ControlMode.Touch)]
+    [InlineData(ControlMode.MouseLook)]
+    public void Pies_are_thrown_with_the_button_or_the_mouse_and_the_hand_is_empty_once_the_stock_is(ControlMode mode)
     {
         var w = new ModeWorld(SceneIndices.PieSurvival);
-        w.Frames(1);
+        w.World.Runtime.Input.Mode = mode;
+        w.Frames(2);
         var manager = deathSurvManager.instance!;
-        Assert.Equal(3, manager.pirogCount);
-        for (int i = 0; i < 3; i++)
-        {
-            w.Click("PieButton");
-            w.Frames(1);
-        }
-        Assert.Equal(0, manager.pirogCount);
+        var stock = w.Named("Pies").FindChild("Number")!.Get<Label>()!;
+        Assert.Equal((3, "3"), (manager.pirogCount, stock.Text));
+        Assert.True(w.Named("Hand").Shown);
+        for (int i = 0; i < 4; i++) Throw(w, mode);
+        Assert.Equal((0, "0"), (manager.pirogCount, stock.Text));
         Assert.Equal(3, w.Scene.FindAllWithTag(Tags.Missile).Count);
         Assert.False(w.Named("PieButton").Shown);
         Assert.False(w.Named("Hand").Shown);
-        PirogDrop.inctance!.drop();
-        Assert.Equal(0, manager.pirogCount);
-        Assert.Equal(3, w.Scene.FindAllWithTag(Tags.Missile).Count);
+        Assert.True(w.Named("Pies").Shown, "the stock stays in sight at 0");
+    }
+
+    private static void Throw(ModeWorld w, ControlMode mode)
+    {
+        if (mode == ControlMode.Touch) w.Named("PieButton").Get<Button>()!.Click();
+        else w.World.Runtime.Input.LeftButtonHeld = true;
+        w.Frames(1);
+        w.World.Runtime.Input.LeftButtonHeld = false;
+        w.Frames(1);
     }
 
     [Fact]

@@ -38,6 +38,29 @@ internal static class ModeHud
         return label;
     }
 
+    /// <summary>
+    /// The goal of the mode, said once as the run opens: a line on a dark plate under the counters at
+    /// the top, gone after <paramref name="seconds"/>. The actions' controls are named as they are bound now.
+    /// </summary>
+    public static SceneObject Goal(Scene scene, SceneObject parent, string key, float seconds, params PlayAction[] actions)
+    {
+        var goal = scene.Create("Goal", parent);
+        PanelLayout.At(goal, new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(1000f, 76f));
+        HudLook.Picture(goal, new Rgba(0.02f, 0.03f, 0.08f, 0.72f), rounding: 18f).CatchesPointer = false;
+        var line = scene.Create("Line", goal);
+        PanelLayout.Fill(line, 12f);
+        var label = line.Add<Label>();
+        label.FontSize = 24f;
+        label.Align = TextAlign.Center;
+        label.Color = HudLook.TextColour;
+        var text = line.Add<ControlsInText>();
+        text.key = key;
+        text.actions.AddRange(actions);
+        text.label = label;
+        goal.Add<HideAfter>().seconds = seconds;
+        return goal;
+    }
+
     /// <summary>The coin balance, top right under the flashlight button.</summary>
     public static MoneyController Coins(Scene scene, SceneObject parent)
     {

@@ -8,8 +8,9 @@ using HungryFrost.Game;
 namespace HungryFrost.Content.Modes;
 
 /// <summary>
-/// The pie throw of the field: the throw button with the stock beside it (shown while there is a pie),
-/// the pie in hand, the throw point in front of the camera, and the left mouse button as the throw.
+/// The pie throw of the field: the throw button (shown while there is a pie), the pie in hand (likewise),
+/// the throw point in front of the camera, and the throw action (the left mouse button, the right
+/// trigger) throwing as the button does, whether the on-screen controls are out or put away.
 /// </summary>
 internal static class PieThrow
 {
@@ -21,9 +22,6 @@ internal static class PieThrow
         var buttonObject = scene.Create("PieButton", throwHolder);
         PanelLayout.Fill(buttonObject);
         var button = HudLook.TouchButton(buttonObject, "pie", 55f);
-        var stockObject = scene.Create("Stock", buttonObject);
-        PanelLayout.At(stockObject, new Vector2(0f, 1f), new Vector2(6f, -6f), new Vector2(48f, 30f), new Vector2(0f, 1f));
-        var stock = HudLook.Text(stockObject, manager.pirogCount.ToString(System.Globalization.CultureInfo.InvariantCulture), 26f, TextAlign.Left);
 
         var hand = scene.Create("Hand", camera);
         var use = hand.Add<AnimationController>();
@@ -45,18 +43,19 @@ internal static class PieThrow
         thrower.point = point;
         thrower.SpeedAim = InventoryHud.ThrowStrength * pieKind.Mass;
         thrower.bullet = ModeThrowables.Create(pieKind, StorySounds.Get(runtime, SoundLibrary.HitThud), lifetime: 20f);
-        button.Clicked += thrower.drop;
-        button.Clicked += () => whoosh.Play();
-
-        var shortcuts = buttonObject.Add<InventoryShortcuts>();
-        shortcuts.throwItem = () =>
+        void Throw()
         {
-            if (button.IsLive) button.Click();
-        };
+            if (manager.pirogCount > 0) whoosh.Play();
+            thrower.drop();
+        }
+        button.Clicked += Throw;
+
+        // On the throw point, which is always there: the button is put away while the mouse looks.
+        var shortcuts = point.Add<InventoryShortcuts>();
+        shortcuts.throwItem = Throw;
 
         manager.pirogButton = buttonObject;
         manager.pirogMesh = hand;
-        manager.pirogTxt = stock;
         return thrower;
     }
 }
