@@ -22,8 +22,14 @@ public sealed class XDo
         return null;
     }
 
+    /// <summary>The game's title in either language, as a pattern of xdotool's name search.</summary>
+    public const string TitlePattern = "^(Hungry Frost|Голодный Мороз)$";
+
     /// <summary>The game's window, once it is mapped.</summary>
-    public string Window() => Run("search", "--sync", "--name", "Hungry Frost").Split('\n')[0].Trim();
+    public string Window() => Run("search", "--sync", "--name", TitlePattern).Split('\n')[0].Trim();
+
+    /// <summary>The title on a window now.</summary>
+    public string TitleOf(string window) => Run("getwindowname", window).Trim();
 
     /// <summary>Presses and lets go of a key in the window, then leaves the game a few frames.</summary>
     public void Key(string window, string key)

@@ -4,9 +4,9 @@ namespace HungryFrost.Game;
 
 /// <summary>
 /// A label whose text names the controls of some actions as they are bound now: each {0}, {1} ... of the
-/// text of <see cref="key"/> takes an action's keys and gamepad buttons ("Left mouse button / RT"), or
-/// its on-screen button while the touch controls are in use. Written again when the bindings, the
-/// control mode or the language change.
+/// text of <see cref="key"/> takes an action's keys and gamepad buttons ("Left mouse button / RT"); the
+/// throw, while the touch controls are in use, is the throw button. Written again when the bindings,
+/// the control mode or the language change.
 /// </summary>
 public sealed class ControlsInText : Behaviour
 {

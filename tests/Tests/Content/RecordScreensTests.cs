@@ -45,15 +45,27 @@ public class RecordScreensTests
         Assert.Equal([false, false, false, true, false], cheker.but.Select(b => b!.Usable));
         Assert.Equal([false, true], cheker.butEnd.Select(b => b!.Usable));
         Assert.Equal(("14", "07"), (cheker.minutes_record!.Text, cheker.second_record!.Text));
+        Assert.False(cheker.noRecord!.SelfShown);
     }
 
     [Fact]
-    public void With_nothing_stored_the_records_say_the_story_was_never_completed()
+    public void With_nothing_stored_the_records_say_the_story_was_never_completed_and_the_best_time_that_there_is_none()
     {
         var world = Menu(_ => { });
         var records = world.Scene.FindByName("RecordsScreen")!;
         records.Show();
         world.Frames(2);
-        Assert.True(records.FindChild("Window")!.FindChild("NoData")!.SelfShown);
+        var window = records.FindChild("Window")!;
+        Assert.True(window.FindChild("NoData")!.SelfShown);
+        Assert.Equal("The story has not been completed yet.", window.FindChild("NoData")!.Get<Label>()!.Text);
+        Assert.Equal("The story was last completed on Hard.", window.FindChild("Level 3")!.Get<Label>()!.Text);
+
+        var achievements = world.Scene.FindByName("AchievementsScreen")!;
+        achievements.Show();
+        world.Frames(2);
+        var cheker = achievements.Get<AchivCheker>()!;
+        Assert.Equal(("00", "00"), (cheker.minutes_record!.Text, cheker.second_record!.Text));
+        Assert.True(cheker.noRecord!.Shown);
+        Assert.Equal("no record yet", cheker.noRecord.Get<Label>()!.Text);
     }
 }

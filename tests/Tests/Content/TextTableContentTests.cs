@@ -59,8 +59,9 @@ public class TextTableContentTests
         var world = new TestWorld(new SceneTable());
         world.Runtime.LoadNow(world.Runtime.Catalog!.IndexOf(sceneName));
         world.Frames(1);
-        var keys = world.Scene.FindComponents<TextMeshProLocalization>().Select(l => l.key)
+        var keys = world.Scene.FindComponents<TextMeshProLocalization>().SelectMany(l => l.argKeys.Prepend(l.key))
             .Concat(world.Scene.FindComponents<TextLocalization>().Select(l => l.key))
+            .Concat(world.Scene.FindComponents<ControlsInText>().Select(l => l.key))
             .Concat(world.Scene.FindComponents<DropdownLocalization>().SelectMany(l => l.keys))
             .ToList();
         Assert.NotEmpty(keys);

@@ -58,6 +58,46 @@ public class LocalizationTests
     }
 
     [Fact]
+    public void The_window_title_is_the_game_s_name_in_the_language_and_follows_a_switch()
+    {
+        var world = Menu(SystemLanguage.Russian);
+        Assert.Equal("Голодный Мороз", world.Runtime.App.WindowTitle);
+        world.Scene.FindByName("English")!.Get<Button>()!.Click();
+        Assert.Equal("Hungry Frost", world.Runtime.App.WindowTitle);
+        world.Scene.FindByName("Russian")!.Get<Button>()!.Click();
+        Assert.Equal("Голодный Мороз", world.Runtime.App.WindowTitle);
+    }
+
+    [Theory]
+    // the language, the system's own number style (which must not matter), what the look speed reads
+    [InlineData("English", "ru-RU", "2.16")]
+    [InlineData("English", "en-US", "2.16")]
+    [InlineData("Russian", "en-US", "2,16")]
+    [InlineData("Russian", "ru-RU", "2,16")]
+    public void Numbers_read_in_the_language_s_style_and_are_stored_as_numbers(string language, string system, string shown)
+    {
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo(system);
+        try
+        {
+            var world = Menu(SystemLanguage.English, language);
+            world.Scene.FindByName("SettingsScreen")!.Show();
+            world.Scene.FindByName("ControlsTab")!.Get<Button>()!.Click();
+            world.Scene.FindByName("LookSpeed")!.Get<Slider>()!.Value = 2.16f;
+            world.Scene.FindByName("StickSpeed")!.Get<Slider>()!.Value = 1f;
+            world.Frames(1);
+            Assert.Equal(shown, world.Scene.FindByName("LookSpeedValue")!.Get<Label>()!.Text);
+            Assert.Equal(language == "Russian" ? "1,00" : "1.00", world.Scene.FindByName("StickSpeedValue")!.Get<Label>()!.Text);
+            Assert.Equal(2.16f, StoredKeys.LookAreaSensitivity.Read(world.Store));
+            Assert.Equal(shown.Replace("2", "3"), Localization.Number(3.16f, "0.00"));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    [Fact]
     public void Returning_to_the_menu_after_erasing_progress_keeps_one_localisation_and_its_language()
     {
         var world = Menu(SystemLanguage.English);

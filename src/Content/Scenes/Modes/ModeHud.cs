@@ -45,7 +45,7 @@ internal static class ModeHud
     public static SceneObject Goal(Scene scene, SceneObject parent, string key, float seconds, params PlayAction[] actions)
     {
         var goal = scene.Create("Goal", parent);
-        PanelLayout.At(goal, new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(1000f, 76f));
+        PanelLayout.At(goal, new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(1000f, 76f));
         HudLook.Picture(goal, new Rgba(0.02f, 0.03f, 0.08f, 0.72f), rounding: 18f).CatchesPointer = false;
         var line = scene.Create("Line", goal);
         PanelLayout.Fill(line, 12f);
