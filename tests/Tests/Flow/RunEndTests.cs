@@ -152,6 +152,28 @@ public sealed class RunEndTests : IDisposable
     }
 
     [Fact]
+    public void A_story_run_ended_by_a_catch_has_no_finish_and_a_finished_one_no_catch()
+    {
+        var caught = Play(SceneIndices.Story);
+        Ends["story, Ded Moroz"](caught);
+        caught.Game.finish_game();
+        timerGame.instance!.finishGame();
+        caught.Seconds(10f);
+        Assert.False(caught.Named("Ending").Shown);
+        Assert.Equal(RunOutcome.Caught, Assert.Single(RunHistory.Load(caught.Runtime)).Outcome);
+        Assert.False(caught.Runtime.Store.Contains("slzh2"));
+
+        var finished = new PlayDriver(difficulty: 2, store: log => KeyValueStore.Open(folder.Dir, log));
+        ChaseTests.WalkThroughTheStart(finished);
+        timerGame.instance!.finishGame();
+        finished.Chaser.deathPlayer();
+        Assert.True(finished.PlayerRoot.SelfShown);
+        var runs = RunHistory.Load(finished.Runtime);
+        Assert.Equal(2, runs.Count);
+        Assert.Equal(RunOutcome.Finished, runs[^1].Outcome);
+    }
+
+    [Fact]
     public void A_Vurdo_hit_that_catches_before_it_is_gone_still_ends_the_run_on_its_panel_and_keeps_the_score()
     {
         var play = Play(SceneIndices.PieSurvival);
