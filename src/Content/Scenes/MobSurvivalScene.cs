@@ -56,6 +56,7 @@ public static class MobSurvivalScene
 
         var death = ModeDeath.Build(scene, ends, MobSnowmanModel.Height, DeathLooks);
         var end = SurvivalEndPanel.Build(scene, ends, "mode.mob.end");
+        end.Root.Add(new CaptionAsSubtitle { picker = death.Picker });
         var buttons = end.Root.Add<DeathScreen>();
         end.Restart.Clicked += buttons.restart;
         end.Menu.Clicked += buttons.menu;

@@ -58,6 +58,7 @@ public static class PieSurvivalScene
 
         var death = ModeDeath.Build(scene, ends, PakoModel.Height, DeathLooks);
         var end = SurvivalEndPanel.Build(scene, ends, "mode.pie.end");
+        end.Root.Add(new CaptionAsSubtitle { picker = death.Picker });
 
         var managerObject = scene.Create("SurvivalManager");
         var collected = managerObject.Add<SoundSource>();
