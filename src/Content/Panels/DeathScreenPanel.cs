@@ -5,9 +5,12 @@ using HungryFrost.Engine;
 namespace HungryFrost.Content.Panels;
 
 /// <summary>The death screen's widgets, for the scene to bind.</summary>
-internal sealed record DeathScreenWidgets(SceneObject Root, Button Restart, Button Menu);
+internal sealed record DeathScreenWidgets(SceneObject Root, Label Time, Button Restart, Button Menu);
 
-/// <summary>The death screen's layout: a dark veil, the title, and the two buttons side by side below it.</summary>
+/// <summary>
+/// The death screen's layout: a dark veil, the title over the death scene's caption, the time the run
+/// lasted, and the two buttons side by side below. It takes the cursor and the keys while it shows.
+/// </summary>
 internal static class DeathScreenPanel
 {
     public static DeathScreenWidgets Build(Scene scene, SceneObject parent)
@@ -17,18 +20,19 @@ internal static class DeathScreenPanel
         PanelWidgets.Backing(root, new Rgba(0f, 0f, 0.03f, 0.72f), rounding: 0f);
         root.Add<FreeCursorWhileShown>();
 
-        var title = scene.Create("Title", root);
-        PanelLayout.Band(title, 0.24f, 0.4f, sideInset: 40f);
-        PanelWidgets.Text(title, "death.title", 56f);
+        EndScreenLayout.Title(scene, root, "death.title");
+        var timeObject = scene.Create("Time", root);
+        EndScreenLayout.Row(timeObject, -75f, new Vector2(700f, 44f));
+        var time = PanelWidgets.Readout(timeObject, "", 30f);
 
         var row = scene.Create("Buttons", root);
-        PanelLayout.At(row, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(540f, 96f));
+        EndScreenLayout.Row(row, 30f, new Vector2(540f, 96f));
         var restart = Button(scene, row, "restart", 0, "death.restart");
         var menu = Button(scene, row, "menu", 1, "death.menu");
         // The keyboard and the gamepad choose here too; the back keys stay on this screen.
         root.Add<FocusScope>().DefaultFocus = restart;
         root.Hide();
-        return new DeathScreenWidgets(root, restart, menu);
+        return new DeathScreenWidgets(root, time, restart, menu);
     }
 
     private static Button Button(Scene scene, SceneObject row, string name, int column, string key)

@@ -8,8 +8,9 @@ namespace HungryFrost.Content.Panels;
 internal sealed record SurvivalEndWidgets(SceneObject Root, Label Score, Label Best, Button Restart, Button Menu);
 
 /// <summary>
-/// The end panel of a short mode: a dark veil, the mode's title, the run's score beside the best score,
-/// and "play again" and "menu" side by side below. Hidden until the run ends.
+/// The end panel of a short mode: a dark veil, the mode's title over the death scene's caption, the
+/// run's score beside the best score, and "play again" and "menu" side by side below; it takes the
+/// cursor and the keys (Play again first). Hidden until the run ends.
 /// </summary>
 internal static class SurvivalEndPanel
 {
@@ -21,20 +22,19 @@ internal static class SurvivalEndPanel
         root.Add<FreeCursorWhileShown>();
         root.Add<NoAdvertsWhileShown>();
 
-        var title = scene.Create("Title", root);
-        PanelLayout.Band(title, 0.14f, 0.3f, sideInset: 40f);
-        PanelWidgets.Text(title, titleKey, 54f);
+        EndScreenLayout.Title(scene, root, titleKey);
 
         var scores = scene.Create("Scores", root);
-        PanelLayout.At(scores, new Vector2(0.5f, 0.48f), Vector2.Zero, new Vector2(560f, 170f));
+        EndScreenLayout.Row(scores, 5f, new Vector2(560f, 170f));
         PanelWidgets.Backing(scores, rounding: 20f);
         var score = Column(scene, scores, "Score", 0, "mode.score");
         var best = Column(scene, scores, "Best", 1, "mode.best");
 
         var row = scene.Create("Buttons", root);
-        PanelLayout.At(row, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(560f, 96f));
+        EndScreenLayout.Row(row, 165f, new Vector2(560f, 96f));
         var restart = Button(scene, row, "Restart", 0, "mode.restart");
         var menu = Button(scene, row, "Menu", 1, "mode.menu");
+        root.Add<FocusScope>().DefaultFocus = restart;
         root.Hide();
         return new SurvivalEndWidgets(root, score, best, restart, menu);
     }

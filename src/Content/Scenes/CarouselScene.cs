@@ -42,12 +42,17 @@ public static class CarouselScene
         var player = PlayerPrefab.Build(scene, FairLayout.PlayerStart, FairLayout.PlayerYaw);
         var controls = TouchControlsPrefab.Build(scene, player, player.Root);
         var hud = ModeHud.Root(scene);
+        var ends = ModeHud.EndLayer(scene);
         var kills = ModeHud.Counter(scene, hud, "Score", Vector2.Zero, new Vector2(110f, 90f), "heart", new Rgba(1f, 0.8f, 0.3f));
+        // The bar and the throws go on behind the end panel: they lie on the mode's layer, where the
+        // controls have their hunger bar and inventory bar, not among the controls that the end puts away.
+        var barSlot = StoryHudRoot.Holder(scene, hud, "TimerSlot", new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(420f, 26f));
+        var throwSlot = StoryHudRoot.Holder(scene, hud, "ThrowBar", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(560f, 92f));
 
-        var barFrame = scene.Create("TimerFrame", controls.HungerBarSlot);
+        var barFrame = scene.Create("TimerFrame", barSlot);
         PanelLayout.Fill(barFrame, -3f);
         HudLook.Picture(barFrame, new Rgba(1f, 1f, 1f, 0.35f), rounding: 15f);
-        var barObject = scene.Create("TimerBar", controls.HungerBarSlot);
+        var barObject = scene.Create("TimerBar", barSlot);
         PanelLayout.Fill(barObject);
         var bar = barObject.Add<BarImage>();
         bar.Color = new Rgba(0.35f, 0.85f, 1f, 0.95f);
@@ -71,9 +76,9 @@ public static class CarouselScene
         for (int i = 0; i < fair.RiderSeats.Count; i++)
             controller.mobs.Add(WishTarget(scene, fair.RiderSeats[i], Kind(Wishes[i % Wishes.Length]), controller));
 
-        ThrowButtons(scene, controls.InventoryBarSlot, player.Camera.Owner);
+        ThrowButtons(scene, throwSlot, player.Camera.Owner);
 
-        var end = SurvivalEndPanel.Build(scene, hud, "mode.carousel.end");
+        var end = SurvivalEndPanel.Build(scene, ends, "mode.carousel.end");
         var buttons = end.Root.Add<DeathScreen>();
         end.Restart.Clicked += buttons.restart;
         end.Menu.Clicked += buttons.menu;
@@ -81,10 +86,11 @@ public static class CarouselScene
         controller.text_schet = end.Score;
         controller.text_record = end.Best;
 
-        StartButton(scene, hud, controller);
         // The interstitial that the pause panel's resume, restart and exit ask for, as in every play scene.
         scene.Create("Adverts").Add<InitDeal>();
-        ModeHud.AddPause(scene, hud);
+        var pause = ModeHud.AddPause(scene);
+        var start = StartButton(scene, hud, controller, pause.Pause);
+        ModeHud.EndOfRun(scene, controls.Root, pause.PauseButton.Owner, start);
     }
 
     private static ItemKind Kind(int index) => ItemCatalog.Kinds.First(k => k.Index == index);
@@ -164,11 +170,16 @@ public static class CarouselScene
         return animation;
     }
 
-    private static void StartButton(Scene scene, SceneObject hud, ControllerKarus controller)
+    /// <summary>
+    /// The panel that waits for the start: it frees the cursor and takes the keys (Enter or the pad's
+    /// south button press Start; Esc pauses as in play).
+    /// </summary>
+    private static SceneObject StartButton(Scene scene, SceneObject hud, ControllerKarus controller, PauseMenu pause)
     {
         var panel = scene.Create("StartPanel", hud);
         PanelLayout.At(panel, new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(700f, 230f));
         PanelWidgets.Backing(panel, rounding: 24f);
+        panel.Add<FreeCursorWhileShown>();
         // The hint above, the button inside the panel's foot with a margin all round.
         var hint = scene.Create("Hint", panel);
         PanelLayout.Strip(hint, 20f, 100f, sideInset: 28f);
@@ -178,5 +189,9 @@ public static class CarouselScene
         var start = PanelWidgets.TextButton(buttonObject, "mode.carousel.start");
         start.Clicked += controller.Startgame;
         start.Clicked += panel.Hide;
+        var scope = panel.Add<FocusScope>();
+        scope.DefaultFocus = start;
+        scope.Back += pause.pauseOn;
+        return panel;
     }
 }

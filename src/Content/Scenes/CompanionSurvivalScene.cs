@@ -34,8 +34,9 @@ public static class CompanionSurvivalScene
         ModeSpawnPoints.Build(scene, ParkLayout.SpawnPoints, ParkLayout.PondCentre);
 
         var player = PlayerPrefab.Build(scene, ParkLayout.PlayerStart, ParkLayout.PlayerYaw);
-        TouchControlsPrefab.Build(scene, player, player.Root);
+        var controls = TouchControlsPrefab.Build(scene, player, player.Root);
         var hud = ModeHud.Root(scene);
+        var ends = ModeHud.EndLayer(scene);
         var catches = ModeHud.Counter(scene, hud, "Catches", Vector2.Zero, new Vector2(110f, 90f), "heart", new Rgba(1f, 0.5f, 0.6f));
         ModeHud.Coins(scene, hud);
         var timer = CountdownHud.Build(scene, hud, Minutes, Seconds);
@@ -58,7 +59,7 @@ public static class CompanionSurvivalScene
         finish.Hide();
         timer.finishKT = finish;
 
-        var end = SurvivalEndPanel.Build(scene, hud, "mode.companion.end");
+        var end = SurvivalEndPanel.Build(scene, ends, "mode.companion.end");
         var view = scene.Create("EndCamera", end.Root);
         view.Position = ParkLayout.PondCentre + new Vector3(0, 9f, -22f);
         view.LookAt(ParkLayout.PondCentre);
@@ -80,7 +81,8 @@ public static class CompanionSurvivalScene
 
         // The interstitial that the pause panel's resume, restart and exit ask for, as in every play scene.
         scene.Create("Adverts").Add<InitDeal>();
-        ModeHud.AddPause(scene, hud);
+        var pause = ModeHud.AddPause(scene);
+        ModeHud.EndOfRun(scene, hud, controls.Root, pause.PauseButton.Owner);
     }
 
     /// <summary>The pie shown for a moment after each catch, with the seconds it brought.</summary>

@@ -51,13 +51,15 @@ public static class MobSurvivalScene
         InventoryHud.Build(scene, controls.InventoryBarSlot, controls.ThrowSlot, player.Camera.Owner);
 
         var hud = ModeHud.Root(scene);
+        var ends = ModeHud.EndLayer(scene);
         var coinHolder = StoryHudRoot.Holder(scene, hud, "LevelCoins", Vector2.Zero, new Vector2(120f, 150f), new Vector2(180f, 44f));
         var hunger = HungerHud.Build(scene, controls.HungerBarSlot, controls.AdvertButtonSlot, coinHolder);
         var kills = ModeHud.Counter(scene, hud, "Kills", Vector2.Zero, new Vector2(110f, 90f), "snowball", new Rgba(0.9f, 0.95f, 1f));
         ModeHud.Goal(scene, hud, "mode.mob.goal", GoalSeconds, PlayAction.Throw);
 
-        var death = ModeDeath.Build(scene, hud, MobSnowmanModel.Height, DeathLooks);
-        var end = SurvivalEndPanel.Build(scene, hud, "mode.mob.end");
+        var death = ModeDeath.Build(scene, ends, MobSnowmanModel.Height, DeathLooks);
+        var end = SurvivalEndPanel.Build(scene, ends, "mode.mob.end");
+        end.Root.Add(new CaptionAsSubtitle { picker = death.Picker });
         var buttons = end.Root.Add<DeathScreen>();
         end.Restart.Clicked += buttons.restart;
         end.Menu.Clicked += buttons.menu;
@@ -77,7 +79,8 @@ public static class MobSurvivalScene
         spawner.txt_schet = end.Score;
         spawner.txt_record = end.Best;
 
-        ModeHud.AddPause(scene, hud);
+        var pause = ModeHud.AddPause(scene);
+        ModeHud.EndOfRun(scene, hud, controls.Root, pause.PauseButton.Owner);
     }
 
     private static ItemKind Kind(int index) => ItemCatalog.Kinds.First(k => k.Index == index);

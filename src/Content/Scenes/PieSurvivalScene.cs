@@ -53,6 +53,7 @@ public static class PieSurvivalScene
         var player = PlayerPrefab.Build(scene, FieldLayout.PlayerStart, FieldLayout.PlayerYaw);
         var controls = TouchControlsPrefab.Build(scene, player, player.Root);
         var hud = ModeHud.Root(scene);
+        var ends = ModeHud.EndLayer(scene);
         var kills = ModeHud.Counter(scene, hud, "Pakos", Vector2.Zero, new Vector2(110f, 90f), "snowball", new Rgba(0.85f, 0.9f, 1f));
         var score = ModeHud.Counter(scene, hud, "Score", new Vector2(0.5f, 0f), new Vector2(0f, 95f), "heart", new Rgba(1f, 0.45f, 0.45f), 130f);
         // The pies in stock, in sight whichever controls are in use.
@@ -60,8 +61,9 @@ public static class PieSurvivalScene
         ModeHud.Coins(scene, hud);
         ModeHud.Goal(scene, hud, "mode.pie.goal", GoalSeconds, PlayAction.Throw);
 
-        var death = ModeDeath.Build(scene, hud, PakoModel.Height, DeathLooks);
-        var end = SurvivalEndPanel.Build(scene, hud, "mode.pie.end");
+        var death = ModeDeath.Build(scene, ends, PakoModel.Height, DeathLooks);
+        var end = SurvivalEndPanel.Build(scene, ends, "mode.pie.end");
+        end.Root.Add(new CaptionAsSubtitle { picker = death.Picker });
 
         var managerObject = scene.Create("SurvivalManager");
         var collected = managerObject.Add<SoundSource>();
@@ -93,6 +95,7 @@ public static class PieSurvivalScene
         spawner.maxCountP = PiesOnTheField;
         spawner.txt = kills;
 
-        ModeHud.AddPause(scene, hud);
+        var pause = ModeHud.AddPause(scene);
+        ModeHud.EndOfRun(scene, hud, controls.Root, pause.PauseButton.Owner);
     }
 }

@@ -14,7 +14,7 @@ namespace HungryFrost.Content;
 /// Ded Moroz at the north end and his far figure at the crossing; the on-screen controls with the
 /// inventory bar, the throw button, the hunger bar and the advert button; the death scare, five death
 /// scenes and the death screen; the snow field, the ghost's home and the village's small creatures;
-/// the pause button, the pause panel and the settings.
+/// the pause button, the pause panel and the settings; at the end of the run the play HUD goes.
 /// </summary>
 public static class StoryScene
 {
@@ -38,19 +38,22 @@ public static class StoryScene
         scene.Reserve(inventory.Throwables[ItemIndices.Stone], StoryLayout.StartingStones);
 
         var hud = StoryHudRoot.Create(scene);
+        var endScreens = StoryHudRoot.Create(scene, "EndScreens");
         var coinHolder = StoryHudRoot.Holder(scene, hud, "Coins", Vector2.Zero, new Vector2(120f, 80f), new Vector2(180f, 44f));
         var hunger = HungerHud.Build(scene, controls.HungerBarSlot, controls.AdvertButtonSlot, coinHolder);
         StoryStations.Build(scene, player, controls, inventory, hud, coinHolder);
 
         SnowField.Build(scene, palette, village, hud, inventory, player);
-        var death = DeathOverlays.Build(scene, hud);
+        var death = DeathOverlays.Build(scene, endScreens);
         var chaser = StoryChaser.Build(scene, StoryLayout.ChaserStart, StoryLayout.ChaserYaw, death.Screamer, death.Screen);
         StoryChaser.BuildIdleFigure(scene, StoryLayout.IdleFigure, StoryLayout.IdleFigureYaw);
         StoryGame.Build(scene, chaser, hunger);
         GhostHome.Build(scene, village, hud, death, player);
         VillageCreatures.Build(scene, village);
         StoryChain.Build(scene, palette, village, hud, player, controls);
-        ComfortHud.Build(scene, controls);
-        PauseRig.Add(scene);
+        var comfort = ComfortHud.Build(scene, controls);
+        var pause = PauseRig.Add(scene);
+        var runEnd = scene.Create("RunEnd").Add<RunEnd>();
+        runEnd.playHud.AddRange(new[] { hud, controls.Root, pause.PauseButton.Owner, comfort.Captions.Owner });
     }
 }

@@ -107,9 +107,10 @@ public sealed class GameController : Behaviour
         audDed?.Play();
     }
 
-    /// <summary>The story's end: the good finish from difficulty 2 up, the bad one below.</summary>
+    /// <summary>The story's end: the good finish from difficulty 2 up, the bad one below (none once the run has ended).</summary>
     public void finish_game()
     {
+        if (RunEnd.HasEnded(Runtime)) return;
         if (slozhnost >= 2) kt_FinishGood?.Show();
         else kt_FinishBad?.Show();
     }

@@ -5,7 +5,8 @@ namespace HungryFrost.Game;
 /// <summary>
 /// The pause panel of a play scene. Pausing shows the panel and stops game time and every sound;
 /// resuming, restarting and leaving set both going again and ask for an interstitial advert. Escape
-/// or the gamepad's Start pause and resume, and a window that loses the focus pauses by itself.
+/// or the gamepad's Start pause and resume, and a window that loses the focus pauses by itself. A run
+/// that has ended cannot be paused: its death screen or end panel has its own ways on.
 /// </summary>
 public sealed class PauseMenu : Behaviour
 {
@@ -26,6 +27,7 @@ public sealed class PauseMenu : Behaviour
         bool pauseKey = input.TakePress(Key.Escape) | input.TakePress(Key.PadStart);
         // A pause bound elsewhere on the controls screen counts too, unless a screen used Esc or Start.
         if (!pauseKey && !input.WasTaken(Key.Escape) && !input.WasTaken(Key.PadStart)) pauseKey = input.ActionPressed(PlayAction.Pause);
+        if (pauseKey && !paused && RunEnd.HasEnded(Runtime)) return;
         if (pauseKey)
         {
             if (paused) pauseOff();
@@ -36,6 +38,7 @@ public sealed class PauseMenu : Behaviour
 
     public void pauseOn()
     {
+        if (RunEnd.HasEnded(Runtime)) return;
         pause_ui?.Show();
         Runtime.Clock.TimeScale = 0f;
         Runtime.Audio.MasterVolume = 0f;

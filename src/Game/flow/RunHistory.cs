@@ -35,6 +35,19 @@ public static class RunHistory
         Append(path, new RunRecord(mode, difficulty, seconds, score, outcome, DateTimeOffset.UtcNow, runtime.Random.Seed), runtime.Log);
     }
 
+    /// <summary>
+    /// A catch in the story, by Ded Moroz or the ghost: the run at the time its play clock shows (the
+    /// finish is timed the same way). Story runs come from the story scene only: the modes' creatures
+    /// catch with the same components and keep runs of their own.
+    /// </summary>
+    public static void RecordStoryCatch(Runtime runtime)
+    {
+        if (runtime.Scene.BuildIndex != SceneIndices.Story) return;
+        var clock = timerGame.instance;
+        float seconds = clock != null ? clock.minutes * 60f + clock.second : GameController.instance?.PlaySeconds ?? 0f;
+        Record(runtime, SceneIndices.Story, StoredKeys.Difficulty.Read(runtime.Store, 2), RunOutcome.Caught, seconds);
+    }
+
     /// <summary>The runs of the history beside the runtime's store, oldest first (none for a store in memory).</summary>
     public static IReadOnlyList<RunRecord> Load(Runtime runtime) =>
         PathFor(runtime.Store) is { } path ? Read(path, runtime.Log).Runs : Array.Empty<RunRecord>();

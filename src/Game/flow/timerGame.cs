@@ -52,11 +52,13 @@ public sealed class timerGame : Behaviour
 
     /// <summary>
     /// Closes the play-through: shows the record panel, freezes the clock, keeps the best time and marks
-    /// the difficulty won. With no stored best (or a damaged one) the run is the best; otherwise a run as
-    /// fast as the best or faster is the new best.
+    /// the difficulty won; the run has ended. With no stored best (or a damaged one) the run is the best;
+    /// otherwise a run as fast as the best or faster is the new best.
     /// </summary>
     public void finishGame()
     {
+        // A run that a catch has ended has no finish.
+        if (!RunEnd.TryEnd(Runtime) && !historyWritten) return;
         recordObj?.Show();
         stop = true;
         var store = Runtime.Store;

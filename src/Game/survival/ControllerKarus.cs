@@ -74,6 +74,8 @@ public sealed class ControllerKarus : Behaviour
         if (!recorded)
         {
             recorded = true;
+            // The bar and the throws go on behind the end panel; the rest of the play HUD is put away.
+            RunEnd.TryEnd(Runtime);
             RunHistory.Record(Runtime, SceneIndices.Carousel, StoredKeys.Difficulty.Read(Runtime.Store, 2), RunOutcome.Caught, (float)(Clock.Time - startedAt), kills);
         }
         death_Canvas?.Show();

@@ -74,7 +74,8 @@ public sealed class HP_SNOWMAN : Behaviour
     {
         if (chaser == null) return;
         chaser.deathPlayer();
-        if (isSurv) deathSurvManager.instance?.deathAfterCatch();
+        // Only a catch that ended the run ends it on the manager: a Vurdo's catch in the same frame has its own.
+        if (isSurv && chaser.HasCaught) deathSurvManager.instance?.deathAfterCatch();
     }
 
     private IEnumerator removal()

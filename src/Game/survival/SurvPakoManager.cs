@@ -31,6 +31,7 @@ public sealed class SurvPakoManager : Behaviour
     /// <summary>Ends the run: controls away, the end panel with the catches against the stored best.</summary>
     public void death()
     {
+        if (!over) RunEnd.TryEnd(Runtime);
         if (!over) RunHistory.Record(Runtime, SceneIndices.CompanionSurvival, StoredKeys.Difficulty.Read(Runtime.Store, 2), RunOutcome.TimeUp, (float)(Clock.Time - startedAt), spawnDruzhok.instance?.schet ?? 0);
         over = true;
         controller?.Hide();

@@ -41,8 +41,9 @@ public sealed class deathSurvManager : Behaviour
 
     public override void Created() => instance = PublishSingleton(this, () => instance = null);
 
-    /// <summary>Game time when the run began, for the run history.</summary>
+    /// <summary>Game time when the run began, and when the catch ended it, for the run history.</summary>
     private double startedAt;
+    private double? caughtAt;
     private bool recorded;
 
     public override void FirstFrame()
@@ -89,7 +90,7 @@ public sealed class deathSurvManager : Behaviour
         if (!recorded)
         {
             recorded = true;
-            RunHistory.Record(Runtime, SceneIndices.PieSurvival, StoredKeys.Difficulty.Read(Runtime.Store, 2), RunOutcome.Caught, (float)(Clock.Time - startedAt), schet);
+            RunHistory.Record(Runtime, SceneIndices.PieSurvival, StoredKeys.Difficulty.Read(Runtime.Store, 2), RunOutcome.Caught, (float)((caughtAt ?? Clock.Time) - startedAt), schet);
         }
         record = StoredKeys.PieSurvivalBest.Read(Runtime.Store, 0);
         if (schet > record)
@@ -103,12 +104,14 @@ public sealed class deathSurvManager : Behaviour
 
     /// <summary>
     /// A creature has caught the player: <see cref="death"/> runs when its end panel shows, on this
-    /// object, so that the creature going in the meantime cannot stop it. Only the first catch counts.
+    /// object, so that the creature going in the meantime cannot stop it; the run lasted until now.
+    /// Only the first catch counts.
     /// </summary>
     public void deathAfterCatch()
     {
         if (ending) return;
         ending = true;
+        caughtAt = Clock.Time;
         StartRoutine(endOfRun());
     }
 

@@ -56,6 +56,9 @@ public sealed class AI : Behaviour
     /// <summary>This chaser has caught the player: a second touch starts no second death sequence.</summary>
     private bool caught;
 
+    /// <summary>This chaser's catch ended the run (and started its death sequence).</summary>
+    public bool HasCaught => caught;
+
     /// <summary>The player is already caught (by this chaser or another): the hidden root says so.</summary>
     private bool PlayerGone => caught || (player != null && !player.SelfShown);
 
@@ -132,17 +135,18 @@ public sealed class AI : Behaviour
         StartRoutine(snowmanFight());
     }
 
-    /// <summary>The player is caught: scare now, a death scene after 1 s, the death screen after 3 s. One catch, one sequence; a story run goes into the run history.</summary>
+    /// <summary>
+    /// The player is caught: scare now, a death scene after 1 s, the death screen after 3 s. One catch,
+    /// one sequence, whoever catches; nothing once the run has ended. A story run goes into the run history.
+    /// </summary>
     public void deathPlayer()
     {
-        if (PlayerGone) return;
+        if (PlayerGone || !RunEnd.TryEnd(Runtime)) return;
         caught = true;
         player?.Hide();
         screamer?.Show();
         StartRoutine(deathSequence());
-        var game = GameController.instance;
-        if (game != null && !game.survival)
-            RunHistory.Record(Runtime, SceneIndices.Story, game.slozhnost, RunOutcome.Caught, game.PlaySeconds);
+        RunHistory.RecordStoryCatch(Runtime);
     }
 
     private const float GetUpAfter = 4f;

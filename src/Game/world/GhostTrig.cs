@@ -72,11 +72,24 @@ public sealed class GhostTrig : Behaviour
 
     private static int Difficulty => GameController.instance != null ? GameController.instance.slozhnost : NoControllerDifficulty;
 
+    /// <summary>
+    /// The catch: one sequence, whoever catches, and none once the run has ended. A Vurdo's sequence and
+    /// the end of its run run on the survival manager, since a Vurdo hit just before it caught is removed
+    /// before its end panel comes; the story ghost's catch goes into the run history.
+    /// </summary>
     private void Catch()
     {
+        if ((player != null && !player.SelfShown) || !RunEnd.TryEnd(Runtime)) return;
         player?.Hide();
         screamer?.Show();
-        StartRoutine(deathTimer());
+        var manager = surv ? deathSurvManager.instance : null;
+        if (manager != null)
+        {
+            manager.StartRoutine(deathTimer());
+            manager.deathAfterCatch();
+        }
+        else StartRoutine(deathTimer());
+        RunHistory.RecordStoryCatch(Runtime);
     }
 
     private IEnumerator deathVurdo()
@@ -94,6 +107,5 @@ public sealed class GhostTrig : Behaviour
         randomDeath.instance?.deathStartVurdo();
         yield return Wait.Seconds(2f);
         deathUI?.Show();
-        if (surv) deathSurvManager.instance?.death();
     }
 }

@@ -164,16 +164,17 @@ public class CarouselTests
     {
         var play = new PlayDriver(scene: SceneIndices.Carousel);
         var controller = play.Scene.FindComponent<ControllerKarus>()!;
-        play.UseControls(ControlMode.Touch);
         // The button lies inside its panel, a margin from every edge.
         var (panelMin, panelSize) = play.Named("StartPanel").Get<ScreenRect>()!.ReferenceRect;
         var (buttonMin, buttonSize) = play.Named("Start").Get<ScreenRect>()!.ReferenceRect;
         Assert.True(buttonMin.X - panelMin.X >= 12f && buttonMin.Y - panelMin.Y >= 12f &&
                     panelMin.X + panelSize.X - (buttonMin.X + buttonSize.X) >= 12f && panelMin.Y + panelSize.Y - (buttonMin.Y + buttonSize.Y) >= 12f,
             $"Start {buttonMin}+{buttonSize} is not well inside its panel {panelMin}+{panelSize}");
+        // The start panel frees the cursor by itself; the throws are then pressed on the touch controls.
         play.Press("Start");
         Assert.Equal(1, controller.kills);
         Assert.False(play.Named("StartPanel").Shown);
+        play.UseControls(ControlMode.Touch);
 
         // The platform is held still so the throw can be aimed; the shown rider's wish is the target.
         foreach (var c in play.Named("Platform").Components)
@@ -189,7 +190,7 @@ public class CarouselTests
         play.AimWithMouse(() => wish.Position + new Vector3(0, 0.3f, 0));
         play.UseControls(ControlMode.Touch);
         int slot = Array.IndexOf(CarouselScene.Wishes, item);
-        play.Press(play.Named("InventoryBarSlot").Children[slot]);
+        play.Press(play.Named("ThrowBar").Children[slot]);
         var thrown = play.Scene.FindAllWithTag(Tags.Missile).Last();
         float nearest = float.MaxValue;
         bool hit = play.Runner.RunUntil(() =>

@@ -7,11 +7,14 @@ using HungryFrost.Game;
 
 namespace HungryFrost.Content.Modes;
 
-/// <summary>The on-screen pieces the short modes share: their screen layer, counters with an icon, the coin balance and the pause hook.</summary>
+/// <summary>
+/// The on-screen pieces the short modes share: their screen layers, counters with an icon, the coin
+/// balance, the pause hook and the end of the run that puts the play HUD away.
+/// </summary>
 internal static class ModeHud
 {
     /// <summary>The pause button, panel and settings of every play scene.</summary>
-    public static void AddPause(Scene scene, SceneObject hud) => PauseRig.Add(scene);
+    public static PauseParts AddPause(Scene scene) => PauseRig.Add(scene);
 
     /// <summary>The mode's own screen layer above the touch controls.</summary>
     public static SceneObject Root(Scene scene)
@@ -19,6 +22,22 @@ internal static class ModeHud
         var root = scene.Create("ModeHud");
         PanelLayout.Fill(root);
         return root;
+    }
+
+    /// <summary>The layer of what ends a run (the scare, the death scenes, the end panel), over the mode's HUD.</summary>
+    public static SceneObject EndLayer(Scene scene)
+    {
+        var root = scene.Create("ModeEnd");
+        PanelLayout.Fill(root);
+        return root;
+    }
+
+    /// <summary>The end of the run: what goes when it ends.</summary>
+    public static RunEnd EndOfRun(Scene scene, params SceneObject?[] playHud)
+    {
+        var end = scene.Create("RunEnd").Add<RunEnd>();
+        end.playHud.AddRange(playHud);
+        return end;
     }
 
     /// <summary>A rounded plate with an icon and a number the game writes.</summary>

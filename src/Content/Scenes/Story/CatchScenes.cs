@@ -1,5 +1,6 @@
 using System.Numerics;
 using HungryFrost.Content.Interface;
+using HungryFrost.Content.Panels;
 using HungryFrost.Engine;
 using HungryFrost.Game;
 
@@ -45,9 +46,7 @@ internal static class CatchScenes
             var overlay = scene.Create("Tint", deathScene);
             PanelLayout.Fill(overlay);
             HudLook.Picture(overlay, look.Tint);
-            var text = scene.Create("Caption", deathScene);
-            PanelLayout.At(text, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(900f, 60f));
-            PanelWidgets.Text(text, look.CaptionKey, 36f);
+            EndScreenLayout.Caption(scene, deathScene, look.CaptionKey);
             deathScene.Add<NoAdvertsWhileShown>();
             deathScene.Hide();
             scenes.Add(deathScene);

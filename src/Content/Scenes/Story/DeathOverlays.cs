@@ -32,7 +32,8 @@ internal static class DeathOverlays
 
         var screen = DeathScreenPanel.Build(scene, hud);
         screen.Root.Add<NoAdvertsWhileShown>();
-        var buttons = screen.Root.Add<DeathScreen>();
+        var buttons = screen.Root.Add(new DeathScreen { time = screen.Time });
+        screen.Root.Add(new CaptionAsSubtitle { picker = catchScenes.Picker });
         screen.Restart.Clicked += buttons.restart;
         screen.Menu.Clicked += buttons.menu;
         return new DeathParts(catchScenes.Screamer, catchScenes.Picker, catchScenes.Scenes, screen.Root, buttons);

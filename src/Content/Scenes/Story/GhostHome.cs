@@ -53,7 +53,8 @@ internal static class GhostHome
         light.Range = 9f;
 
         var ghost = GhostPrefab.Build(scene, Haunt, surv: false, FlyingRadius, AttackRadius, home);
-        var scare = BuildScare(scene, hud, ghost.Body);
+        // Its scare lies with the other screens that end a run, over the play HUD.
+        var scare = BuildScare(scene, death.Screen.Parent ?? hud, ghost.Body);
         ghost.Touch.player = player.Root;
         ghost.Touch.screamer = scare;
         ghost.Touch.deathUI = death.Screen;

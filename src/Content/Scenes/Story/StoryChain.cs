@@ -318,6 +318,8 @@ internal static class StoryChain
         ending.Add(new Konzovka { good = good, bad = bad });
         ending.Add<endComplete>();
         var show = ending.Add(new FinishScene { records = widgets.Records, delay = 8f });
+        show.hideWithRecords.Add(widgets.GoodCaption);
+        show.hideWithRecords.Add(widgets.BadCaption);
         show.hide.Add(controls.Root);
         show.hide.Add(scene.FindWithTag(Tags.Chaser, includeHidden: true));
         show.hide.Add(scene.FindByName("DeerTasks"));

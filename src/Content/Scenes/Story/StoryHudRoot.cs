@@ -4,12 +4,16 @@ using HungryFrost.Engine;
 
 namespace HungryFrost.Content.Story;
 
-/// <summary>The story's own screen layer over the touch controls (coins, death overlays).</summary>
+/// <summary>
+/// The story's own screen layers over the touch controls: the play HUD (coins, clock, tasks, marker,
+/// hints), put away when the run ends, and above it the layer of what ends a run (the scares, the death
+/// scenes and the death screen).
+/// </summary>
 internal static class StoryHudRoot
 {
-    public static SceneObject Create(Scene scene)
+    public static SceneObject Create(Scene scene, string name = "StoryHud")
     {
-        var root = scene.Create("StoryHud");
+        var root = scene.Create(name);
         PanelLayout.Fill(root);
         return root;
     }
