@@ -71,22 +71,11 @@ public sealed class ControllerKarus : Behaviour
     /// <summary>The run is over: the end panel with the score against the stored best; a higher score is stored.</summary>
     public void death()
     {
-        if (!recorded)
-        {
-            recorded = true;
-            // The bar and the throws go on behind the end panel; the rest of the play HUD is put away.
-            RunEnd.TryEnd(Runtime);
-            RunHistory.Record(Runtime, SceneIndices.Carousel, StoredKeys.Difficulty.Read(Runtime.Store, 2), RunOutcome.Caught, (float)(Clock.Time - startedAt), kills);
-        }
+        // The bar and the throws go on behind the end panel; the rest of the play HUD is put away.
+        if (!recorded) RunEnd.TryEnd(Runtime);
         death_Canvas?.Show();
-        if (text_schet != null) text_schet.Text = Number(kills);
-        int best = StoredKeys.CarouselBest.Read(Runtime.Store, 0);
-        if (kills > best)
-        {
-            StoredKeys.CarouselBest.Write(Runtime.Store, kills);
-            best = kills;
-        }
-        if (text_record != null) text_record.Text = Number(best);
+        ScoredRunEnd.Show(Runtime, ref recorded, SceneIndices.Carousel, StoredKeys.Difficulty.Read(Runtime.Store, 2), RunOutcome.Caught,
+            (float)(Clock.Time - startedAt), kills, StoredKeys.CarouselBest, text_schet, text_record);
     }
 
     private IEnumerator timer()

@@ -32,19 +32,11 @@ public sealed class SurvPakoManager : Behaviour
     public void death()
     {
         if (!over) RunEnd.TryEnd(Runtime);
-        if (!over) RunHistory.Record(Runtime, SceneIndices.CompanionSurvival, StoredKeys.Difficulty.Read(Runtime.Store, 2), RunOutcome.TimeUp, (float)(Clock.Time - startedAt), spawnDruzhok.instance?.schet ?? 0);
-        over = true;
+        schet = spawnDruzhok.instance?.schet ?? 0;
+        record = ScoredRunEnd.Show(Runtime, ref over, SceneIndices.CompanionSurvival, StoredKeys.Difficulty.Read(Runtime.Store, 2), RunOutcome.TimeUp,
+            (float)(Clock.Time - startedAt), schet, StoredKeys.CompanionSurvivalBest, txt_curr, txt_record);
         controller?.Hide();
         deathUI?.Show();
-        schet = spawnDruzhok.instance?.schet ?? 0;
-        record = StoredKeys.CompanionSurvivalBest.Read(Runtime.Store, 0);
-        if (schet > record)
-        {
-            record = schet;
-            StoredKeys.CompanionSurvivalBest.Write(Runtime.Store, schet);
-        }
-        if (txt_curr != null) txt_curr.Text = schet.ToString(CultureInfo.InvariantCulture);
-        if (txt_record != null) txt_record.Text = record.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The end panel's restart: this mode afresh.</summary>

@@ -87,19 +87,8 @@ public sealed class deathSurvManager : Behaviour
     /// <summary>The run is over: the score against the stored best; a higher score is stored.</summary>
     public void death()
     {
-        if (!recorded)
-        {
-            recorded = true;
-            RunHistory.Record(Runtime, SceneIndices.PieSurvival, StoredKeys.Difficulty.Read(Runtime.Store, 2), RunOutcome.Caught, (float)((caughtAt ?? Clock.Time) - startedAt), schet);
-        }
-        record = StoredKeys.PieSurvivalBest.Read(Runtime.Store, 0);
-        if (schet > record)
-        {
-            record = schet;
-            StoredKeys.PieSurvivalBest.Write(Runtime.Store, schet);
-        }
-        if (txt_curr != null) txt_curr.Text = Number(schet);
-        if (txt_record != null) txt_record.Text = Number(record);
+        record = ScoredRunEnd.Show(Runtime, ref recorded, SceneIndices.PieSurvival, StoredKeys.Difficulty.Read(Runtime.Store, 2), RunOutcome.Caught,
+            (float)((caughtAt ?? Clock.Time) - startedAt), schet, StoredKeys.PieSurvivalBest, txt_curr, txt_record);
     }
 
     /// <summary>
@@ -132,5 +121,5 @@ public sealed class deathSurvManager : Behaviour
         if (pirogTxt != null) pirogTxt.Text = Number(pirogCount);
     }
 
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    private static string Number(int n) => ScoredRunEnd.Number(n);
 }

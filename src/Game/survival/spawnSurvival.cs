@@ -62,20 +62,8 @@ public sealed class spawnSurvival : Behaviour
     /// <summary>The run is over: shows the kills and the best, stores a new best, and puts the run in the run history once.</summary>
     public void death()
     {
-        if (!recorded)
-        {
-            recorded = true;
-            RunHistory.Record(Runtime, SceneIndices.MobSurvival, StoredKeys.Difficulty.Read(Runtime.Store),
-                RunOutcome.Caught, GameController.instance?.PlaySeconds ?? 0f, kill);
-        }
-        if (txt_schet != null) txt_schet.Text = Number(kill);
-        int best = StoredKeys.MobSurvivalBest.Read(Runtime.Store, 0);
-        if (kill > best)
-        {
-            StoredKeys.MobSurvivalBest.Write(Runtime.Store, kill);
-            best = kill;
-        }
-        if (txt_record != null) txt_record.Text = Number(best);
+        ScoredRunEnd.Show(Runtime, ref recorded, SceneIndices.MobSurvival, StoredKeys.Difficulty.Read(Runtime.Store), RunOutcome.Caught,
+            GameController.instance?.PlaySeconds ?? 0f, kill, StoredKeys.MobSurvivalBest, txt_schet, txt_record);
     }
 
     private IEnumerator pickups()
@@ -108,5 +96,5 @@ public sealed class spawnSurvival : Behaviour
         }
     }
 
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    private static string Number(int n) => ScoredRunEnd.Number(n);
 }
