@@ -9,15 +9,13 @@ namespace HungryFrost.Desktop;
 /// <summary>The window and its loop: input in, one engine frame, draw. The window opens as the last run left it.</summary>
 public static class DesktopShell
 {
-    public const int NoDisplayExitCode = 3;
-
     public static int Run(LaunchOptions options, SceneTable catalog, KeyValueStore store, Log log, string dataDir)
     {
         if (!HasDisplay())
         {
             Console.Error.WriteLine("HungryFrost: no display found (DISPLAY and WAYLAND_DISPLAY are unset). " +
                                     "Run under xvfb-run, or use --headless.");
-            return NoDisplayExitCode;
+            return ExitCodes.NoDisplay;
         }
         var app = new DesktopAppServices(log);
         var runtime = GameSetup.Create(catalog, store, app, options.Seed, log);
@@ -25,7 +23,14 @@ public static class DesktopShell
         // The window's anti-aliasing is chosen when it opens: start at the stored quality.
         app.QualityLevel = StoredKeys.Quality.Read(store, app.QualityLevel);
 
-        using var raylibCopies = OpenWindow(app.WindowTitle, hidden: false, log);
+        using var raylibCopies = TryOpenWindow(app.WindowTitle, hidden: false, log);
+        if (raylibCopies == null)
+        {
+            // Nothing has been saved yet, and nothing is: the run ends before its first frame.
+            Console.Error.WriteLine($"HungryFrost: the display {DescribeDisplay()} could not be opened. " +
+                                    "Run under xvfb-run, or use --headless.");
+            return ExitCodes.NoDisplay;
+        }
         var frame = new FrameRenderer(log);
         runtime.Audio.Backend = RaylibAudioBackend.TryCreate(log);
         var input = new DesktopInput();
@@ -65,7 +70,7 @@ public static class DesktopShell
         frame.Dispose();
         (runtime.Audio.Backend as IDisposable)?.Dispose();
         Raylib.CloseWindow();
-        return options.Screenshot != null && options.Frames != null && !saved ? 1 : 0;
+        return options.Screenshot != null && options.Frames != null && !saved ? ExitCodes.ScreenshotNotWritten : ExitCodes.Done;
     }
 
     /// <summary>
@@ -73,16 +78,38 @@ public static class DesktopShell
     /// edge filter, which any preset can switch on or off while playing. The answer holds raylib's own
     /// F12 copies away from the working directory; dispose it after the window closes.
     /// </summary>
-    public static RaylibScreenshotFolder OpenWindow(string title, bool hidden, Log log)
+    public static RaylibScreenshotFolder OpenWindow(string title, bool hidden, Log log) =>
+        TryOpenWindow(title, hidden, log) ??
+        throw new InvalidOperationException($"the display {DescribeDisplay()} could not be opened");
+
+    /// <summary>
+    /// As <see cref="OpenWindow"/>, or null when the window did not open (a display that is named but
+    /// cannot be reached): raylib only logs that, and the next call into the window would crash.
+    /// </summary>
+    public static RaylibScreenshotFolder? TryOpenWindow(string title, bool hidden, Log log)
     {
         var flags = ConfigFlags.ResizableWindow;
         if (hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         var copies = RaylibScreenshotFolder.OpenWindowIn(() => Raylib.InitWindow(1280, 720, title), log);
+        if (!Raylib.IsWindowReady())
+        {
+            copies.Dispose();
+            return null;
+        }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
         return copies;
+    }
+
+    /// <summary>The display the window was asked to open on, for the message when it cannot be.</summary>
+    private static string DescribeDisplay()
+    {
+        var x = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(x)) return $"'{x}'";
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        return !string.IsNullOrEmpty(wayland) ? $"'{wayland}' (Wayland; the game needs an X server)" : "of this system";
     }
 
     /// <summary>The frame-rate cap and vertical sync the game asked for, applied when they change.</summary>

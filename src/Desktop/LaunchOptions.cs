@@ -129,6 +129,7 @@ public sealed class LaunchOptions
         if (secondsGiven && !o.Headless) return "--seconds works with --headless only (a window run ends with --frames)";
         if (o.Screenshot != null && o.Headless) return "--screenshot needs a window; it does not work with --headless";
         if (o.Screenshot != null && o.Frames == null) return "--screenshot needs --frames (the last frame is the one saved)";
+        if (o.Screenshot != null && Screenshots.WhyNotAName(o.Screenshot) is { } why) return $"--screenshot: {why}";
         return null;
     }
 

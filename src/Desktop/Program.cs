@@ -6,11 +6,6 @@ namespace HungryFrost.Desktop;
 
 public static class Program
 {
-    /// <summary>Another copy of the game is running with the same data folder.</summary>
-    public const int AlreadyRunningExitCode = 4;
-    /// <summary>The run ended with progress that could not be saved.</summary>
-    public const int NotSavedExitCode = 5;
-
     public static int Main(string[] args)
     {
         var options = LaunchOptions.Parse(args, out var error);
@@ -18,12 +13,12 @@ public static class Program
         {
             Console.Error.WriteLine($"HungryFrost: {error}");
             Console.Error.WriteLine(LaunchOptions.Usage);
-            return 2;
+            return ExitCodes.BadCommandLine;
         }
         if (options.Help)
         {
             Console.WriteLine(LaunchOptions.Usage);
-            return 0;
+            return ExitCodes.Done;
         }
 
         // A wrong scene is refused before anything touches the data folder.
@@ -31,7 +26,7 @@ public static class Program
         if (!catalog.Contains(options.Scene))
         {
             Console.Error.WriteLine($"HungryFrost: no scene '{options.Scene}'. Scenes: {catalog.Listing()}");
-            return 2;
+            return ExitCodes.BadCommandLine;
         }
 
         var log = new Log();
@@ -41,7 +36,7 @@ public static class Program
         {
             Console.Error.WriteLine($"HungryFrost: the game is already running with the data folder {dataDir}. " +
                                     "Close it first, or pass another --data-dir.");
-            return AlreadyRunningExitCode;
+            return ExitCodes.AlreadyRunning;
         }
         var store = KeyValueStore.Open(dataDir, log);
 
@@ -55,7 +50,7 @@ public static class Program
             runner.RunFrames(options.Frames is int cap ? Math.Min(frames, cap) : frames);
             runtime.Suspend();
             Console.WriteLine($"frames={runtime.Frames} objects={runtime.Scene.Objects.Count} game_seconds={runtime.Clock.Time.ToString("0.00", CultureInfo.InvariantCulture)}");
-            return SavedOrNot(store, 0);
+            return SavedOrNot(store, ExitCodes.Done);
         }
 
         return SavedOrNot(store, DesktopShell.Run(options, catalog, store, log, dataDir));
@@ -64,8 +59,8 @@ public static class Program
     /// <summary>A run that ends with progress it could not save says so and exits with its own code.</summary>
     private static int SavedOrNot(KeyValueStore store, int exitCode)
     {
-        if (exitCode != 0 || store.SaveProblem is not { } problem) return exitCode;
+        if (exitCode != ExitCodes.Done || store.SaveProblem is not { } problem) return exitCode;
         Console.Error.WriteLine($"HungryFrost: progress could not be saved to {problem.Folder}: {problem.Reason}.");
-        return NotSavedExitCode;
+        return ExitCodes.NotSaved;
     }
 }

@@ -32,7 +32,7 @@ public sealed class DataFolderProcessTests : IDisposable
         {
             Assert.NotNull(held);
             var (code, output) = RunHeadless("--data-dir", data);
-            Assert.True(code == Program.AlreadyRunningExitCode, $"exit {code}:\n{output}");
+            Assert.True(code == ExitCodes.AlreadyRunning, $"exit {code}:\n{output}");
             Assert.Contains("already running", output);
             Assert.Contains(data, output);
         }
@@ -46,7 +46,7 @@ public sealed class DataFolderProcessTests : IDisposable
         var notAFolder = Path.Combine(dir, "plain-file");
         File.WriteAllText(notAFolder, "x");
         var (code, output) = RunHeadless("--data-dir", notAFolder);
-        Assert.True(code == Program.NotSavedExitCode, $"exit {code}:\n{output}");
+        Assert.True(code == ExitCodes.NotSaved, $"exit {code}:\n{output}");
         Assert.Contains("could not be saved", output);
         Assert.Equal("x", File.ReadAllText(notAFolder));
     }

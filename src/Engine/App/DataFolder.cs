@@ -17,4 +17,24 @@ public static class DataFolder
         var baseDir = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
         return Path.Combine(baseDir, AppName);
     }
+
+    /// <summary>
+    /// Why <paramref name="folder"/> cannot be a data folder because a file stands where it or a folder
+    /// above it belongs, or null (the system's own message would only say that the file "already exists").
+    /// </summary>
+    public static string? FileInTheWay(string folder)
+    {
+        try
+        {
+            var full = Path.GetFullPath(folder);
+            if (File.Exists(full)) return "the data folder is a file, not a folder";
+            for (var up = Path.GetDirectoryName(full); !string.IsNullOrEmpty(up); up = Path.GetDirectoryName(up))
+                if (File.Exists(up)) return $"{up}, on the way to the data folder, is a file, not a folder";
+            return null;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 }

@@ -42,7 +42,7 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            log.Warn($"The data folder {folder} cannot be locked ({e.Message}); another copy of the game could use it too.");
+            log.Warn($"The data folder {folder} cannot be locked ({DataFolder.FileInTheWay(folder) ?? e.Message}); another copy of the game could use it too.");
             return null;
         }
     }

@@ -22,6 +22,8 @@ public sealed class KeyValueStore
     private readonly string? writesBlocked;
     /// <summary>The file on disk is a good version that the next save keeps as the backup.</summary>
     private bool fileIsGood;
+    /// <summary>Where a store file that is a link points, once said in the log.</summary>
+    private string? linkTargetSaid;
 
     private KeyValueStore(string? path, string folder, StoreLoad load, Log log, TimeProvider time)
     {
@@ -55,7 +57,7 @@ public sealed class KeyValueStore
         var load = StoreLoader.Load(path, log, time);
         if (folderProblem != null && load.SaveProblem == null && load.WritesBlocked == null)
         {
-            log.Error($"Progress cannot be saved: the data folder {folder} cannot be made ({folderProblem}).");
+            log.Error($"Progress cannot be saved to {folder}: {folderProblem}.");
             load = load with { SaveProblem = folderProblem };
         }
         return new KeyValueStore(path, folder, load, log, time);
@@ -63,6 +65,7 @@ public sealed class KeyValueStore
 
     private static string? EnsureFolder(string folder)
     {
+        if (DataFolder.FileInTheWay(folder) is { } why) return why;
         try
         {
             Directory.CreateDirectory(folder);
@@ -70,7 +73,7 @@ public sealed class KeyValueStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return Describe(e);
+            return $"the data folder cannot be made ({Describe(e)})";
         }
     }
 
@@ -152,7 +155,14 @@ public sealed class KeyValueStore
             if (bytes.Length > StoreFile.MaxFileBytes)
                 throw new InvalidDataException($"the store would grow past {StoreFile.MaxFileBytes / 1024} KB");
             bool keepBackup = fileIsGood && StoreDisk.Inspect(path).Kind == StoreEntryKind.File;
-            StoreDisk.WriteReplacing(path, tempPath, bytes, keepBackup);
+            if (StoreDisk.LinkTargetOf(path) is { } target)
+            {
+                // A link (a dotfile manager's, say) stays a link: the file it points to is replaced.
+                if (linkTargetSaid != target) log.Info($"Store file {path} is a link; progress is saved to {target}.");
+                linkTargetSaid = target;
+                StoreDisk.WriteThroughLink(target, StoreFile.BackupPath(path), bytes, keepBackup);
+            }
+            else StoreDisk.WriteReplacing(path, tempPath, bytes, keepBackup);
         }
         catch (Exception e)
         {

@@ -111,6 +111,35 @@ public static class StoreDisk
         }
     }
 
+    /// <summary>The file a symbolic link at <paramref name="path"/> ends at (links followed to the last), or null when the path is no link.</summary>
+    public static string? LinkTargetOf(string path)
+    {
+        try
+        {
+            if (new FileInfo(path).LinkTarget == null) return null;
+            return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Replaces the file a link points to and leaves the link as it is: the temporary file and its
+    /// rename are beside the target, in the target's folder. With <paramref name="keepBackup"/> the
+    /// target's current bytes become <paramref name="backupPath"/> (replaced the same way) first.
+    /// </summary>
+    public static void WriteThroughLink(string target, string backupPath, byte[] bytes, bool keepBackup)
+    {
+        if (keepBackup)
+        {
+            var current = ReadWithRetries(target, int.MaxValue - 1);
+            WriteReplacing(backupPath, TempPathFor(backupPath), current, keepBackup: false);
+        }
+        WriteReplacing(target, TempPathFor(target), bytes, keepBackup: false);
+    }
+
     /// <summary>
     /// Keeps a damaged file under a name of its own ("store.json.damaged-20250101-120000", then "-2", ...),
     /// moving it (a pipe or an unusable file) or copying it (a file that still serves). Never overwrites

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace HungryFrost.Engine;
@@ -21,10 +22,21 @@ public static class StoreFile
 
     public static string BackupPath(string path) => path + ".bak";
 
+    /// <summary>
+    /// The file's bytes: indented for reading by hand, or compact when the indented form would pass
+    /// <see cref="MaxFileBytes"/>, so that any store the reader takes can be written back. Text is kept
+    /// as it reads (Cyrillic stays Cyrillic); only what JSON needs escaped is escaped.
+    /// </summary>
     public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values)
     {
+        var indented = Serialize(values, indented: true);
+        return indented.Length <= MaxFileBytes ? indented : Serialize(values, indented: false);
+    }
+
+    private static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values, bool indented)
+    {
         using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = indented, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             w.WriteStartObject();
             w.WriteNumber("format", FormatVersion);
@@ -58,16 +70,20 @@ public static class StoreFile
     /// <summary>Reads a store file (tests and tools); the store itself reads through its loader.</summary>
     public static StoreFileContent Read(string path) => Parse(File.ReadAllBytes(path));
 
-    /// <summary>The values of a file's bytes; throws <see cref="InvalidDataException"/> when the file is damaged as a whole.</summary>
+    /// <summary>
+    /// The values of a file's bytes; throws <see cref="InvalidDataException"/> when the file is damaged
+    /// as a whole: not a JSON object of this format, a top-level member named twice, or values that
+    /// could not be written back within the size limit. A repeated key inside "values" keeps its first
+    /// entry; the later ones are bad entries.
+    /// </summary>
     public static StoreFileContent Parse(byte[] bytes)
     {
         if (bytes.Length > MaxFileBytes) throw new InvalidDataException($"it is larger than {MaxFileBytes / 1024} KB");
-        var json = bytes.AsMemory();
-        if (json.Span.StartsWith("\uFEFF"u8)) json = json[3..];
+        var json = JsonFileText.Utf8(bytes);
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(json);
+            doc = JsonDocument.Parse(json, JsonFileText.ReadOptions);
         }
         catch (JsonException e)
         {
@@ -77,18 +93,24 @@ public static class StoreFile
         {
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("it is not a JSON object");
+            if (JsonFileText.FirstRepeatedName(root) is { } repeated)
+                throw new InvalidDataException($"it holds \"{StoreFileContent.Shorten(repeated)}\" twice");
             if (root.TryGetProperty("format", out var format) &&
                 !(format.ValueKind == JsonValueKind.Number && format.TryGetInt32(out int f) && f == FormatVersion))
                 throw new InvalidDataException($"its format {Show(format)} is not {FormatVersion}");
             if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
                 throw new InvalidDataException("it has no \"values\" object");
-            return ParseEntries(values);
+            var content = ParseEntries(values);
+            if (Serialize(content.Values, indented: false).Length > MaxFileBytes)
+                throw new InvalidDataException($"its values would take more than {MaxFileBytes / 1024} KB when saved");
+            return content;
         }
     }
 
     private static StoreFileContent ParseEntries(JsonElement values)
     {
         var result = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         var bad = new List<StoreFileContent.BadEntry>();
         foreach (var entry in values.EnumerateObject())
         {
@@ -100,6 +122,11 @@ public static class StoreFile
             catch (InvalidOperationException)
             {
                 bad.Add(new("?", "its key is not valid text"));
+                continue;
+            }
+            if (!seen.Add(name))
+            {
+                bad.Add(new(name, "the key appears again; the first entry is kept"));
                 continue;
             }
             var why = StoredValue.WhyNotStorableText(name);
@@ -116,6 +143,11 @@ public static class StoreFile
         if (e.ValueKind != JsonValueKind.Object || !e.TryGetProperty("type", out var type) || !e.TryGetProperty("value", out var v))
         {
             why = "it has no type or value";
+            return false;
+        }
+        if (JsonFileText.FirstRepeatedName(e) is { } twice)
+        {
+            why = $"it names its \"{StoreFileContent.Shorten(twice)}\" twice";
             return false;
         }
         try

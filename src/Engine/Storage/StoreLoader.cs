@@ -57,20 +57,18 @@ public static class StoreLoader
         }
         catch (InvalidDataException e)
         {
-            // Set aside before anything can overwrite it; if that fails, nothing is written this run.
-            string kept = TrySetAside(path, copy: false, time, out var failed);
-            var fromBackup = LoadBackup(path, time);
-            if (failed != null)
-            {
-                log.Error($"Store file {path} is damaged ({e.Message}) and could not be set aside ({failed}); " +
-                          $"nothing is saved in this run; {fromBackup.Outcome}.");
-                return new StoreLoad(fromBackup.Values ?? Empty()) { WritesBlocked = "the damaged store file could not be set aside" };
-            }
-            log.Warn($"Store file {path} is damaged ({e.Message}){kept}; {fromBackup.Outcome}.");
-            return new StoreLoad(fromBackup.Values ?? Empty()) { NeedsWrite = fromBackup.Values != null };
+            return LoadDamaged(path, e.Message, log, time);
         }
 
-        if (content.IsWhole) return new StoreLoad(content.Values) { FileIsGood = true };
+        return content.IsWhole ? new StoreLoad(content.Values) { FileIsGood = true } : LoadWithoutBadEntries(path, content, log, time);
+    }
+
+    /// <summary>
+    /// Some entries do not read (a value not of its type, too long, too deep; a key repeated, whose first
+    /// entry stays): each costs only itself. A copy of the file is kept and the cleaned values written soon.
+    /// </summary>
+    private static StoreLoad LoadWithoutBadEntries(string path, StoreFileContent content, Log log, TimeProvider time)
+    {
         string copyKept = TrySetAside(path, copy: true, time, out var copyFailed);
         log.Warn($"Store file {path} has unusable entries, dropped so their readers get their defaults: " +
                  $"{content.DescribeBadEntries()}{copyKept}.");
@@ -78,6 +76,26 @@ public static class StoreLoader
         if (copyFailed != null)
             return new StoreLoad(content.Values) { WritesBlocked = "the damaged store file could not be set aside" };
         return new StoreLoad(content.Values) { NeedsWrite = true };
+    }
+
+    /// <summary>
+    /// The file is damaged as a whole: set aside before anything can overwrite it, and the backup used;
+    /// if it cannot be set aside, nothing is written in this run. A link stays in place (its target is
+    /// copied aside and then written over with what was loaded), so that it is not set aside again next time.
+    /// </summary>
+    private static StoreLoad LoadDamaged(string path, string damage, Log log, TimeProvider time)
+    {
+        bool link = StoreDisk.LinkTargetOf(path) != null;
+        string kept = TrySetAside(path, copy: link, time, out var failed);
+        var fromBackup = LoadBackup(path, time);
+        if (failed != null)
+        {
+            log.Error($"Store file {path} is damaged ({damage}) and could not be set aside ({failed}); " +
+                      $"nothing is saved in this run; {fromBackup.Outcome}.");
+            return new StoreLoad(fromBackup.Values ?? Empty()) { WritesBlocked = "the damaged store file could not be set aside" };
+        }
+        log.Warn($"Store file {path} is damaged ({damage}){kept}; {fromBackup.Outcome}.");
+        return new StoreLoad(fromBackup.Values ?? Empty()) { NeedsWrite = fromBackup.Values != null || link };
     }
 
     /// <summary>No store file: a first run, or a replace cut short between its two renames (only the backup is left).</summary>

@@ -95,20 +95,22 @@ public static class RunHistory
 
     private readonly record struct ReadResult(List<RunRecord> Runs, bool FileIsGood, bool Writable);
 
-    /// <summary>Reads the history, setting a damaged file aside and falling back on the backup.</summary>
+    /// <summary>
+    /// Reads the history. What it finds damaged is set aside once and what could be saved of it (the
+    /// runs that read, or the backup) is written back at once, so the next reading finds a clean file.
+    /// </summary>
     private static ReadResult Read(string path, Log log)
     {
         var entry = StoreDisk.Inspect(path);
         switch (entry.Kind)
         {
             case StoreEntryKind.Missing:
-                return new ReadResult(FromBackup(path, log, "is missing") ?? new List<RunRecord>(), false, true);
+                return ReadMissing(path, log);
             case StoreEntryKind.Folder:
             case StoreEntryKind.Unreadable:
-                log.Error($"Run history {path} is {entry.Description}; it is left alone and finished runs are not added to it.");
-                return new ReadResult(new List<RunRecord>(), false, false);
+                return LeftAlone(path, entry.Description, log);
             case StoreEntryKind.NotAFile:
-                return SetAsideAndRecover(path, entry.Description, copy: false, log);
+                return SetAsideAndRecover(path, entry.Description, log);
         }
         List<RunRecord> runs;
         int dropped;
@@ -119,43 +121,81 @@ public static class RunHistory
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            return new ReadResult(new List<RunRecord>(), false, true);
+            return ReadMissing(path, log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Run history {path} could not be read ({e.Message}); it is left alone and finished runs are not added to it.");
-            return new ReadResult(new List<RunRecord>(), false, false);
+            return LeftAlone(path, e.Message, log);
         }
         catch (InvalidDataException e)
         {
-            return SetAsideAndRecover(path, $"damaged ({e.Message})", copy: false, log);
+            return SetAsideAndRecover(path, $"damaged ({e.Message})", log);
         }
-        if (dropped == 0) return new ReadResult(runs, true, true);
-        string kept = TrySetAside(path, copy: true, out _);
-        log.Warn($"Run history {path} has {dropped} run(s) that do not read, dropped{kept}; the other {runs.Count} are kept.");
-        // The cleaned list replaces the file without rotating the damaged one over the good backup.
-        return new ReadResult(runs, false, true);
+        return dropped == 0 ? new ReadResult(runs, true, true) : DropBadRuns(path, runs, dropped, log);
     }
 
-    private static ReadResult SetAsideAndRecover(string path, string what, bool copy, Log log)
+    /// <summary>No history file: none yet, or a replace cut short between its renames (the backup is put back).</summary>
+    private static ReadResult ReadMissing(string path, Log log)
     {
-        string kept = TrySetAside(path, copy, out var failed);
-        var backup = FromBackup(path, log: null, why: null);
-        log.Warn($"Run history {path} is {what}{kept}; " + (backup != null ? "the backup is used." : "the history starts empty."));
-        return new ReadResult(backup ?? new List<RunRecord>(), false, failed == null);
+        var backup = FromBackup(path);
+        if (backup == null) return new ReadResult(new List<RunRecord>(), false, true);
+        log.Warn($"Run history {path} is missing; its backup is used{WriteBack(path, backup, log)}.");
+        return new ReadResult(backup, false, true);
+    }
+
+    /// <summary>There but not readable for now (a folder, no permission): not damage, and not written.</summary>
+    private static ReadResult LeftAlone(string path, string why, Log log)
+    {
+        log.Error($"Run history {path} is {why}; it is left alone and finished runs are not added to it.");
+        return new ReadResult(new List<RunRecord>(), false, false);
+    }
+
+    /// <summary>Damaged as a whole: moved aside, and the backup (or an empty history) written in its place.</summary>
+    private static ReadResult SetAsideAndRecover(string path, string what, Log log)
+    {
+        string kept = TrySetAside(path, copy: false, out var failed);
+        var backup = FromBackup(path);
+        var runs = backup ?? new List<RunRecord>();
+        string written = failed == null ? WriteBack(path, runs, log) : "";
+        log.Warn($"Run history {path} is {what}{kept}; " + (backup != null ? "the backup is used" : "the history starts empty") + $"{written}.");
+        return new ReadResult(runs, false, failed == null);
+    }
+
+    /// <summary>Some runs do not read: each is dropped on its own, a copy of the file kept once, and the rest written back.</summary>
+    private static ReadResult DropBadRuns(string path, List<RunRecord> runs, int dropped, Log log)
+    {
+        string kept = TrySetAside(path, copy: true, out var failed);
+        string written = failed == null ? WriteBack(path, runs, log) : "";
+        log.Warn($"Run history {path} has {dropped} run(s) that do not read, dropped{kept}; the other {runs.Count} are kept{written}.");
+        return new ReadResult(runs, false, failed == null);
+    }
+
+    /// <summary>
+    /// Writes what was recovered over the damaged file (the backup stays as it was); the text for the
+    /// log line. Failing here costs nothing: the damage is set aside already.
+    /// </summary>
+    private static string WriteBack(string path, List<RunRecord> runs, Log log)
+    {
+        try
+        {
+            StoreDisk.WriteReplacing(path, StoreDisk.TempPathFor(path), RunHistoryFile.Serialize(runs), keepBackup: false);
+            return " and written back";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"; it could not be written back ({e.Message})";
+        }
     }
 
     /// <summary>The backup's runs, or null; a damaged backup is set aside as well.</summary>
-    private static List<RunRecord>? FromBackup(string path, Log? log, string? why)
+    private static List<RunRecord>? FromBackup(string path)
     {
         var backup = path + ".bak";
         var entry = StoreDisk.Inspect(backup);
         if (entry.Kind != StoreEntryKind.File || entry.Length > MaxFileBytes) return null;
         try
         {
-            var runs = RunHistoryFile.Parse(StoreDisk.ReadWithRetries(backup, MaxFileBytes), out _);
-            if (why != null) log?.Warn($"Run history {path} {why}; its backup is used.");
-            return runs;
+            return RunHistoryFile.Parse(StoreDisk.ReadWithRetries(backup, MaxFileBytes), out _);
         }
         catch (InvalidDataException)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using HungryFrost.Engine;
 
 namespace HungryFrost.Game;
 
@@ -41,14 +42,18 @@ public static class RunHistoryFile
         return ms.ToArray();
     }
 
-    /// <summary>The runs of a file's bytes and how many were dropped; throws <see cref="InvalidDataException"/> when the file is damaged as a whole.</summary>
+    /// <summary>
+    /// The runs of a file's bytes and how many were dropped; throws <see cref="InvalidDataException"/>
+    /// when the file is damaged as a whole (a top-level member named twice among it). A byte order mark
+    /// names the encoding; a run nested too deep, or naming one of its fields twice, is dropped on its own.
+    /// </summary>
     public static List<RunRecord> Parse(byte[] bytes, out int dropped)
     {
         dropped = 0;
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(bytes.AsMemory());
+            doc = JsonDocument.Parse(JsonFileText.Utf8(bytes), JsonFileText.ReadOptions);
         }
         catch (JsonException e)
         {
@@ -58,6 +63,7 @@ public static class RunHistoryFile
         {
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("it is not a JSON object");
+            if (JsonFileText.FirstRepeatedName(root) is { } repeated) throw new InvalidDataException($"it holds \"{(repeated.Length <= 40 ? repeated : repeated[..40] + "…")}\" twice");
             if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number ||
                 !format.TryGetInt32(out int f) || f != FormatVersion)
                 throw new InvalidDataException($"its format is not {FormatVersion}");
@@ -76,7 +82,7 @@ public static class RunHistoryFile
     private static bool TryRead(JsonElement e, out RunRecord run)
     {
         run = null!;
-        if (e.ValueKind != JsonValueKind.Object) return false;
+        if (e.ValueKind != JsonValueKind.Object || JsonFileText.FirstRepeatedName(e) != null) return false;
         if (!Int(e, "mode", out int mode) || mode < 0 || !Int(e, "difficulty", out int difficulty) || !Int(e, "seed", out int seed))
             return false;
         if (!e.TryGetProperty("seconds", out var s) || s.ValueKind != JsonValueKind.Number || !s.TryGetDouble(out double seconds) ||
