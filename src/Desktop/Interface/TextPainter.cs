@@ -8,11 +8,17 @@ namespace HungryFrost.Desktop.Interface;
 /// <summary>
 /// Draws text in a rectangle: alignment, word wrapping, vertical centring. The lines of a text at a size
 /// and width are laid out once and kept with their widths and in the bytes raylib reads, so a label
-/// drawn every frame is neither measured nor converted again.
+/// drawn every frame is neither measured nor converted again. However long a text is, a frame draws
+/// only what can be on the window: the lines within its height, and of each line no more characters
+/// than could span <see cref="WidestLine"/> pixels.
 /// </summary>
 public sealed class TextPainter
 {
     private const int CacheLimit = 1024;
+    /// <summary>Wider than any window: the part of a line drawn at all.</summary>
+    public const float WidestLine = 8192f;
+    /// <summary>No glyph of a text font is narrower than this share of the size (a thin space is about a fifth).</summary>
+    private const float NarrowestGlyph = 0.2f;
     private readonly FontLibrary fonts;
     private readonly Dictionary<(string Text, int Size, int Width), TextLine[]> wrapped = new();
     private readonly StringBuilder line = new();
@@ -92,8 +98,13 @@ public sealed class TextPainter
         var font = fonts.For(size);
         float lineHeight = size * LineSpacing;
         float y = rect.Y + (rect.Height - lines.Length * lineHeight) / 2f + (lineHeight - size) / 2f;
-        foreach (var l in lines)
+        // Lines above or below the window are skipped without a look.
+        int first = Math.Clamp((int)MathF.Floor((-lineHeight - y) / lineHeight), 0, lines.Length);
+        int end = Math.Clamp((int)MathF.Ceiling((Raylib.GetScreenHeight() - y) / lineHeight) + 1, first, lines.Length);
+        y += first * lineHeight;
+        for (int i = first; i < end; i++)
         {
+            var l = lines[i];
             float x = LineLeft(rect, l.Width, align);
             unsafe
             {
@@ -118,12 +129,22 @@ public sealed class TextPainter
         lines = new TextLine[texts.Length];
         for (int i = 0; i < texts.Length; i++)
         {
-            var bytes = new byte[Encoding.UTF8.GetByteCount(texts[i]) + 1];
-            Encoding.UTF8.GetBytes(texts[i], bytes);
-            lines[i] = new TextLine(bytes, Raylib.MeasureTextEx(font, texts[i], size, Spacing(size)).X);
+            var shown = DrawnPart(texts[i], size);
+            var bytes = new byte[Encoding.UTF8.GetByteCount(shown) + 1];
+            Encoding.UTF8.GetBytes(shown, bytes);
+            lines[i] = new TextLine(bytes, Raylib.MeasureTextEx(font, shown, size, Spacing(size)).X);
         }
         wrapped[key] = lines;
         return lines;
+    }
+
+    /// <summary>The start of a line that could be on a window at all; a line that long is cut, not wrapped.</summary>
+    private static string DrawnPart(string text, float size)
+    {
+        int most = (int)Math.Min(int.MaxValue, WidestLine / (NarrowestGlyph * size));
+        if (text.Length <= most) return text;
+        if (char.IsHighSurrogate(text[most - 1])) most--;
+        return text[..most];
     }
 
     private string[] Wrap(string text, float size, float width)

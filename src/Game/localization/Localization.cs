@@ -89,14 +89,20 @@ public sealed class Localization : Behaviour
         ApplyAll();
     }
 
-    /// <summary>The current language; setting it switches the table without refilling the labels.</summary>
+    /// <summary>
+    /// The current language; setting it switches the table without refilling the labels. A language
+    /// whose whole table could not be read (its reader said so once) shows the other table's texts
+    /// rather than a blank interface.
+    /// </summary>
     public SystemLanguage Language
     {
         get => currentLanguage;
         set
         {
             currentLanguage = value == SystemLanguage.Russian ? SystemLanguage.Russian : SystemLanguage.English;
-            currentTextTable = currentLanguage == SystemLanguage.Russian ? russianTexts : englishTexts;
+            var own = currentLanguage == SystemLanguage.Russian ? russianTexts : englishTexts;
+            var other = currentLanguage == SystemLanguage.Russian ? englishTexts : russianTexts;
+            currentTextTable = own is { IsEmpty: false } || other is not { IsEmpty: false } ? own : other;
         }
     }
 

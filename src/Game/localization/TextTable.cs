@@ -25,6 +25,9 @@ public sealed class TextTable
     public readonly string name;
     public readonly List<Entry> entries = new();
 
+    /// <summary>No text at all: the file was missing, unreadable, or held nothing that reads.</summary>
+    public bool IsEmpty => entries.Count == 0;
+
     public bool TryFind(string key, out string value) => firstByKey.TryGetValue(key, out value!);
 
     /// <summary>The keys in table order, each once.</summary>
