@@ -23,11 +23,11 @@ public static class DesktopShell
         // The window's anti-aliasing is chosen when it opens: start at the stored quality.
         app.QualityLevel = StoredKeys.Quality.Read(store, app.QualityLevel);
 
-        using var raylibCopies = TryOpenWindow(app.WindowTitle, hidden: false, log);
+        using var raylibCopies = TryOpenWindow(app.WindowTitle, hidden: false, log, out var why);
         if (raylibCopies == null)
         {
             // Nothing has been saved yet, and nothing is: the run ends before its first frame.
-            Console.Error.WriteLine($"HungryFrost: the display {DescribeDisplay()} could not be opened. " +
+            Console.Error.WriteLine($"HungryFrost: the display {DescribeDisplay()} could not be opened ({why}). " +
                                     "Run under xvfb-run, or use --headless.");
             return ExitCodes.NoDisplay;
         }
@@ -79,15 +79,16 @@ public static class DesktopShell
     /// F12 copies away from the working directory; dispose it after the window closes.
     /// </summary>
     public static RaylibScreenshotFolder OpenWindow(string title, bool hidden, Log log) =>
-        TryOpenWindow(title, hidden, log) ??
-        throw new InvalidOperationException($"the display {DescribeDisplay()} could not be opened");
+        TryOpenWindow(title, hidden, log, out var why) ??
+        throw new InvalidOperationException($"the display {DescribeDisplay()} could not be opened ({why})");
 
     /// <summary>
-    /// As <see cref="OpenWindow"/>, or null when the window did not open (a display that is named but
-    /// cannot be reached): raylib only logs that, and the next call into the window would crash.
+    /// As <see cref="OpenWindow"/>, or null when the window cannot open (a display that is named but
+    /// cannot be reached): raylib would only log that and crash in its next step.
     /// </summary>
-    public static RaylibScreenshotFolder? TryOpenWindow(string title, bool hidden, Log log)
+    public static RaylibScreenshotFolder? TryOpenWindow(string title, bool hidden, Log log, out string? why)
     {
+        if (!DisplayProbe.CanOpen(out why)) return null;
         var flags = ConfigFlags.ResizableWindow;
         if (hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -95,6 +96,7 @@ public static class DesktopShell
         var copies = RaylibScreenshotFolder.OpenWindowIn(() => Raylib.InitWindow(1280, 720, title), log);
         if (!Raylib.IsWindowReady())
         {
+            why = "the window did not open";
             copies.Dispose();
             return null;
         }

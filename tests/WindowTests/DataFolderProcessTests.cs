@@ -48,6 +48,8 @@ public sealed class DataFolderProcessTests : IDisposable
         var (code, output) = RunHeadless("--data-dir", notAFolder);
         Assert.True(code == ExitCodes.NotSaved, $"exit {code}:\n{output}");
         Assert.Contains("could not be saved", output);
+        Assert.Contains("the data folder is a file, not a folder", output);
+        Assert.DoesNotContain("already exists", output);
         Assert.Equal("x", File.ReadAllText(notAFolder));
     }
 

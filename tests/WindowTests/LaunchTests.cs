@@ -1,3 +1,4 @@
+using HungryFrost.Desktop;
 using Xunit;
 
 namespace HungryFrost.WindowTests;
@@ -54,11 +55,29 @@ public sealed class LaunchTests : IDisposable
     [Theory]
     [InlineData("--headless --seconds 1e30", "--seconds 1e30 is too long")]
     [InlineData("--data-dir --headless", "--data-dir needs a folder, not the option '--headless'")]
+    [InlineData("--frames 1 --screenshot shot.bmp", "--screenshot: 'shot.bmp' does not end in .png")]
+    [InlineData("--frames 1 --screenshot shot", "--screenshot: 'shot' does not end in .png")]
+    [InlineData("--frames 1 --screenshot /tmp", "--screenshot: '/tmp' is a folder")]
+    [InlineData("--frames 1 --screenshot shots/", "--screenshot: 'shots/' is a folder")]
+    [InlineData("--frames 1 --screenshot /dev/full", "--screenshot: '/dev/full' does not end in .png")]
     public void BadOptionsEndWithExitCodeTwo(string line, string expected)
     {
         var (code, log) = GameProcess.Run(dir, line.Split(' '));
         Assert.Equal(2, code);
         Assert.Contains(expected, log);
         Assert.Contains("Usage: HungryFrost", log);
+    }
+
+    [SkippableFact]
+    public void AScreenshotThatCannotBeWrittenEndsWithItsOwnExitCode()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() && File.Exists("/dev/full"), "needs /dev/full");
+        Skip.IfNot(DesktopShell.HasDisplay(), "no display (DISPLAY and WAYLAND_DISPLAY unset): run under xvfb-run -a");
+        // A name that passes every check before the start, on a device that refuses every byte.
+        var full = Path.Combine(dir, "full.png");
+        File.CreateSymbolicLink(full, "/dev/full");
+        var (code, log) = GameProcess.Run(dir, "--scene", "menu", "--frames", "2", "--screenshot", full, "--data-dir", Path.Combine(dir, "data"));
+        Assert.True(code == ExitCodes.ScreenshotNotWritten, $"exit {code}:\n{log}");
+        Assert.Contains("Could not write the screenshot", log);
     }
 }

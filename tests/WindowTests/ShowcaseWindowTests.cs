@@ -66,14 +66,37 @@ public sealed class ShowcaseWindowTests
         }
     }
 
-    [SkippableFact]
-    public void MissingDisplayIsReportedWithAnExitCode()
+    /// <summary>
+    /// No display, or one that is named but cannot be opened: the one-line message and exit code 3,
+    /// never raylib's crash, and the store is left as it was (the run ends before anything is saved).
+    /// </summary>
+    [SkippableTheory]
+    [InlineData(null, null, "no display")]
+    [InlineData(":59999", null, "the display ':59999' could not be opened")]
+    [InlineData("garbage", null, "the display 'garbage' could not be opened")]
+    [InlineData(":0.57", null, "the display ':0.57' could not be opened")]
+    [InlineData(null, "wayland-57", "the display 'wayland-57' (Wayland")]
+    public void ADisplayThatCannotBeOpenedIsReportedWithExitCodeThree(string? display, string? wayland, string expected)
     {
         Skip.If(OperatingSystem.IsWindows() || OperatingSystem.IsMacOS(), "Windows and macOS always have a display.");
-        var (code, log) = GameProcess.Run(Path.GetTempPath(), new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
-            "--scene", "showcase", "--frames", "1", "--data-dir", Path.Combine(Path.GetTempPath(), $"hungryfrost-nodisplay-{Environment.ProcessId}"));
-        Assert.Equal(3, code);
-        Assert.Contains("no display", log);
+        var data = Path.Combine(Path.GetTempPath(), $"hungryfrost-nodisplay-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(data);
+        var store = Path.Combine(data, "store.json");
+        const string stored = "{\"format\":1,\"values\":{\"money\":{\"type\":\"int\",\"value\":9}}}";
+        File.WriteAllText(store, stored);
+        try
+        {
+            var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland, ["XDG_RUNTIME_DIR"] = data };
+            var (code, log) = GameProcess.Run(Path.GetTempPath(), environment, "--scene", "menu", "--frames", "30", "--data-dir", data);
+            Assert.True(code == ExitCodes.NoDisplay, $"exit {code}:\n{log}");
+            Assert.Contains(expected, log);
+            Assert.Equal(stored, File.ReadAllText(store));
+            Assert.Equal(new[] { "store.json", "store.lock" }, Directory.GetFileSystemEntries(data).Select(Path.GetFileName).Order());
+        }
+        finally
+        {
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
     }
 
     private static void AssertNotBlank(PngImage image)

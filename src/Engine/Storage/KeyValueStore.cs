@@ -167,7 +167,7 @@ public sealed class KeyValueStore
         catch (Exception e)
         {
             // The values stay in memory and the next try waits longer each time. Said once, not at every try.
-            var reason = Describe(e);
+            var reason = DataFolder.FileInTheWay(folder) ?? Describe(e);
             retry.Failed();
             if (SaveProblem == null)
                 log.Error($"Progress cannot be saved to {folder}: {reason}. It is kept in memory and saving is tried again.");

@@ -91,46 +91,99 @@ public class RunHistoryTests
         Assert.True(new FileInfo(HistoryIn(folder)).Length < RunHistory.MaxFileBytes / 4);
     }
 
-    [Theory]
-    [InlineData("{ this is not json")]
-    [InlineData("[1, 2, 3]")]
-    [InlineData("{\"format\": 7, \"runs\": []}")]
-    [InlineData("")]
-    public void A_damaged_history_is_set_aside_and_the_game_goes_on_with_the_backup_or_an_empty_one(string content)
+    private const string GoodRun = "{ \"mode\": 1, \"difficulty\": 2, \"seconds\": 61, \"score\": null, \"outcome\": \"caught\", \"date\": \"2025-12-24T18:00:00Z\", \"seed\": 7 }";
+
+    private static string History(params string[] runs) => "{ \"format\": 1, \"runs\": [ " + string.Join(", ", runs) + " ] }";
+
+    private static string NestedRun(int levels) =>
+        "{ \"mode\": 1, \"difficulty\": 2, \"seconds\": 61, \"outcome\": \"caught\", \"date\": \"2025-12-24T18:00:00Z\", \"seed\": 8, \"note\": " +
+        new string('[', levels) + new string(']', levels) + ", \"score\": [1] }";
+
+    /// <summary>Damaged history files: the bytes, and the seeds of the runs that should be read from them (the backup holds run 1).</summary>
+    public static readonly IReadOnlyDictionary<string, (byte[] Bytes, int[] Kept, bool Whole)> DamagedHistories =
+        new Dictionary<string, (byte[], int[], bool)>
+        {
+            ["not JSON"] = (Utf8("{ this is not json"), new[] { 1 }, true),
+            ["a list"] = (Utf8("[1, 2, 3]"), new[] { 1 }, true),
+            ["another format"] = (Utf8("{\"format\": 7, \"runs\": []}"), new[] { 1 }, true),
+            ["zero bytes"] = (Utf8(""), new[] { 1 }, true),
+            ["runs twice"] = (Utf8("{ \"format\": 1, \"runs\": [ " + GoodRun + " ], \"runs\": [] }"), new[] { 1 }, true),
+            ["a run that does not read"] = (Utf8(History(GoodRun,
+                "{ \"mode\": 1, \"difficulty\": 2, \"seconds\": \"soon\", \"outcome\": \"caught\", \"date\": \"2025-12-24T18:00:00Z\", \"seed\": 2 }",
+                "{ \"mode\": 2, \"difficulty\": 2, \"seconds\": 30, \"score\": 7, \"outcome\": \"eaten\", \"date\": \"2025-12-24T18:00:00Z\", \"seed\": 3 }",
+                GoodRun.Replace("\"seed\": 7", "\"seed\": 4"))), new[] { 7, 4 }, false),
+            ["a run naming its seed twice"] = (Utf8(History(GoodRun, GoodRun.Replace("\"seed\": 7 }", "\"seed\": 5, \"seed\": 6 }"))), new[] { 7 }, false),
+            ["a run nested 70 levels"] = (Utf8(History(NestedRun(70), GoodRun)), new[] { 7 }, false),
+            ["a run nested 5000 levels"] = (Utf8(History(GoodRun, NestedRun(5000))), new[] { 7 }, false),
+        };
+
+    public static TheoryData<string> DamagedHistoryNames()
     {
+        var names = new TheoryData<string>();
+        foreach (var name in DamagedHistories.Keys) names.Add(name);
+        return names;
+    }
+
+    private static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text);
+
+    /// <summary>
+    /// A damaged history: what reads is kept (or the backup, for damage to the whole file), the damage
+    /// is set aside once however often the history screen opens, the cleaned history is written back,
+    /// and the next finished run is added to it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DamagedHistoryNames))]
+    public void A_damaged_history_keeps_what_reads_sets_the_damage_aside_once_and_is_written_back_clean(string name)
+    {
+        var (bytes, kept, whole) = DamagedHistories[name];
         using var folder = new StoreFolder();
         var path = HistoryIn(folder);
         RunHistory.Append(path, Run(1), folder.Log);
         RunHistory.Append(path, Run(2), folder.Log); // the backup holds run 1
-        File.WriteAllText(path, content);
+        File.WriteAllBytes(path, bytes);
+        int mark = folder.Log.Recent.Count;
+
+        var game = GameIn(folder);
+        for (int opening = 0; opening < 5; opening++)
+            Assert.Equal(kept, RunHistory.Load(game).Select(r => r.Seed));
+
+        var aside = Assert.Single(Directory.GetFiles(folder.Dir, RunHistory.FileName + ".damaged-*"));
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+        var line = Assert.Single(folder.LinesSince(mark));
+        Assert.Contains(whole ? "kept it as" : "kept a copy as", line);
+        Assert.Equal(kept, RunHistoryFile.Parse(File.ReadAllBytes(path), out int dropped).Select(r => r.Seed));
+        Assert.Equal(0, dropped);
+        Assert.Equal(new[] { 1 }, RunHistoryFile.Parse(File.ReadAllBytes(path + ".bak"), out _).Select(r => r.Seed));
 
         Assert.True(RunHistory.Append(path, Run(3), folder.Log));
-        var runs = RunHistory.Load(GameIn(folder));
-        Assert.Equal(new[] { 1, 3 }, runs.Select(r => r.Seed));
-        var aside = Directory.GetFiles(folder.Dir, RunHistory.FileName + ".damaged-*");
-        Assert.Single(aside);
-        Assert.Equal(content, File.ReadAllText(aside[0]));
-        Assert.Single(folder.Log.Recent, l => l.Contains("Run history") && l.Contains("kept it as"));
+        Assert.Equal(kept.Append(3), RunHistory.Load(game).Select(r => r.Seed));
+        Assert.Single(folder.LinesSince(mark));
     }
 
     [Fact]
-    public void A_run_that_does_not_read_is_dropped_on_its_own()
+    public void A_history_with_a_byte_order_mark_reads_whole()
     {
         using var folder = new StoreFolder();
         var path = HistoryIn(folder);
-        File.WriteAllText(path, """
-            { "format": 1, "runs": [
-              { "mode": 1, "difficulty": 2, "seconds": 61, "score": null, "outcome": "caught", "date": "2025-12-24T18:00:00Z", "seed": 1 },
-              { "mode": 1, "difficulty": 2, "seconds": "soon", "outcome": "caught", "date": "2025-12-24T18:00:00Z", "seed": 2 },
-              { "mode": 2, "difficulty": 2, "seconds": 30, "score": 7, "outcome": "eaten", "date": "2025-12-24T18:00:00Z", "seed": 3 },
-              { "mode": 2, "difficulty": 2, "seconds": 30, "score": 7, "outcome": "caught", "date": "2025-12-24T18:05:00Z", "seed": 4 }
-            ] }
-            """);
-        Assert.True(RunHistory.Append(path, Run(5), folder.Log));
-        var runs = RunHistory.Load(GameIn(folder));
-        Assert.Equal(new[] { 1, 4, 5 }, runs.Select(r => r.Seed));
-        Assert.Equal(7, runs[1].Score);
-        Assert.Contains(folder.Log.Recent, l => l.Contains("2 run(s) that do not read"));
+        File.WriteAllBytes(path, new byte[] { 0xEF, 0xBB, 0xBF }.Concat(Utf8(History(GoodRun))).ToArray());
+        Assert.Equal(new[] { 7 }, RunHistory.Load(GameIn(folder)).Select(r => r.Seed));
+        Assert.Empty(Directory.GetFiles(folder.Dir, RunHistory.FileName + ".damaged-*"));
+        Assert.Empty(folder.Log.Recent);
+    }
+
+    [Fact]
+    public void A_lost_history_file_is_put_back_from_its_backup_once()
+    {
+        using var folder = new StoreFolder();
+        var path = HistoryIn(folder);
+        RunHistory.Append(path, Run(1), folder.Log);
+        RunHistory.Append(path, Run(2), folder.Log);
+        File.Delete(path); // a replace cut short between its renames
+        var game = GameIn(folder);
+        for (int opening = 0; opening < 3; opening++)
+            Assert.Equal(new[] { 1 }, RunHistory.Load(game).Select(r => r.Seed));
+        Assert.Single(folder.Log.Recent, l => l.Contains("missing"));
+        Assert.True(File.Exists(path));
     }
 
     [Fact]

@@ -22,46 +22,61 @@ public sealed class DamagedStoreTests : IDisposable
         s.Save();
     }
 
-    [Theory]
-    [InlineData("{ not json")]
-    [InlineData("")]
-    [InlineData("\0\0garbage")]
-    [InlineData("[1,2,3]")]
-    [InlineData("{\"format\":1}")]
-    [InlineData("{\"format\":1,\"values\":[]}")]
-    [InlineData("{\"format\":9,\"values\":{}}")]
-    [InlineData("{\"format\":1,\"values\":{\"sl\":{\"type\":\"int\",\"value\":2}}  trailing")]
-    public void A_damaged_file_is_kept_aside_and_the_backup_loads_with_one_log_line(string damage)
+    public static TheoryData<string> DamagedStoreNames()
     {
-        SaveTwoVersions();
-        File.WriteAllText(folder.FilePath, damage);
-
-        int mark = folder.Log.Recent.Count;
-        var again = folder.Open();
-        Assert.Equal(1, again.ReadInt("money"));
-        var line = Assert.Single(folder.LinesSince(mark));
-        Assert.Contains("backup", line);
-        var aside = Assert.Single(folder.SetAside());
-        Assert.Equal(damage, File.ReadAllText(aside));
-
-        // Saving now keeps the good backup.
-        again.WriteInt("sl", 3);
-        again.Save();
-        Assert.Equal(1, StoreFile.Read(folder.BackupPath).Values["money"].Int);
-        Assert.Equal(3, folder.Open().ReadInt("sl"));
+        var names = new TheoryData<string>();
+        foreach (var name in DamagedStoreCases.All.Keys) names.Add(name);
+        return names;
     }
 
-    [Fact]
-    public void A_file_over_the_size_limit_is_damage_and_not_loaded()
+    /// <summary>
+    /// Every damaged file of the table: the good keys it still holds are kept, or the backup is loaded;
+    /// one log line says what happened; the damage is kept on disk as it was, and the next save neither
+    /// loses the backup nor sets anything aside again.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DamagedStoreNames))]
+    public void A_damaged_store_keeps_what_reads_says_so_once_and_leaves_the_damage_on_disk(string name)
     {
+        var damage = DamagedStoreCases.All[name];
         SaveTwoVersions();
-        var huge = new string('x', StoreFile.MaxFileBytes);
-        folder.WriteEntries(("money", "{\"type\":\"int\",\"value\":5}"), ("pad", $"{{\"type\":\"string\",\"value\":\"{huge}\"}}"));
+        File.WriteAllBytes(folder.FilePath, damage.Bytes);
+
+        int mark = folder.Log.Recent.Count;
+        var s = folder.Open();
+        var lines = folder.LinesSince(mark);
+        switch (damage.Outcome)
+        {
+            case DamageOutcome.Reads:
+                Assert.Equal(7, s.ReadInt("money"));
+                Assert.Equal(3, s.ReadInt("skin"));
+                Assert.Empty(lines);
+                Assert.Empty(folder.SetAside());
+                break;
+            case DamageOutcome.SetAside:
+                Assert.Equal(1, s.ReadInt("money"));
+                Assert.False(s.Contains("skin"));
+                Assert.Contains("backup", Assert.Single(lines));
+                Assert.Equal(damage.Bytes, File.ReadAllBytes(Assert.Single(folder.SetAside())));
+                break;
+            case DamageOutcome.EntriesDropped:
+                Assert.Equal(7, s.ReadInt("money"));
+                Assert.Equal(3, s.ReadInt("skin"));
+                if (damage.NamedKeyGone) Assert.False(s.Contains(damage.Named!));
+                Assert.Contains($"\"{damage.Named}\"", Assert.Single(lines));
+                Assert.Equal(damage.Bytes, File.ReadAllBytes(Assert.Single(folder.SetAside())));
+                break;
+        }
+
+        // What was loaded reaches the file; the backup still holds the version before the damage.
+        s.WriteInt("sl", 4);
+        s.Save();
+        Assert.Null(s.SaveProblem);
         var again = folder.Open();
-        Assert.Equal(1, again.ReadInt("money"));
-        Assert.False(again.Contains("pad"));
-        Assert.Contains("larger than", folder.Log.Recent[^1]);
-        Assert.Single(folder.SetAside());
+        Assert.Equal(4, again.ReadInt("sl"));
+        Assert.Equal(s.ReadInt("money"), again.ReadInt("money"));
+        if (damage.Outcome != DamageOutcome.Reads) Assert.Equal(1, StoreFile.Read(folder.BackupPath).Values["money"].Int);
+        Assert.Equal(damage.Outcome == DamageOutcome.Reads ? 0 : 1, folder.SetAside().Length);
     }
 
     [Fact]
@@ -92,47 +107,6 @@ public sealed class DamagedStoreTests : IDisposable
         }
         var kept = folder.SetAside().Select(File.ReadAllText).Order().ToArray();
         Assert.Equal(new[] { "damage 0", "damage 1", "damage 2" }, kept);
-    }
-
-    [Theory]
-    [InlineData("sens0", "{\"type\":\"float\",\"value\":\"NaN\"}")]
-    [InlineData("sens0", "{\"type\":\"float\",\"value\":\"Infinity\"}")]
-    [InlineData("sens0", "{\"type\":\"float\",\"value\":\"-Infinity\"}")]
-    [InlineData("sens0", "{\"type\":\"float\",\"value\":1e39}")]
-    [InlineData("sens0", "{\"type\":\"float\",\"value\":\"1,5\"}")]
-    [InlineData("sens0", "{\"type\":\"float\",\"value\":\" 1.5\"}")]
-    [InlineData("sens0", "{\"type\":\"float\",\"value\":true}")]
-    [InlineData("sl", "{\"type\":\"int\",\"value\":\"x\"}")]
-    [InlineData("sl", "{\"type\":\"int\",\"value\":\"2\"}")]
-    [InlineData("sl", "{\"type\":\"int\",\"value\":2.5}")]
-    [InlineData("sl", "{\"type\":\"int\",\"value\":3000000000}")]
-    [InlineData("sl", "{\"type\":\"blob\",\"value\":1}")]
-    [InlineData("sl", "{\"value\":1}")]
-    [InlineData("sl", "{\"type\":\"int\"}")]
-    [InlineData("sl", "7")]
-    [InlineData("Language", "{\"type\":\"string\",\"value\":12}")]
-    [InlineData("Language", "{\"type\":\"string\",\"value\":\"\\ud800\"}")]
-    public void A_bad_entry_costs_only_itself_and_is_named_in_one_log_line(string key, string entry)
-    {
-        SaveTwoVersions();
-        folder.WriteEntries(("money", "{\"type\":\"int\",\"value\":7}"), (key, entry), ("skin", "{\"type\":\"int\",\"value\":3}"));
-        var original = File.ReadAllText(folder.FilePath);
-
-        int mark = folder.Log.Recent.Count;
-        var s = folder.Open();
-        Assert.Equal(7, s.ReadInt("money"));
-        Assert.Equal(3, s.ReadInt("skin"));
-        Assert.False(s.Contains(key));
-        Assert.Equal(0.4f, s.ReadFloat(key, 0.4f));
-        var line = Assert.Single(folder.LinesSince(mark));
-        Assert.Contains($"\"{key}\"", line);
-        Assert.Equal(original, File.ReadAllText(Assert.Single(folder.SetAside())));
-
-        // The cleaned values replace the file; the backup still holds the version before.
-        s.FlushIfDirty();
-        Assert.False(StoreFile.Read(folder.FilePath).Values.ContainsKey(key));
-        Assert.Equal(7, StoreFile.Read(folder.FilePath).Values["money"].Int);
-        Assert.Equal(1, StoreFile.Read(folder.BackupPath).Values["money"].Int);
     }
 
     [Fact]

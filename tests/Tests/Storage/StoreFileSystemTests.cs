@@ -151,6 +151,7 @@ public sealed class StoreFileSystemTests : IDisposable
         File.WriteAllText(notAFolder, "x");
         var s = KeyValueStore.Open(notAFolder, folder.Log, folder.Time);
         Assert.Equal(notAFolder, s.SaveProblem?.Folder);
+        Assert.Contains("is a file, not a folder", s.SaveProblem!.Reason);
         s.WriteInt("money", 3);
         s.Save();
         Assert.Equal(3, s.ReadInt("money"));
@@ -169,6 +170,88 @@ public sealed class StoreFileSystemTests : IDisposable
         s.Save();
         Assert.NotNull(s.SaveProblem);
         Assert.Equal(1, folder.Open().ReadInt("money")); // the last good file stands
+    }
+
+    [Fact]
+    public void The_largest_store_the_reader_takes_can_be_saved_again()
+    {
+        // A compact file a few bytes under the limit, as a hand edit or another tool might leave it.
+        var block = new string('x', StoredValue.MaxStringBytes - 64);
+        var entries = new List<string> { "\"money\":{\"type\":\"int\",\"value\":1}" };
+        string Text() => "{\"format\":1,\"values\":{" + string.Join(",", entries) + "}}";
+        string Pad(int i, string text) => $"\"pad{i}\":{{\"type\":\"string\",\"value\":\"{text}\"}}";
+        while (Text().Length + block.Length + 64 < StoreFile.MaxFileBytes) entries.Add(Pad(entries.Count, block));
+        entries.Add(Pad(entries.Count, new string('y', StoreFile.MaxFileBytes - Text().Length - 64)));
+        File.WriteAllText(folder.FilePath, Text());
+        Assert.InRange(new FileInfo(folder.FilePath).Length, StoreFile.MaxFileBytes - 64, StoreFile.MaxFileBytes);
+
+        var s = folder.Open();
+        Assert.Equal(entries.Count, s.Count);
+        Assert.Empty(folder.Log.Recent);
+        s.WriteInt("money", 2);
+        s.Save();
+        Assert.Null(s.SaveProblem);
+        Assert.InRange(new FileInfo(folder.FilePath).Length, 1, StoreFile.MaxFileBytes);
+
+        var again = folder.Open();
+        Assert.Equal(2, again.ReadInt("money"));
+        Assert.Equal(block, again.ReadString("pad1"));
+        Assert.Equal(entries.Count, again.Count);
+        Assert.Empty(folder.Log.Recent);
+    }
+
+    [Fact]
+    public void A_small_store_is_written_indented_with_its_text_as_it_reads()
+    {
+        var s = folder.Open();
+        s.WriteString("Language", "Русский <и> \"кавычки\"");
+        s.Save();
+        var text = File.ReadAllText(folder.FilePath);
+        Assert.Contains("\n  \"values\"", text);
+        Assert.Contains("Русский <и>", text);
+        Assert.Equal("Русский <и> \"кавычки\"", folder.Open().ReadString("Language"));
+    }
+
+    [SkippableFact]
+    public void A_store_file_that_is_a_link_is_saved_through_it_and_stays_a_link()
+    {
+        var elsewhere = Path.Combine(folder.Dir, "dotfiles");
+        Directory.CreateDirectory(elsewhere);
+        var target = Path.Combine(elsewhere, "store.json");
+        File.WriteAllText(target, "{\"format\":1,\"values\":{\"money\":{\"type\":\"int\",\"value\":5}}}");
+        try
+        {
+            File.CreateSymbolicLink(folder.FilePath, target);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Skip.If(true, $"symbolic links cannot be made here ({e.Message})");
+        }
+
+        var s = folder.Open();
+        Assert.Equal(5, s.ReadInt("money"));
+        s.WriteInt("money", 6);
+        s.Save();
+        s.WriteInt("money", 7);
+        s.Save();
+
+        Assert.NotNull(new FileInfo(folder.FilePath).LinkTarget);
+        Assert.Equal(7, StoreFile.Read(target).Values["money"].Int);
+        Assert.Equal(6, StoreFile.Read(folder.BackupPath).Values["money"].Int);
+        Assert.Null(new FileInfo(folder.BackupPath).LinkTarget);
+        Assert.Equal(new[] { "store.json" }, Directory.GetFiles(elsewhere).Select(Path.GetFileName)); // no temporary file left
+        Assert.Contains(target, Assert.Single(folder.Log.Recent, l => l.Contains("is a link")));
+
+        // Damage behind the link is copied aside; the link stays and its file gets the backup.
+        File.WriteAllText(target, "{ damaged");
+        var after = folder.Open();
+        Assert.Equal(6, after.ReadInt("money"));
+        after.FlushIfDirty();
+        Assert.NotNull(new FileInfo(folder.FilePath).LinkTarget);
+        Assert.Equal(6, StoreFile.Read(target).Values["money"].Int);
+        Assert.Equal("{ damaged", File.ReadAllText(Assert.Single(folder.SetAside())));
+        folder.Open();
+        Assert.Single(folder.SetAside());
     }
 
     [Fact]

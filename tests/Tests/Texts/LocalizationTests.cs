@@ -171,4 +171,27 @@ public class LocalizationTests
         Assert.Equal("Привет", label.Text);
         Assert.True(later.Gone(), "a second one goes, as a later copy does");
     }
+
+    [Theory]
+    [InlineData(GameTexts.RussianFile, SystemLanguage.Russian, "Play")]
+    [InlineData(GameTexts.EnglishFile, SystemLanguage.English, "Играть")]
+    public void A_table_that_cannot_be_read_leaves_its_language_showing_the_other_table(string file, SystemLanguage language, string play)
+    {
+        var world = new TestWorld(new SceneTable());
+        var missing = TextTableReader.Load(Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"), file), world.Log);
+        world.Runtime.Resources.RegisterAsset("Texts/" + file, missing);
+        ((HeadlessAppServices)world.Runtime.App).SystemLanguage = language;
+        world.Runtime.LoadNow(SceneIndices.Menu);
+        world.Frames(2);
+
+        Assert.Equal(language, Localization.Instance!.currentLanguage);
+        Assert.Equal(play, Caption(world, "Play"));
+        Assert.Contains(file, Assert.Single(world.Log.Recent, l => l.Contains("Text table")));
+        Assert.DoesNotContain(world.Log.Recent, l => l.Contains(Localization.MissingWarning));
+
+        // The language buttons still switch: the readable table shows its own texts.
+        var other = language == SystemLanguage.Russian ? "English" : "Russian";
+        world.Scene.FindByName(other)!.Get<Button>()!.Click();
+        Assert.Equal(play, Caption(world, "Play"));
+    }
 }

@@ -70,4 +70,24 @@ public class TextTableReaderTests
         Assert.Empty(empty.entries);
         Assert.Single(emptyLog.Recent);
     }
+
+    [Fact]
+    public void Binary_garbage_is_a_table_that_cannot_be_read_and_says_so_in_one_line()
+    {
+        var garbage = new byte[64 * 1024];
+        new Random(5).NextBytes(garbage);
+        var (table, log) = Parse(garbage);
+        Assert.True(table.IsEmpty);
+        Assert.Contains("other table", Assert.Single(log.Recent));
+    }
+
+    [Fact]
+    public void Past_the_tenth_bad_line_the_rest_are_counted_in_one_line()
+    {
+        var text = "menu.play = Play\n" + string.Concat(Enumerable.Range(0, 30).Select(i => $"no separator {i}\n"));
+        var (table, log) = Parse(text);
+        Assert.Equal("Play", Assert.Single(table.entries).value);
+        Assert.Equal(TextTableReader.MaxLineWarnings + 1, log.Recent.Count);
+        Assert.Contains("20 more line(s)", log.Recent[^1]);
+    }
 }
