@@ -70,7 +70,7 @@ public static class StoreLoader
     private static StoreLoad LoadWithoutBadEntries(string path, StoreFileContent content, Log log, TimeProvider time)
     {
         string copyKept = TrySetAside(path, copy: true, time, out var copyFailed);
-        log.Warn($"Store file {path} has unusable entries, dropped so their readers get their defaults: " +
+        log.Warn($"Store file {path} has unusable entries, dropped (each key keeps its first good entry or its default): " +
                  $"{content.DescribeBadEntries()}{copyKept}.");
         // The cleaned values replace the file without rotating the damaged one over the good backup.
         if (copyFailed != null)
