@@ -88,7 +88,8 @@ public static class DesktopShell
     /// </summary>
     public static RaylibScreenshotFolder? TryOpenWindow(string title, bool hidden, Log log, out string? why)
     {
-        if (!DisplayProbe.CanOpen(out why)) return null;
+        using var display = DisplayProbe.Open(out why);
+        if (display == null) return null;
         var flags = ConfigFlags.ResizableWindow;
         if (hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
