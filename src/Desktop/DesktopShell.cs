@@ -9,7 +9,7 @@ namespace HungryFrost.Desktop;
 /// <summary>The window and its loop: input in, one engine frame, draw. The window opens as the last run left it.</summary>
 public static class DesktopShell
 {
-    public static int Run(LaunchOptions options, SceneTable catalog, KeyValueStore store, Log log, string dataDir)
+    public static int Run(LaunchOptions options, SceneTable catalog, KeyValueStore store, Log log, string dataDir, CrashReport crash)
     {
         if (!HasDisplay())
         {
@@ -19,11 +19,13 @@ public static class DesktopShell
         }
         var app = new DesktopAppServices(log);
         var runtime = GameSetup.Create(catalog, store, app, options.Seed, log);
+        crash.Runtime = runtime;
+        log.Info($"Seed {runtime.Random.Seed}.");
         if (options.AdsFail) runtime.Ads.FailEverything();
         // The window's anti-aliasing is chosen when it opens: start at the stored quality.
         app.QualityLevel = StoredKeys.Quality.Read(store, app.QualityLevel);
 
-        using var raylibCopies = TryOpenWindow(app.WindowTitle, hidden: false, log, out var why);
+        using var raylibCopies = TryOpenWindow(GameVersion.InTitle(app.WindowTitle), hidden: false, log, out var why);
         if (raylibCopies == null)
         {
             // Nothing has been saved yet, and nothing is: the run ends before its first frame.
@@ -31,6 +33,7 @@ public static class DesktopShell
                                     "Run under xvfb-run, or use --headless.");
             return ExitCodes.NoDisplay;
         }
+        WindowIcon.Apply();
         var frame = new FrameRenderer(log);
         runtime.Audio.Backend = RaylibAudioBackend.TryCreate(log);
         var input = new DesktopInput();

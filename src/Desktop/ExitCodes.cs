@@ -15,4 +15,6 @@ public static class ExitCodes
     public const int NotSaved = 5;
     /// <summary>The screenshot asked for with --screenshot could not be written.</summary>
     public const int ScreenshotNotWritten = 6;
+    /// <summary>install or uninstall could not do its work (no XDG data folder, or one that cannot be written).</summary>
+    public const int InstallFailed = 7;
 }

@@ -16,11 +16,16 @@ public sealed class LaunchOptions
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Help { get; private set; }
+    /// <summary>Print the version and quit ("--version").</summary>
+    public bool Version { get; private set; }
+    /// <summary>"install" or "uninstall" (the Linux application menu's entry), or null to play.</summary>
+    public string? Command { get; private set; }
     /// <summary>The advert stand-in fails every load and show ("--ads fail").</summary>
     public bool AdsFail { get; private set; }
 
     public const string Usage = """
         Usage: HungryFrost [options]
+               HungryFrost install|uninstall   (Linux: add the game to the application menu, or take it out)
           --scene N|NAME       start in scene N of the scene table (default 0, the menu), or a scene by name
           --data-dir DIR       keep progress in DIR instead of the user's data folder
           --headless           run without a window
@@ -29,13 +34,23 @@ public sealed class LaunchOptions
           --frames N           run N frames, then quit (with --headless and --seconds: whichever comes first)
           --screenshot FILE    with --frames, in a window: save the last frame as FILE (PNG)
           --ads fail|work      make the stand-in adverts fail to load and show (default: work)
+          --version            print the game's version
           --help               show this text
         """;
+
+    public const string InstallCommand = "install";
+    public const string UninstallCommand = "uninstall";
 
     /// <summary>Parses the arguments; a message on bad input.</summary>
     public static LaunchOptions Parse(string[] args, out string? error)
     {
         var o = new LaunchOptions();
+        if (args.Length > 0 && args[0] is InstallCommand or UninstallCommand)
+        {
+            o.Command = args[0];
+            error = args.Length > 1 ? $"{args[0]} takes no options, not '{args[1]}'" : null;
+            return o;
+        }
         string? problem = null;
         bool secondsGiven = false;
         for (int i = 0; i < args.Length && problem == null; i++)
@@ -109,6 +124,9 @@ public sealed class LaunchOptions
                         case { } other: problem = $"--ads needs 'fail' or 'work', not '{other}'"; break;
                     }
                     break;
+                case "--version":
+                    o.Version = true;
+                    break;
                 case "--help":
                 case "-h":
                     o.Help = true;
@@ -118,7 +136,7 @@ public sealed class LaunchOptions
                     break;
             }
         }
-        if (problem == null && !o.Help) problem = CheckCombination(o, secondsGiven);
+        if (problem == null && !o.Help && !o.Version) problem = CheckCombination(o, secondsGiven);
         error = problem;
         return o;
     }

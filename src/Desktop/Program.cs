@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using HungryFrost.Content;
 using HungryFrost.Engine;
 
@@ -20,6 +21,12 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return ExitCodes.Done;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"Hungry Frost {GameVersion.Full}");
+            return ExitCodes.Done;
+        }
+        if (options.Command != null) return RunCommand(options.Command);
 
         // A wrong scene is refused before anything touches the data folder.
         var catalog = new SceneTable();
@@ -38,11 +45,18 @@ public static class Program
                                     "Close it first, or pass another --data-dir.");
             return ExitCodes.AlreadyRunning;
         }
+        // The log file is this copy's own once the folder is: a second copy never turns over the first one's logs.
+        using var logFile = LogFile.Start(dataDir, log);
+        log.Info(StartLine(dataDir, logFile));
+        var crash = new CrashReport(log);
+        crash.Watch();
         var store = KeyValueStore.Open(dataDir, log);
 
         if (options.Headless)
         {
             var runtime = GameSetup.Create(catalog, store, new HeadlessAppServices(SystemLocale.Detect()), options.Seed, log);
+            crash.Runtime = runtime;
+            log.Info($"Seed {runtime.Random.Seed}.");
             if (options.AdsFail) runtime.Ads.FailEverything();
             runtime.LoadNow(options.Scene);
             var runner = new HeadlessRunner(runtime);
@@ -53,7 +67,26 @@ public static class Program
             return SavedOrNot(store, ExitCodes.Done);
         }
 
-        return SavedOrNot(store, DesktopShell.Run(options, catalog, store, log, dataDir));
+        return SavedOrNot(store, DesktopShell.Run(options, catalog, store, log, dataDir, crash));
+    }
+
+    /// <summary>The log's first line: what is running, where, and where its log is kept.</summary>
+    private static string StartLine(string dataDir, LogFile? logFile) =>
+        $"Hungry Frost {GameVersion.Full} ({RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version}, " +
+        $"{RuntimeInformation.OSDescription}); data folder {dataDir}; log file {logFile?.Path ?? "none"}.";
+
+    /// <summary>"install" and "uninstall": the Linux application menu's entry for this executable.</summary>
+    private static int RunCommand(string command)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            Console.Error.WriteLine($"HungryFrost: {command} is for the Linux build's application menu; " +
+                                    "on Windows and macOS the game needs no install (see the README).");
+            return DesktopEntry.FailedExitCode;
+        }
+        var executable = Environment.ProcessPath ?? Path.Combine(AppContext.BaseDirectory, "HungryFrost");
+        var entry = new DesktopEntry(DataFolder.XdgDataHome(), executable, Console.Out, Console.Error, new Log());
+        return command == LaunchOptions.InstallCommand ? entry.Install() : entry.Uninstall();
     }
 
     /// <summary>A run that ends with progress it could not save says so and exits with its own code.</summary>

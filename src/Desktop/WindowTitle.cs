@@ -1,8 +1,12 @@
+using HungryFrost.Engine;
 using Raylib_cs;
 
 namespace HungryFrost.Desktop;
 
-/// <summary>Puts the title the game asks for (its name in the current language) on the window, when it changes.</summary>
+/// <summary>
+/// Puts the title the game asks for (its name in the current language) on the window, when it changes,
+/// with the game's version after it.
+/// </summary>
 public sealed class WindowTitle
 {
     private readonly DesktopAppServices app;
@@ -10,7 +14,7 @@ public sealed class WindowTitle
 
     public WindowTitle(DesktopAppServices app) => this.app = app;
 
-    /// <summary>The title on the window now.</summary>
+    /// <summary>The title the game asked for that is on the window now (without the version).</summary>
     public string Shown => shown;
 
     public void Apply()
@@ -18,6 +22,6 @@ public sealed class WindowTitle
         var wanted = app.WindowTitle;
         if (wanted == shown) return;
         shown = wanted;
-        Raylib.SetWindowTitle(wanted);
+        Raylib.SetWindowTitle(GameVersion.InTitle(wanted));
     }
 }

@@ -6,7 +6,7 @@ using Xunit;
 
 namespace HungryFrost.WindowTests;
 
-/// <summary>The window's title bar names the game in the language it is played in.</summary>
+/// <summary>The window's title bar names the game in the language it is played in, and its version.</summary>
 public sealed class WindowTitleTests
 {
     [SkippableFact]
@@ -44,7 +44,7 @@ public sealed class WindowTitleTests
     {
         for (int i = 0; i < 50; i++)
         {
-            if (x.TitleOf(window) == title) return true;
+            if (x.TitleOf(window) == GameVersion.InTitle(title)) return true;
             Thread.Sleep(100);
         }
         return false;

@@ -22,8 +22,8 @@ public sealed class XDo
         return null;
     }
 
-    /// <summary>The game's title in either language, as a pattern of xdotool's name search.</summary>
-    public const string TitlePattern = "^(Hungry Frost|Голодный Мороз)$";
+    /// <summary>The game's title in either language with its version, as a pattern of xdotool's name search.</summary>
+    public const string TitlePattern = "^(Hungry Frost|Голодный Мороз) [0-9]";
 
     /// <summary>The game's window, once it is mapped.</summary>
     public string Window() => Run("search", "--sync", "--name", TitlePattern).Split('\n')[0].Trim();

@@ -20,7 +20,8 @@ internal sealed record MainMenuWidgets(SceneObject Root, SceneObject Face, Focus
 /// <summary>
 /// The main menu's layout: the title at the top; a card in the middle with Play, the difficulty and
 /// the four modes on the left and the records, achievements, shop, settings and links on the right;
-/// erase progress in the bottom-left corner, Quit at the foot, the language buttons bottom right.
+/// erase progress in the bottom-left corner, Quit at the foot, the language buttons bottom right and
+/// the game's version small in the top-right corner.
 /// </summary>
 internal static class MainMenuPanel
 {
@@ -98,6 +99,11 @@ internal static class MainMenuPanel
         PanelWidgets.Text(languageCaption, "menu.language", 24f);
         var russian = Choice(scene, languages, "Russian", 0, "language.russian");
         var english = Choice(scene, languages, "English", 1, "language.english");
+
+        var version = scene.Create("Version", root);
+        PanelLayout.At(version, new Vector2(1f, 0f), new Vector2(-20f, 12f), new Vector2(260f, 28f), pivot: new Vector2(1f, 0f));
+        PanelWidgets.Text(version, "menu.version", 18f, TextAlign.Right).Color = new Rgba(0.85f, 0.9f, 1f, 0.6f);
+        version.Get<TextMeshProLocalization>()!.argument = GameVersion.Number;
 
         scope.DefaultFocus = playButton;
         return new MainMenuWidgets(root, face, scope, playButton, difficulty, modes, records, achievements, shop, settings, links,

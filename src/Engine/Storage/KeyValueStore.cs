@@ -16,6 +16,8 @@ public sealed class KeyValueStore
     private readonly string? tempPath;
     private readonly string folder;
     private readonly Log log;
+    /// <summary>The version of the game this store belongs to, written into the file.</summary>
+    private readonly string gameVersion;
     private readonly SaveRetrySchedule retry;
     private readonly HashSet<string> refusedKeys = new(StringComparer.Ordinal);
     /// <summary>Why nothing is written in this run, or null.</summary>
@@ -25,9 +27,10 @@ public sealed class KeyValueStore
     /// <summary>Where a store file that is a link points, once said in the log.</summary>
     private string? linkTargetSaid;
 
-    private KeyValueStore(string? path, string folder, StoreLoad load, Log log, TimeProvider time)
+    private KeyValueStore(string? path, string folder, StoreLoad load, Log log, TimeProvider time, string gameVersion)
     {
         this.path = path;
+        this.gameVersion = gameVersion;
         this.folder = folder;
         this.log = log;
         values = load.Values;
@@ -42,25 +45,29 @@ public sealed class KeyValueStore
 
     /// <summary>A store that lives only in memory (tests, benchmarks).</summary>
     public static KeyValueStore InMemory(Log? log = null) =>
-        new(null, "", new StoreLoad(new Dictionary<string, StoredValue>(StringComparer.Ordinal)), log ?? new Log(), TimeProvider.System);
+        new(null, "", new StoreLoad(new Dictionary<string, StoredValue>(StringComparer.Ordinal)), log ?? new Log(), TimeProvider.System,
+            GameVersion.Number);
 
     /// <summary>
     /// Opens the store file in a folder. A damaged file is set aside and its backup used; a file that
     /// cannot be read for now is left alone and not written in this run. <paramref name="time"/> paces
-    /// the save retries (the real clock unless a test passes its own).
+    /// the save retries (the real clock unless a test passes its own); <paramref name="gameVersion"/> is
+    /// the game's version unless a test plays another. Entries that a later version wrote and this one
+    /// cannot read are kept and written back as they were.
     /// </summary>
-    public static KeyValueStore Open(string folder, Log log, TimeProvider? time = null)
+    public static KeyValueStore Open(string folder, Log log, TimeProvider? time = null, string? gameVersion = null)
     {
         time ??= TimeProvider.System;
+        gameVersion ??= GameVersion.Number;
         var path = Path.Combine(folder, StoreFile.FileName);
         var folderProblem = EnsureFolder(folder);
-        var load = StoreLoader.Load(path, log, time);
+        var load = StoreLoader.Load(path, log, time, gameVersion);
         if (folderProblem != null && load.SaveProblem == null && load.WritesBlocked == null)
         {
             log.Error($"Progress cannot be saved to {folder}: {folderProblem}.");
             load = load with { SaveProblem = folderProblem };
         }
-        return new KeyValueStore(path, folder, load, log, time);
+        return new KeyValueStore(path, folder, load, log, time, gameVersion);
     }
 
     private static string? EnsureFolder(string folder)
@@ -151,7 +158,7 @@ public sealed class KeyValueStore
     {
         try
         {
-            var bytes = StoreFile.Serialize(values);
+            var bytes = StoreFile.Serialize(values, gameVersion);
             if (bytes.Length > StoreFile.MaxFileBytes)
                 throw new InvalidDataException($"the store would grow past {StoreFile.MaxFileBytes / 1024} KB");
             bool keepBackup = fileIsGood && StoreDisk.Inspect(path).Kind == StoreEntryKind.File;

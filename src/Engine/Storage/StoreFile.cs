@@ -6,14 +6,17 @@ namespace HungryFrost.Engine;
 
 /// <summary>
 /// The store's file format: human-readable JSON with each key's type and value.
-/// <code>{ "format": 1, "values": { "sl": { "type": "int", "value": 2 } } }</code>
-/// A file that is not such an object is damaged as a whole; an entry that does not hold a usable value
-/// of its type is dropped on its own and the rest still load.
+/// <code>{ "format": 1, "written_by": "1.0.0", "values": { "sl": { "type": "int", "value": 2 } } }</code>
+/// "written_by" is the version of the game that last wrote the file. A file that is not such an object
+/// is damaged as a whole; an entry that does not hold a usable value of its type is dropped on its own
+/// and the rest still load, except that an entry of a type this version does not know, in a file a
+/// later version wrote, is kept as it stands.
 /// </summary>
 public static class StoreFile
 {
     public const string FileName = "store.json";
     public const int FormatVersion = 1;
+    public const string WrittenByProperty = "written_by";
     /// <summary>A store file larger than this is damaged, not loaded; the store never writes one.</summary>
     public const int MaxFileBytes = 1024 * 1024;
 
@@ -25,24 +28,33 @@ public static class StoreFile
     /// <summary>
     /// The file's bytes: indented for reading by hand, or compact when the indented form would pass
     /// <see cref="MaxFileBytes"/>, so that any store the reader takes can be written back. Text is kept
-    /// as it reads (Cyrillic stays Cyrillic); only what JSON needs escaped is escaped.
+    /// as it reads (Cyrillic stays Cyrillic); only what JSON needs escaped is escaped. The file is signed
+    /// with <paramref name="writtenBy"/>, this game's version unless a test names another.
     /// </summary>
-    public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values)
+    public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values, string? writtenBy = null)
     {
-        var indented = Serialize(values, indented: true);
-        return indented.Length <= MaxFileBytes ? indented : Serialize(values, indented: false);
+        writtenBy ??= GameVersion.Number;
+        var indented = Serialize(values, indented: true, writtenBy);
+        return indented.Length <= MaxFileBytes ? indented : Serialize(values, indented: false, writtenBy);
     }
 
-    private static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values, bool indented)
+    private static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values, bool indented, string writtenBy)
     {
         using var ms = new MemoryStream();
         using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = indented, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             w.WriteStartObject();
             w.WriteNumber("format", FormatVersion);
+            w.WriteString(WrittenByProperty, writtenBy);
             w.WriteStartObject("values");
             foreach (var (key, v) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
             {
+                if (v.Type == StoredType.Unknown)
+                {
+                    w.WritePropertyName(key);
+                    w.WriteRawValue(v.String);
+                    continue;
+                }
                 w.WriteStartObject(key);
                 switch (v.Type)
                 {
@@ -74,9 +86,10 @@ public static class StoreFile
     /// The values of a file's bytes; throws <see cref="InvalidDataException"/> when the file is damaged
     /// as a whole: not a JSON object of this format, a top-level member named twice, or values that
     /// could not be written back within the size limit. A repeated key inside "values" keeps its first
-    /// entry; the later ones are bad entries.
+    /// entry; the later ones are bad entries. <paramref name="readerVersion"/> is the version of the game
+    /// reading it (this one unless a test names another).
     /// </summary>
-    public static StoreFileContent Parse(byte[] bytes)
+    public static StoreFileContent Parse(byte[] bytes, string? readerVersion = null)
     {
         if (bytes.Length > MaxFileBytes) throw new InvalidDataException($"it is larger than {MaxFileBytes / 1024} KB");
         var json = JsonFileText.Utf8(bytes);
@@ -100,14 +113,32 @@ public static class StoreFile
                 throw new InvalidDataException($"its format {Show(format)} is not {FormatVersion}");
             if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
                 throw new InvalidDataException("it has no \"values\" object");
-            var content = ParseEntries(values);
-            if (Serialize(content.Values, indented: false).Length > MaxFileBytes)
+            string? writtenBy = root.TryGetProperty(WrittenByProperty, out var by) && by.ValueKind == JsonValueKind.String
+                ? WrittenByText(by) : null;
+            bool fromLater = GameVersion.IsNewer(writtenBy, readerVersion ?? GameVersion.Number);
+            var content = ParseEntries(values, fromLater) with { WrittenBy = writtenBy, FromLaterVersion = fromLater };
+            if (Serialize(content.Values, indented: false, GameVersion.Number).Length > MaxFileBytes)
                 throw new InvalidDataException($"its values would take more than {MaxFileBytes / 1024} KB when saved");
             return content;
         }
     }
 
-    private static StoreFileContent ParseEntries(JsonElement values)
+    /// <summary>The version text; null when it does not look like a version (a hand-edited file).</summary>
+    private static string? WrittenByText(JsonElement by)
+    {
+        try
+        {
+            var text = by.GetString() ?? "";
+            bool plain = text.Length is > 0 and <= 40 && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '+' or '-');
+            return plain ? text : null;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static StoreFileContent ParseEntries(JsonElement values, bool fromLater)
     {
         var result = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -131,6 +162,7 @@ public static class StoreFile
             }
             var why = StoredValue.WhyNotStorableText(name);
             if (why == null && TryParseValue(entry.Value, out var value, out why)) result[name] = value;
+            else if (why != null && fromLater && IsOfUnknownType(entry.Value)) result[name] = StoredValue.Kept(entry.Value.GetRawText());
             else bad.Add(new(name, why!));
         }
         return new StoreFileContent(result, bad);
@@ -185,6 +217,12 @@ public static class StoreFile
             return false;
         }
     }
+
+    /// <summary>An entry with a type and a value whose type is none of ours (a later version's own).</summary>
+    private static bool IsOfUnknownType(JsonElement e) =>
+        e.ValueKind == JsonValueKind.Object && e.TryGetProperty("value", out _) &&
+        e.TryGetProperty("type", out var type) && type.ValueKind == JsonValueKind.String &&
+        type.GetString() is not ("int" or "float" or "string") && e.GetRawText().Length <= StoredValue.MaxStringBytes;
 
     /// <summary>A finite float from a JSON number or, as older files wrote some, from a string.</summary>
     private static bool TryParseFloat(JsonElement v, out float value)

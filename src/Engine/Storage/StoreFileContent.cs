@@ -7,6 +7,15 @@ public sealed record StoreFileContent(Dictionary<string, StoredValue> Values, IR
 
     public bool IsWhole => BadEntries.Count == 0;
 
+    /// <summary>The version of the game that last wrote the file, or null when the file does not say.</summary>
+    public string? WrittenBy { get; init; }
+
+    /// <summary>The file was written by a later version than the one reading it.</summary>
+    public bool FromLaterVersion { get; init; }
+
+    /// <summary>How many entries are of a type only a later version reads (kept as they stand).</summary>
+    public int KeptUnread => Values.Values.Count(v => v.Type == StoredType.Unknown);
+
     /// <summary>The dropped entries for one log line: the first few by name, then a count.</summary>
     public string DescribeBadEntries()
     {

@@ -6,17 +6,18 @@ namespace HungryFrost.Engine;
 /// </summary>
 public static class StoreLoader
 {
-    public static StoreLoad Load(string path, Log log, TimeProvider time)
+    /// <summary>Loads the store at <paramref name="path"/> for the game of version <paramref name="gameVersion"/>.</summary>
+    public static StoreLoad Load(string path, Log log, TimeProvider time, string gameVersion)
     {
         var main = StoreDisk.Inspect(path);
         switch (main.Kind)
         {
             case StoreEntryKind.Missing:
-                return LoadMissing(path, log, time);
+                return LoadMissing(path, log, time, gameVersion);
 
             case StoreEntryKind.Folder:
             {
-                var fromBackup = LoadBackup(path, time);
+                var fromBackup = LoadBackup(path, time, gameVersion);
                 log.Error($"Store file {path} is a folder, left alone: progress cannot be saved there; {fromBackup.Outcome}.");
                 return new StoreLoad(fromBackup.Values ?? Empty()) { SaveProblem = $"{path} is a folder" };
             }
@@ -25,42 +26,51 @@ public static class StoreLoader
             {
                 // Not read: a pipe would wait for a writer. Moved aside, so saving puts a file in its place.
                 string kept = TrySetAside(path, copy: false, time, out _);
-                var fromBackup = LoadBackup(path, time);
+                var fromBackup = LoadBackup(path, time, gameVersion);
                 log.Warn($"Store file {path} is {main.Description}; not read{kept}; {fromBackup.Outcome}.");
                 return new StoreLoad(fromBackup.Values ?? Empty()) { NeedsWrite = fromBackup.Values != null };
             }
 
             case StoreEntryKind.Unreadable:
-                return LeftAlone(path, main.Description, log, time);
+                return LeftAlone(path, main.Description, log, time, gameVersion);
 
             default:
-                return LoadFile(path, main, log, time);
+                return LoadFile(path, main, log, time, gameVersion);
         }
     }
 
-    private static StoreLoad LoadFile(string path, StoreEntry main, Log log, TimeProvider time)
+    private static StoreLoad LoadFile(string path, StoreEntry main, Log log, TimeProvider time, string gameVersion)
     {
         StoreFileContent content;
         try
         {
             if (main.Length > StoreFile.MaxFileBytes)
                 throw new InvalidDataException($"it is larger than {StoreFile.MaxFileBytes / 1024} KB");
-            content = StoreFile.Parse(StoreDisk.ReadWithRetries(path, StoreFile.MaxFileBytes));
+            content = StoreFile.Parse(StoreDisk.ReadWithRetries(path, StoreFile.MaxFileBytes), gameVersion);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            return LoadMissing(path, log, time); // gone between the look and the read
+            return LoadMissing(path, log, time, gameVersion); // gone between the look and the read
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return LeftAlone(path, e.Message, log, time);
+            return LeftAlone(path, e.Message, log, time, gameVersion);
         }
         catch (InvalidDataException e)
         {
-            return LoadDamaged(path, e.Message, log, time);
+            return LoadDamaged(path, e.Message, log, time, gameVersion);
         }
 
+        if (content.FromLaterVersion) SayWrittenByLater(path, content, gameVersion, log);
         return content.IsWhole ? new StoreLoad(content.Values) { FileIsGood = true } : LoadWithoutBadEntries(path, content, log, time);
+    }
+
+    /// <summary>A later version's store: what this one does not read stays in the file, as one log line says.</summary>
+    private static void SayWrittenByLater(string path, StoreFileContent content, string gameVersion, Log log)
+    {
+        var kept = content.KeptUnread > 0 ? $", {content.KeptUnread} of them of types only that version reads," : "";
+        log.Info($"Store file {path} was written by Hungry Frost {content.WrittenBy}, later than this {gameVersion}: " +
+                 $"the keys this version does not read{kept} are kept as they are.");
     }
 
     /// <summary>
@@ -83,11 +93,11 @@ public static class StoreLoader
     /// if it cannot be set aside, nothing is written in this run. A link stays in place (its target is
     /// copied aside and then written over with what was loaded), so that it is not set aside again next time.
     /// </summary>
-    private static StoreLoad LoadDamaged(string path, string damage, Log log, TimeProvider time)
+    private static StoreLoad LoadDamaged(string path, string damage, Log log, TimeProvider time, string gameVersion)
     {
         bool link = StoreDisk.LinkTargetOf(path) != null;
         string kept = TrySetAside(path, copy: link, time, out var failed);
-        var fromBackup = LoadBackup(path, time);
+        var fromBackup = LoadBackup(path, time, gameVersion);
         if (failed != null)
         {
             log.Error($"Store file {path} is damaged ({damage}) and could not be set aside ({failed}); " +
@@ -99,18 +109,18 @@ public static class StoreLoader
     }
 
     /// <summary>No store file: a first run, or a replace cut short between its two renames (only the backup is left).</summary>
-    private static StoreLoad LoadMissing(string path, Log log, TimeProvider time)
+    private static StoreLoad LoadMissing(string path, Log log, TimeProvider time, string gameVersion)
     {
-        var backup = LoadBackup(path, time);
+        var backup = LoadBackup(path, time, gameVersion);
         if (backup.Values == null && backup.Note == null) return new StoreLoad(Empty());
         log.Warn($"Store file {path} is missing; {backup.Outcome}.");
         return new StoreLoad(backup.Values ?? Empty()) { NeedsWrite = backup.Values != null };
     }
 
     /// <summary>The file is there but cannot be read now: not damage. It is not written in this run.</summary>
-    private static StoreLoad LeftAlone(string path, string reason, Log log, TimeProvider time)
+    private static StoreLoad LeftAlone(string path, string reason, Log log, TimeProvider time, string gameVersion)
     {
-        var fromBackup = LoadBackup(path, time);
+        var fromBackup = LoadBackup(path, time, gameVersion);
         log.Error($"Store file {path} could not be read ({reason}); it is left untouched and nothing is saved " +
                   $"until the game starts again; {fromBackup.Outcome}.");
         return new StoreLoad(fromBackup.Values ?? Empty()) { WritesBlocked = "the store file could not be read" };
@@ -124,7 +134,7 @@ public static class StoreLoader
     }
 
     /// <summary>The backup's values, or why there are none; a damaged backup is set aside too.</summary>
-    private static BackupLoad LoadBackup(string path, TimeProvider time)
+    private static BackupLoad LoadBackup(string path, TimeProvider time, string gameVersion)
     {
         var backup = StoreFile.BackupPath(path);
         var entry = StoreDisk.Inspect(backup);
@@ -142,7 +152,7 @@ public static class StoreLoader
         {
             if (entry.Length > StoreFile.MaxFileBytes)
                 throw new InvalidDataException($"it is larger than {StoreFile.MaxFileBytes / 1024} KB");
-            var content = StoreFile.Parse(StoreDisk.ReadWithRetries(backup, StoreFile.MaxFileBytes));
+            var content = StoreFile.Parse(StoreDisk.ReadWithRetries(backup, StoreFile.MaxFileBytes), gameVersion);
             if (content.IsWhole) return new(content.Values, null);
             return new(content.Values, $"without {content.DescribeBadEntries()}{TrySetAside(backup, copy: true, time, out _)}");
         }

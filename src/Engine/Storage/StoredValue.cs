@@ -2,7 +2,11 @@ using System.Text;
 
 namespace HungryFrost.Engine;
 
-public enum StoredType { Int, Float, String }
+/// <summary>
+/// A value's type. <see cref="Unknown"/> is one a later version of the game wrote and this one cannot
+/// read: its entry is kept as the file had it (in <see cref="StoredValue.String"/>) and written back so.
+/// </summary>
+public enum StoredType { Int, Float, String, Unknown }
 
 /// <summary>One value of the store with the type it was written as.</summary>
 public readonly record struct StoredValue(StoredType Type, int Int, float Float, string String)
@@ -16,6 +20,8 @@ public readonly record struct StoredValue(StoredType Type, int Int, float Float,
     public static StoredValue Of(int v) => new(StoredType.Int, v, 0, "");
     public static StoredValue Of(float v) => new(StoredType.Float, 0, v, "");
     public static StoredValue Of(string v) => new(StoredType.String, 0, 0, v);
+    /// <summary>An entry of a type this version does not know, as its JSON text.</summary>
+    public static StoredValue Kept(string entryJson) => new(StoredType.Unknown, 0, 0, entryJson);
 
     /// <summary>Why this value cannot be kept, or null when it can: floats must be finite, strings valid and not too long.</summary>
     public string? WhyNotStorable() => Type switch
