@@ -1,4 +1,5 @@
 using HungryFrost.Desktop;
+using HungryFrost.Engine;
 using Xunit;
 
 namespace HungryFrost.WindowTests;
@@ -79,5 +80,38 @@ public sealed class LaunchTests : IDisposable
         var (code, log) = GameProcess.Run(dir, "--scene", "menu", "--frames", "2", "--screenshot", full, "--data-dir", Path.Combine(dir, "data"));
         Assert.True(code == ExitCodes.ScreenshotNotWritten, $"exit {code}:\n{log}");
         Assert.Contains("Could not write the screenshot", log);
+    }
+
+    [Fact]
+    public void The_version_is_printed_and_every_run_logs_it_first_into_its_own_file()
+    {
+        var (code, printed) = GameProcess.Run(dir, "--version");
+        Assert.Equal(ExitCodes.Done, code);
+        Assert.Equal($"Hungry Frost {GameVersion.Full}", printed.Trim());
+
+        var data = Path.Combine(dir, "data");
+        for (int run = 0; run < 2; run++)
+        {
+            var (runCode, log) = GameProcess.Run(dir, "--headless", "--frames", "3", "--seed", "77", "--data-dir", data);
+            Assert.True(runCode == 0, $"exit {runCode}:\n{log}");
+        }
+        var lines = File.ReadAllLines(Path.Combine(data, "hungryfrost.log"));
+        Assert.Contains($"[info] Hungry Frost {GameVersion.Full} (", lines[0]);
+        Assert.Contains($"log file {Path.Combine(data, "hungryfrost.log")}", lines[0]);
+        Assert.Contains(lines, l => l.EndsWith("[info] Seed 77.", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("Scene loaded: 0 menu", StringComparison.Ordinal));
+        Assert.True(File.Exists(Path.Combine(data, "hungryfrost.1.log")));
+        Assert.Contains($"\"written_by\": \"{GameVersion.Number}\"", File.ReadAllText(Path.Combine(data, "store.json")));
+    }
+
+    [SkippableFact]
+    public void Install_into_a_missing_data_home_says_so_and_exits_with_its_own_code()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "install is for Linux.");
+        var missing = Path.Combine(dir, "no-such-home");
+        var (code, log) = GameProcess.Run(dir, new Dictionary<string, string?> { ["XDG_DATA_HOME"] = missing }, "install");
+        Assert.Equal(ExitCodes.InstallFailed, code);
+        Assert.Contains($"the XDG data folder {missing} does not exist", log);
+        Assert.False(Directory.Exists(missing));
     }
 }

@@ -30,6 +30,13 @@ public sealed class LaunchOptionsTests
     [InlineData("--headless --frames 5 --screenshot s.png", "--screenshot needs a window; it does not work with --headless")]
     [InlineData("--screenshot s.png", "--screenshot needs --frames (the last frame is the one saved)")]
     [InlineData("--sceen 1", "unknown option '--sceen'")]
+    // The menu entry's commands stand alone; elsewhere they are no option.
+    [InlineData("install", null)]
+    [InlineData("uninstall", null)]
+    [InlineData("install --data-dir d", "install takes no options, not '--data-dir'")]
+    [InlineData("--headless install", "unknown option 'install'")]
+    [InlineData("--version", null)]
+    [InlineData("--version --seconds 5", null)]
     public void BadArgumentsAreRefusedWithAClearMessage(string line, string? expected)
     {
         var args = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -52,5 +59,16 @@ public sealed class LaunchOptionsTests
     {
         LaunchOptions.Parse(["--data-dir", ""], out var error);
         Assert.Equal("--data-dir needs a folder", error);
+    }
+
+    [Fact]
+    public void VersionAndCommandsLandInTheirOptions()
+    {
+        Assert.True(LaunchOptions.Parse(["--version"], out _).Version);
+        Assert.Equal("install", LaunchOptions.Parse(["install"], out _).Command);
+        Assert.Equal("uninstall", LaunchOptions.Parse(["uninstall"], out _).Command);
+        Assert.Null(LaunchOptions.Parse(["--headless"], out _).Command);
+        Assert.Contains("--version", LaunchOptions.Usage);
+        Assert.Contains("install|uninstall", LaunchOptions.Usage);
     }
 }
