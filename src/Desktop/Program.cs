@@ -84,7 +84,9 @@ public static class Program
                                     "on Windows and macOS the game needs no install (see the README).");
             return DesktopEntry.FailedExitCode;
         }
-        var executable = Environment.ProcessPath ?? Path.Combine(AppContext.BaseDirectory, "HungryFrost");
+        // The game's own launcher beside its files, also when it was started as "dotnet HungryFrost.dll install".
+        var launcher = Path.Combine(AppContext.BaseDirectory, "HungryFrost");
+        var executable = File.Exists(launcher) ? launcher : Environment.ProcessPath ?? launcher;
         var entry = new DesktopEntry(DataFolder.XdgDataHome(), executable, Console.Out, Console.Error, new Log());
         return command == LaunchOptions.InstallCommand ? entry.Install() : entry.Uninstall();
     }
