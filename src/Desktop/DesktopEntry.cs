@@ -95,7 +95,7 @@ public sealed class DesktopEntry
         var lines = new StringBuilder();
         lines.Append("[Desktop Entry]\n");
         lines.Append("Type=Application\n");
-        lines.Append("Version=1.5\n");
+        lines.Append("Version=1.4\n");
         lines.Append($"Name={name}\n");
         lines.Append($"Name[ru]={Text(russian, "menu.title", name)}\n");
         if (comment.Length > 0) lines.Append($"Comment={comment}\n");

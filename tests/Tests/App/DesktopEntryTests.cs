@@ -98,6 +98,24 @@ public sealed class DesktopEntryTests : IDisposable
         }
     }
 
+    [SkippableFact]
+    public void The_entry_passes_the_desktops_own_validator()
+    {
+        const string validator = "/usr/bin/desktop-file-validate";
+        Skip.IfNot(File.Exists(validator), "Needs desktop-file-validate (desktop-file-utils).");
+        Directory.CreateDirectory(home);
+        Assert.Equal(0, Entry("/home/anna/My Games/100% \"frost\"/HungryFrost").Install());
+        var info = new System.Diagnostics.ProcessStartInfo(validator, Path.Combine(home, "applications", "hungryfrost.desktop"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var p = System.Diagnostics.Process.Start(info)!;
+        var said = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        Assert.True(p.ExitCode == 0 && said.Length == 0, said);
+    }
+
     [Theory]
     [InlineData("/opt/HungryFrost/HungryFrost", "\"/opt/HungryFrost/HungryFrost\"")]
     [InlineData("/home/anna/My Games/HungryFrost", "\"/home/anna/My Games/HungryFrost\"")]
