@@ -100,7 +100,7 @@ internal static class MainMenuPanel
         var russian = Choice(scene, languages, "Russian", 0, "language.russian");
         var english = Choice(scene, languages, "English", 1, "language.english");
 
-        var version = scene.Create("Version", root);
+        var version = scene.Create("Version", face);
         PanelLayout.At(version, new Vector2(1f, 0f), new Vector2(-20f, 12f), new Vector2(260f, 28f), pivot: new Vector2(1f, 0f));
         PanelWidgets.Text(version, "menu.version", 18f, TextAlign.Right).Color = new Rgba(0.85f, 0.9f, 1f, 0.6f);
         version.Get<TextMeshProLocalization>()!.argument = GameVersion.Number;
