@@ -90,14 +90,14 @@ public sealed class DesktopEntry
         var russian = TextTableReader.Load(Path.Combine(GameTexts.Folder, GameTexts.RussianFile), log);
         string Text(TextTable table, string key, string fallback) =>
             table.TryFind(key, out var v) && v.Length > 0 ? EscapeString(OneLine(v)) : fallback;
-        var name = Text(english, "menu.title", "Hungry Frost");
+        var name = Text(english, Localization.WindowTitleKey, "Hungry Frost");
         var comment = Text(english, "desktop.comment", "");
         var lines = new StringBuilder();
         lines.Append("[Desktop Entry]\n");
         lines.Append("Type=Application\n");
         lines.Append("Version=1.4\n");
         lines.Append($"Name={name}\n");
-        lines.Append($"Name[ru]={Text(russian, "menu.title", name)}\n");
+        lines.Append($"Name[ru]={Text(russian, Localization.WindowTitleKey, name)}\n");
         if (comment.Length > 0) lines.Append($"Comment={comment}\n");
         lines.Append($"Comment[ru]={Text(russian, "desktop.comment", comment)}\n");
         lines.Append($"Exec={ExecArgument(executable)}\n");
