@@ -91,7 +91,8 @@ public sealed class ShowcaseWindowTests
             Assert.True(code == ExitCodes.NoDisplay, $"exit {code}:\n{log}");
             Assert.Contains(expected, log);
             Assert.Equal(stored, File.ReadAllText(store));
-            Assert.Equal(new[] { "store.json", "store.lock" }, Directory.GetFileSystemEntries(data).Select(Path.GetFileName).Order());
+            // The run's log file says what happened; nothing else is written.
+            Assert.Equal(new[] { "hungryfrost.log", "store.json", "store.lock" }, Directory.GetFileSystemEntries(data).Select(Path.GetFileName).Order());
         }
         finally
         {

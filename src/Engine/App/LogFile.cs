@@ -53,7 +53,8 @@ public sealed class LogFile : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"[warning] No log file in {folder} ({e.Message}); the log goes to the console only.");
+            var why = File.Exists(folder) ? "the data folder is a file, not a folder" : e.Message.TrimEnd('.');
+            Console.Error.WriteLine($"[warning] No log file in {folder} ({why}); the log goes to the console only.");
             return null;
         }
     }
