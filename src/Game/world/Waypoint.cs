@@ -22,6 +22,8 @@ public sealed class Waypoint : Behaviour
     public CameraView? cam;
     public bool destr;
     public float closeEnoughDist;
+    /// <summary>How far above the goal's own place the icon sits (over a head rather than at the feet); the distance is to the goal itself.</summary>
+    public float lift;
 
     /// <summary>The label's format: one decimal digit and "M", in the player's number format.</summary>
     public static string DistanceText(float metres, CultureInfo culture) => metres.ToString("f1", culture) + "M";
@@ -79,7 +81,7 @@ public sealed class Waypoint : Behaviour
                 Owner.Remove();
                 return;
             }
-            if (cam != null) Place(cam, target.Position);
+            if (cam != null) Place(cam, target.Position + new Vector3(0f, lift, 0f));
         }
         if (destr && !goal) Owner.Remove();
     }

@@ -80,17 +80,13 @@ public sealed class PlayDriver
         Frames(1);
     }
 
-    /// <summary>
-    /// The number key that takes <paramref name="item"/> in hand: the bar shows one slot per item kind
-    /// held, in index order, and the keys count them from the left.
-    /// </summary>
+    /// <summary>The number key that takes <paramref name="item"/> in hand: each kind keeps the one it got when it first came up.</summary>
     public Key SlotKeyOf(int item)
     {
-        int shown = 0;
-        for (int i = 0; i < item; i++) if (Inventory.counts[i] > 0) shown++;
         Assert.True(Inventory.counts[item] > 0, $"no item {item} to take in hand");
-        Assert.True(shown < 9, $"item {item} sits in slot {shown + 1}, past the number keys");
-        return Key.Digit1 + shown;
+        var key = Scene.FindComponent<InventoryShortcuts>()!.KeyOf(item);
+        Assert.True(key != Key.None, $"item {item} has no number key");
+        return key;
     }
 
     /// <summary>Takes an item in hand with its number key.</summary>

@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Numerics;
+using HungryFrost.Engine;
+
+namespace HungryFrost.Game;
+
+/// <summary>
+/// An arrow at the edge of the screen that shows the way to the goal marker's goal while the goal is off
+/// the screen or behind the camera, with the distance in whole metres in the current language. It turns
+/// towards the side the goal lies on: a goal to the left puts it on the left edge, to the right on the
+/// right edge, one straight behind at the bottom. While the goal is on the screen the marker shows it, and
+/// the arrow hides.
+/// </summary>
+public sealed class GoalEdgeArrow : Behaviour
+{
+    /// <summary>Reference pixels between the screen's edge and the arrow's middle.</summary>
+    public const float EdgeMargin = 64f;
+
+    internal Waypoint? marker;
+    /// <summary>The arrow icon, turned towards the goal.</summary>
+    internal ImageWidget? arrow;
+    /// <summary>The distance beside the arrow.</summary>
+    internal Label? distance;
+
+    private int shownMetres = -1;
+    private SystemLanguage shownLanguage;
+
+    /// <summary>Where on the screen the arrow points now (a unit vector, y down), for tests.</summary>
+    public Vector2 Pointing { get; private set; }
+
+    public override void Frame()
+    {
+        var goal = marker is { } m && !m.Gone() && m.Owner.Shown && !m.target.Gone() ? m.target : null;
+        var camera = marker?.cam;
+        if (goal == null || camera == null || marker!.player == null || !Direction(camera, goal.Position + new Vector3(0, marker.lift, 0), out var pointing))
+        {
+            SetShown(false);
+            return;
+        }
+        SetShown(true);
+        Pointing = pointing;
+        var canvas = Runtime.Screen.CanvasSize;
+        var half = canvas / 2f - new Vector2(EdgeMargin);
+        float reach = MathF.Min(
+            MathF.Abs(pointing.X) > 1e-5f ? half.X / MathF.Abs(pointing.X) : float.MaxValue,
+            MathF.Abs(pointing.Y) > 1e-5f ? half.Y / MathF.Abs(pointing.Y) : float.MaxValue);
+        if (Owner.Get<ScreenRect>() is { } rect)
+        {
+            rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+            rect.Position = canvas / 2f + pointing * reach;
+        }
+        if (arrow != null) arrow.Turn = MathF.Atan2(pointing.X, -pointing.Y) * 180f / MathF.PI;
+        ShowDistance(Vector3.Distance(marker.player.Position, goal.Position));
+    }
+
+    /// <summary>
+    /// False while the goal is on the screen ahead. Otherwise the way to turn on the screen: towards its
+    /// projection when it is ahead but off the screen, to its side when it is behind, down when straight behind.
+    /// </summary>
+    private bool Direction(CameraView camera, Vector3 goal, out Vector2 pointing)
+    {
+        var eye = camera.Owner;
+        var to = goal - eye.Position;
+        float ahead = Vector3.Dot(to, eye.Forward);
+        float side = Vector3.Dot(to, eye.Right);
+        var canvas = Runtime.Screen.CanvasSize;
+        if (ahead > 0f)
+        {
+            var point = CameraProjection.Project(eye, camera.FieldOfView, canvas, goal).Position;
+            pointing = Vector2.Zero;
+            if (point.X >= 0f && point.X <= canvas.X && point.Y >= 0f && point.Y <= canvas.Y) return false;
+            var off = point - canvas / 2f;
+            pointing = off.LengthSquared() > 1e-6f ? Vector2.Normalize(off) : new Vector2(0f, 1f);
+            return true;
+        }
+        // Behind: turn left or right; straight behind (within a few degrees), turn round.
+        float across = to with { Y = 0f } is var flat && flat.Length() > 1e-5f ? side / flat.Length() : 0f;
+        pointing = MathF.Abs(across) < 0.08f ? new Vector2(0f, 1f) : new Vector2(MathF.Sign(side), 0f);
+        return true;
+    }
+
+    private void ShowDistance(float metres)
+    {
+        if (distance == null) return;
+        int whole = (int)MathF.Round(Math.Clamp(metres, 0f, 99999f));
+        var language = Localization.Instance?.Language ?? SystemLanguage.English;
+        if (whole == shownMetres && language == shownLanguage) return;
+        shownMetres = whole;
+        shownLanguage = language;
+        distance.Text = Localization.Format("marker.distance", whole.ToString("N0", NumberFormat(language)));
+    }
+
+    /// <summary>The number format of the language the game speaks.</summary>
+    public static CultureInfo NumberFormat(SystemLanguage language) =>
+        CultureInfo.GetCultureInfo(language == SystemLanguage.Russian ? "ru-RU" : "en-GB");
+
+    private void SetShown(bool shown)
+    {
+        if (arrow != null) arrow.Enabled = shown;
+        if (distance != null) distance.Enabled = shown;
+    }
+}
