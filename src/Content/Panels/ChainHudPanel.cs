@@ -18,7 +18,7 @@ internal sealed record ChainHudWidgets(
 /// <summary>
 /// The chain on screen: the play clock at the top, the deer's tasks down the right side (parrots and
 /// mushrooms once the deer has told them, the keys once the fence is open), the objective line at the top
-/// left, the bars of the gathering places under the clock, the one place of the hints below them, the goal
+/// left, the one place of the hints under the clock, the bars of the gathering places below them, the goal
 /// marker that follows the current goal over the scenery and the arrow at the screen's edge that shows the
 /// way while the goal is off the screen.
 /// </summary>
@@ -27,8 +27,8 @@ internal static class ChainHudPanel
     public static readonly Rgba Back = new(0.05f, 0.06f, 0.12f, 0.78f);
     public static readonly Rgba TickColour = new(0.45f, 1f, 0.5f, 1f);
     public static readonly Rgba MarkerColour = new(1f, 0.85f, 0.3f, 0.95f);
-    /// <summary>Where every hint of the story sits: under the clock and the gathering bar, between the task panels.</summary>
-    public static readonly Vector2 HintOffset = new(0f, 262f), HintSize = new(400f, 110f);
+    /// <summary>Where every hint of the story sits: right under the clock, between the task panels, over the gathering bar.</summary>
+    public static readonly Vector2 HintOffset = new(0f, 181f), HintSize = new(400f, 110f);
     /// <summary>The objective line and, under it, the place of Grandpa Yegor's task panels.</summary>
     public static readonly Vector2 ObjectiveOffset = new(24f, 112f), ObjectiveSize = new(410f, 64f);
     public const float TaskPanelsTop = 184f;
@@ -173,7 +173,7 @@ internal static class ChainHudPanel
     private static (SceneObject, BarImage) Bar(Scene scene, SceneObject hud, string name, string key, float start)
     {
         var panel = scene.Create(name, hud);
-        PanelLayout.At(panel, new Vector2(0.5f, 0f), new Vector2(0f, 168f), new Vector2(320f, 62f));
+        PanelLayout.At(panel, new Vector2(0.5f, 0f), new Vector2(0f, 276f), new Vector2(320f, 62f));
         PanelWidgets.Backing(panel, Back, rounding: 12f).CatchesPointer = false;
         var caption = scene.Create("Caption", panel);
         PanelLayout.Strip(caption, 4f, 26f, sideInset: 10f);

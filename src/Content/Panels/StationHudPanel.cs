@@ -65,11 +65,17 @@ internal static class StationHudPanel
             bool counted = countKeys[i] != null;
             var panel = scene.Create($"Task {i}", hud);
             PanelLayout.At(panel, Vector2.Zero, new Vector2(24f, i == 0 ? ChainHudPanel.ObjectiveOffset.Y : ChainHudPanel.TaskPanelsTop),
-                new Vector2(ChainHudPanel.ObjectiveSize.X, counted ? 118f : 84f), pivot: Vector2.Zero);
+                new Vector2(ChainHudPanel.ObjectiveSize.X, counted ? 124f : 84f), pivot: Vector2.Zero);
             PanelWidgets.Backing(panel, HintBack, rounding: 14f);
             var text = scene.Create("Text", panel);
             PanelLayout.Fill(text, 12f);
-            if (counted) text.Get<ScreenRect>()!.Size = new Vector2(-24f, -58f);
+            if (counted)
+            {
+                // Two lines of task at the top, the count on a line of its own under them.
+                var area = text.Get<ScreenRect>()!;
+                area.Size = new Vector2(-24f, -64f);
+                area.Position = new Vector2(0f, -20f);
+            }
             PanelWidgets.Text(text, taskKeys[i], 21f, TextAlign.Left);
             counts.Add(counted ? TaskCount(scene, panel, countKeys[i]!) : null);
             if (i > 0) panel.Hide();
@@ -77,7 +83,7 @@ internal static class StationHudPanel
         }
 
         var flour = scene.Create("FlourPanel", hud);
-        PanelLayout.At(flour, Vector2.Zero, new Vector2(24f, ChainHudPanel.TaskPanelsTop + 128f), new Vector2(260f, 58f), pivot: Vector2.Zero);
+        PanelLayout.At(flour, Vector2.Zero, new Vector2(24f, ChainHudPanel.TaskPanelsTop + 134f), new Vector2(260f, 58f), pivot: Vector2.Zero);
         PanelWidgets.Backing(flour, HintBack, rounding: 12f);
         var flourIcon = scene.Create("Icon", flour);
         PanelLayout.At(flourIcon, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(40f, 40f));
@@ -133,10 +139,10 @@ internal static class StationHudPanel
     private static Label TaskCount(Scene scene, SceneObject panel, string key)
     {
         var found = scene.Create("Found", panel);
-        PanelLayout.At(found, new Vector2(0f, 1f), new Vector2(12f, -12f), new Vector2(230f, 30f), pivot: new Vector2(0f, 1f));
+        PanelLayout.At(found, new Vector2(0f, 1f), new Vector2(12f, -8f), new Vector2(230f, 30f), pivot: new Vector2(0f, 1f));
         PanelWidgets.Text(found, key, 21f, TextAlign.Left);
         var count = scene.Create("Count", panel);
-        PanelLayout.At(count, new Vector2(0f, 1f), new Vector2(250f, -12f), new Vector2(120f, 30f), pivot: new Vector2(0f, 1f));
+        PanelLayout.At(count, new Vector2(0f, 1f), new Vector2(250f, -8f), new Vector2(120f, 30f), pivot: new Vector2(0f, 1f));
         var label = count.Add<Label>();
         label.Text = "0";
         label.FontSize = 22f;

@@ -7,14 +7,24 @@ namespace HungryFrost.Game;
 public sealed class CoinCount : Behaviour
 {
     internal Label? label;
+    /// <summary>The coin pictures: the number shows once one of them is up.</summary>
+    internal List<SceneObject> coins = new();
 
     private int shown = -1;
 
+    private bool AnyCoinShown()
+    {
+        foreach (var coin in coins)
+            if (coin.SelfShown) return true;
+        return false;
+    }
+
     public override void Frame()
     {
-        int coins = GameController.instance?.moneyCount ?? 0;
-        if (coins == shown) return;
-        shown = coins;
-        if (label != null) label.Text = coins.ToString(CultureInfo.InvariantCulture);
+        int held = GameController.instance?.moneyCount ?? 0;
+        if (label != null) label.Enabled = held > 0 || AnyCoinShown();
+        if (held == shown) return;
+        shown = held;
+        if (label != null) label.Text = held.ToString(CultureInfo.InvariantCulture);
     }
 }

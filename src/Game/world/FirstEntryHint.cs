@@ -6,7 +6,7 @@ namespace HungryFrost.Game;
 public sealed class FirstEntryHint : Behaviour
 {
     internal SceneObject? hint;
-    internal float seconds = 9f;
+    internal float seconds = 7f;
     private bool done;
 
     public override void TriggerEnter(Collider other)

@@ -15,6 +15,8 @@ public sealed class GoalEdgeArrow : Behaviour
 {
     /// <summary>Reference pixels between the screen's edge and the arrow's middle.</summary>
     public const float EdgeMargin = 64f;
+    /// <summary>Reference pixels the arrow keeps off the top (the clock, the tasks) and the bottom (the inventory bar, the lines).</summary>
+    public const float TopKeep = 250f, BottomKeep = 170f;
 
     internal Waypoint? marker;
     /// <summary>The arrow icon, turned towards the goal.</summary>
@@ -22,6 +24,7 @@ public sealed class GoalEdgeArrow : Behaviour
     /// <summary>The distance beside the arrow.</summary>
     internal Label? distance;
 
+    private const string DistanceReadout = "edge arrow distance";
     private int shownMetres = -1;
     private SystemLanguage shownLanguage;
 
@@ -32,7 +35,10 @@ public sealed class GoalEdgeArrow : Behaviour
     {
         var goal = marker is { } m && !m.Gone() && m.Owner.Shown && !m.target.Gone() ? m.target : null;
         var camera = marker?.cam;
-        if (goal == null || camera == null || marker!.player == null || !Direction(camera, goal.Position + new Vector3(0, marker.lift, 0), out var pointing))
+        // Seen through another camera (a death scene, an ending) there is no way to show.
+        var seenThrough = Scene.System<InterfaceSystem>()?.Camera;
+        if (seenThrough != null && seenThrough != camera) goal = null;
+        if (goal == null || camera == null || marker!.player == null || !Direction(camera, marker.Lifted(camera.Owner.Position, goal.Position), out var pointing))
         {
             SetShown(false);
             return;
@@ -47,7 +53,8 @@ public sealed class GoalEdgeArrow : Behaviour
         if (Owner.Get<ScreenRect>() is { } rect)
         {
             rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-            rect.Position = canvas / 2f + pointing * reach;
+            var at = canvas / 2f + pointing * reach;
+            rect.Position = at with { Y = Math.Clamp(at.Y, TopKeep, Math.Max(TopKeep, canvas.Y - BottomKeep)) };
         }
         if (arrow != null) arrow.Turn = MathF.Atan2(pointing.X, -pointing.Y) * 180f / MathF.PI;
         ShowDistance(Vector3.Distance(marker.player.Position, goal.Position));
@@ -87,7 +94,15 @@ public sealed class GoalEdgeArrow : Behaviour
         if (whole == shownMetres && language == shownLanguage) return;
         shownMetres = whole;
         shownLanguage = language;
-        distance.Text = Localization.Format("marker.distance", whole.ToString("N0", NumberFormat(language)));
+        // Kept by the runtime per metre and language: the label changes every few steps of a run.
+        var culture = NumberFormat(language);
+        var texts = Runtime.ReadoutTexts;
+        if (!texts.TryGet(DistanceReadout, whole, culture, out var text))
+        {
+            text = Localization.Format("marker.distance", whole.ToString("N0", culture));
+            texts.Keep(DistanceReadout, whole, culture, text);
+        }
+        distance.Text = text;
     }
 
     /// <summary>The number format of the language the game speaks.</summary>

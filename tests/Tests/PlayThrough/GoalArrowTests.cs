@@ -29,7 +29,7 @@ public class GoalArrowTests
     [InlineData(180f, true, 0f, 1f, true)]
     public void The_edge_arrow_points_left_right_or_down_to_a_goal_off_the_screen(float turnedBy, bool shown, float x, float y, bool russian)
     {
-        var play = new PlayDriver(difficulty: 0);
+        using var play = new PlayDriver(difficulty: 0);
         play.Chaser.Owner.Hide();
         if (russian) Localization.Instance!.OnRussianButtonClick();
         play.Frames(2);
@@ -60,12 +60,14 @@ public class GoalArrowTests
         Assert.Equal(y, edge.Pointing.Y, 2);
         var canvas = play.Runtime.Screen.CanvasSize;
         var at = arrow.Get<ScreenRect>()!.Position;
-        // Inside the screen, by the edge it points to.
+        // Inside the screen, by the edge it points to, clear of the panels at the top and the bottom.
         Assert.InRange(at.X, 0f, canvas.X);
         Assert.InRange(at.Y, 0f, canvas.Y);
         if (x < 0) Assert.Equal(GoalEdgeArrow.EdgeMargin, at.X, 1);
         if (x > 0) Assert.Equal(canvas.X - GoalEdgeArrow.EdgeMargin, at.X, 1);
-        if (y > 0) Assert.Equal(canvas.Y - GoalEdgeArrow.EdgeMargin, at.Y, 1);
+        // Straight behind it sits low, but over the inventory bar and the speakers' lines.
+        if (y > 0) Assert.Equal(canvas.Y - GoalEdgeArrow.BottomKeep, at.Y, 1);
+        Assert.InRange(at.Y, GoalEdgeArrow.TopKeep, canvas.Y - GoalEdgeArrow.BottomKeep);
         float expectedTurn = x < 0 ? -90f : x > 0 ? 90f : 180f;
         Assert.Equal(expectedTurn, icon.Turn, 1);
         int metres = (int)MathF.Round(Vector3.Distance(play.Body.Position, goal));

@@ -11,7 +11,7 @@ namespace HungryFrost.Tests.PlayThrough;
 /// 0.02 s frames, a seeded random source, and nothing but the keyboard, the mouse (look, left button,
 /// and the pointer as finger 0 on the on-screen controls) going in.
 /// </summary>
-public sealed class PlayDriver
+public sealed class PlayDriver : IDisposable
 {
     public const float FrameTime = 0.02f;
 
@@ -27,6 +27,12 @@ public sealed class PlayDriver
         Runtime.LoadNow(scene);
         Frames(2);
     }
+
+    /// <summary>
+    /// Leaves the scene for an empty one, so that its singletons (the task counters, the inventory) are
+    /// emptied and cannot answer for the next test's scene, which runs in another runtime.
+    /// </summary>
+    public void Dispose() => Runtime.LoadNow("left", _ => { });
 
     public Log Log { get; }
     public Runtime Runtime { get; }

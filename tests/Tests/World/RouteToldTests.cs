@@ -65,7 +65,7 @@ public class RouteToldTests
     [Fact]
     public void Every_step_of_the_chain_moves_the_objective_the_task_panel_and_the_marker_to_the_next_goal()
     {
-        var play = new PlayDriver(difficulty: 0);
+        using var play = new PlayDriver(difficulty: 0);
         play.Chaser.Owner.Hide();
         play.Frames(2);
         var goals = play.Scene.FindComponent<StoryGoals>()!;
@@ -96,7 +96,7 @@ public class RouteToldTests
     [Fact]
     public void The_deer_says_what_it_still_wishes_and_what_comes_next()
     {
-        var play = new PlayDriver(difficulty: 0);
+        using var play = new PlayDriver(difficulty: 0);
         play.Chaser.Owner.Hide();
         play.Frames(2);
         var words = play.Named("Deer hint");
@@ -124,7 +124,7 @@ public class RouteToldTests
     [Fact]
     public void A_hint_serves_its_own_step_goes_when_the_step_is_done_and_the_newest_hint_replaces_the_last()
     {
-        var play = new PlayDriver(difficulty: 0);
+        using var play = new PlayDriver(difficulty: 0);
         play.Chaser.Owner.Hide();
         play.Frames(2);
         var flour = play.Named("Flour hint");
@@ -163,7 +163,7 @@ public class RouteToldTests
     [Fact]
     public void The_start_line_and_a_throw_with_nothing_in_hand_teach_how_to_take_a_stone_and_throw_it()
     {
-        var play = new PlayDriver(difficulty: 0);
+        using var play = new PlayDriver(difficulty: 0);
         play.Chaser.Owner.Hide();
         play.Frames(2);
         var hint = play.Named("Throw hint");
@@ -179,7 +179,7 @@ public class RouteToldTests
 
         // Nothing in hand: a throw throws nothing and teaches again; with a stone in hand it throws.
         Assert.Equal(ItemIndices.Nothing, play.Inventory.currentIndex);
-        RockDrop.inctance!.drop();
+        play.Scene.FindComponent<RockDrop>()!.drop();
         play.Frames(1);
         Assert.True(hint.Shown);
         Assert.Equal(10, play.Inventory.counts[ItemIndices.Stone]);

@@ -51,7 +51,7 @@ internal static class HungerHud
         var label = HudLook.Text(count, "0", 24f, TextAlign.Left);
         label.Color = HudLook.Gold;
         label.Wrap = false;
-        count.Add(new Game.CoinCount { label = label });
+        count.Add(new Game.CoinCount { label = label, coins = coins });
         return new HungerParts(bar, advertObject, advert, coins);
     }
 }

@@ -1,3 +1,4 @@
+using HungryFrost.Content.Interface;
 using System.Numerics;
 using HungryFrost.Content.Panels;
 using HungryFrost.Engine;
@@ -350,6 +351,8 @@ internal static class StoryChain
         show.hide.Add(scene.FindByName("DeerTasks"));
         show.hide.Add(scene.FindByName("Goals"));
         show.hide.Add(scene.FindByName("GoalMarker"));
+        show.hide.Add(scene.FindByName("GoalArrow"));
+        show.hide.Add(scene.FindByName("Objective"));
         foreach (var name in new[] { "PlayClock", "Task 0", "Task 1", "Task 2", "Task 3", "FlourPanel", "Subtitles" })
             show.hide.Add(scene.FindByName(name));
         widgets.Records.Add(new CopyTextOnShow { from = clock.minutes_txt, to = widgets.TimeMinutes });
@@ -393,7 +396,7 @@ internal static class StoryChain
     }
 
     /// <summary>Heads the marker sits over (Grandpa Yegor, the deer); heaps and spots get it at a man's height.</summary>
-    private const float OverHead = 2.9f, OverHeap = 1.6f;
+    private const float OverHead = 2.6f, OverHeap = 1.6f;
 
     /// <summary>
     /// The route, one goal at a time, each with what the objective line says meanwhile: Grandpa Yegor

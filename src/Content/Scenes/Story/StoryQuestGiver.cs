@@ -59,9 +59,11 @@ internal static class StoryQuestGiver
         panel.Add<GroupFade>().CatchesPointer = false;
         var follow = panel.Add<WorldAnchoredPanel>();
         follow.anchor = figure;
-        follow.offset = new Vector3(0, 2.15f, 0);
-        follow.fadeFrom = 10f;
-        follow.fadeTo = 16f;
+        // Just over his hat, from near by; while the goal marker points at him, the marker stands there instead.
+        follow.offset = new Vector3(0, 2.05f, 0);
+        follow.fadeFrom = 8f;
+        follow.fadeTo = 14f;
+        figure.Add(new HiddenWhileGoal { place = figure, label = panel });
         var text = scene.Create("Text", panel);
         PanelLayout.Fill(text);
         PanelWidgets.Text(text, "use.quest_giver", 20f).Color = new Rgba(1f, 0.92f, 0.6f, 1f);
