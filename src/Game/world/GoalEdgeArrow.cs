@@ -15,8 +15,8 @@ public sealed class GoalEdgeArrow : Behaviour
 {
     /// <summary>Reference pixels between the screen's edge and the arrow's middle.</summary>
     public const float EdgeMargin = 64f;
-    /// <summary>Reference pixels the arrow keeps off the top (the clock, the tasks) and the bottom (the inventory bar, the lines).</summary>
-    public const float TopKeep = 250f, BottomKeep = 170f;
+    /// <summary>Reference pixels the arrow keeps off the top (the clock, the objective, the task and flour panels down the sides) and the bottom (the inventory bar, the lines).</summary>
+    public const float TopKeep = 400f, BottomKeep = 170f;
 
     internal Waypoint? marker;
     /// <summary>The arrow icon, turned towards the goal.</summary>

@@ -30,6 +30,13 @@ public class RouteToldTests
         p.Frames(2);
     }
 
+    /// <summary>Puts the player's body down at a place, as if walked there.</summary>
+    private static void Stand(PlayDriver p, Vector3 at)
+    {
+        p.Body.Position = at with { Y = p.Body.Position.Y };
+        p.Frames(2);
+    }
+
     private static void Gather(PlayDriver p, string nameKey)
     {
         foreach (var thing in Things(p, nameKey)) thing.Interact();
@@ -53,9 +60,13 @@ public class RouteToldTests
         new("the cow pats given", Talk, "goal.next_task", null, null, Yegor),
         new("the key told", Talk, "goal.ask_deer", 3, "0/1", Deer),
         new("the deer asked", VisitDeer, "goal.parrots", 3, "0/1", p => Things(p, "use.parrot").First().Owner),
-        new("the parrots found", p => Gather(p, "use.parrot"), "goal.mushrooms", 3, "0/1", p => Things(p, "use.mushroom").First().Owner),
+        new("the parrots found", p => Gather(p, "use.parrot"), "goal.field_way_in", 3, "0/1", p => p.Named("Field way in")),
+        new("walked into the field", p => Stand(p, p.Named("Field way in").Position), "goal.mushrooms", 3, "0/1",
+            p => Things(p, "use.mushroom").First().Owner),
         new("the mushrooms picked", p => Gather(p, "use.mushroom"), "goal.back_to_deer", 3, "0/1", Deer),
-        new("the pen opened", VisitDeer, "goal.golden_keys", 3, "0/1", p => Things(p, "use.key_gold").First().Owner),
+        new("the pen opened", VisitDeer, "goal.pen_way_in", 3, "0/1", p => p.Named("Pen way in")),
+        new("walked into the pen", p => Stand(p, p.Named("Pen way in").Position + new Vector3(0f, 0f, -2f)), "goal.golden_keys", 3, "0/1",
+            p => Things(p, "use.key_gold").First().Owner),
         new("the golden keys found", p => Gather(p, "use.key_gold"), "goal.yegor_key", 3, "0/1", p => p.Named("Yegor's key")),
         new("his key dug out", _ => Quest.key = true, "goal.bring_key", 3, "1/1", Yegor),
         new("his key given", Talk, "goal.deer_star", null, null, Deer),

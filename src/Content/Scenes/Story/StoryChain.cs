@@ -137,7 +137,7 @@ internal static class StoryChain
         var (hint, text) = ChainHudPanel.WrittenHint(scene, hud, "Throw hint");
         hint.Add(new ThrowLesson { label = text, shortcuts = scene.FindComponent<InventoryShortcuts>() });
         scene.FindComponent<gameStartTrigger>()?.Owner.Add(new FirstEntryHint { hint = hint });
-        var thrower = RockDrop.inctance ?? scene.FindComponent<RockDrop>();
+        var thrower = scene.FindComponent<RockDrop>();
         if (thrower != null) thrower.emptyHandHint = hint;
     }
 
@@ -161,7 +161,8 @@ internal static class StoryChain
         var sacks = ChainModels.Heap(scene, "Flour sacks", ChainLayout.FlourSacks, StationMaterials.Sackcloth, PrimitiveKind.Sphere, root);
         Spot(scene, root, "Flour spot", ChainLayout.FlourSacks, sacks,
             new addGrib { id = ItemIndices.Flour, addCount = ChainLayout.FlourGiven }, ui.SpotBarObject, ui.SpotBar);
-        HintAt(scene, root, hud, "Flour hint", ChainLayout.FlourSacks with { Y = 1.5f }, new Vector3(3f, 3f, 3f), "hint.flour_sacks", TaskOpen(1));
+        HintAt(scene, root, hud, "Flour hint", ChainLayout.FlourSacks with { Y = 1.5f }, new Vector3(3f, 3f, 3f), "hint.flour_sacks",
+            () => TaskOpen(1)() && (InventoryScript.instance?.counts[ItemIndices.Flour] ?? 0) == 0);
 
         var stones = ChainModels.Heap(scene, "Stone heap", ChainLayout.StoneHeap, "Grave", PrimitiveKind.Sphere, root);
         var stoneSpot = Spot(scene, root, "Stone spot", ChainLayout.StoneHeap, stones,
@@ -395,8 +396,11 @@ internal static class StoryChain
         return set;
     }
 
-    /// <summary>Heads the marker sits over (Grandpa Yegor, the deer); heaps and spots get it at a man's height.</summary>
-    private const float OverHead = 2.6f, OverHeap = 1.6f;
+    /// <summary>
+    /// How high over a goal's place the marker sits: over the heads of Grandpa Yegor and the deer, over the
+    /// dough table; the gathering spots' volumes stand at a man's height already.
+    /// </summary>
+    private const float OverHead = 2.6f, OverTable = 1.3f, OnSpot = 0f;
 
     /// <summary>
     /// The route, one goal at a time, each with what the objective line says meanwhile: Grandpa Yegor
@@ -422,25 +426,41 @@ internal static class StoryChain
         var deerAsked = ui.TaskList;
         goals.Add(yegor, () => Step() >= 1, "", OverHead);
         goals.Add(yegor, () => Told() >= 1, "goal.talk_again", OverHead);
-        AddGone(goals, scene.FindByName("Flour spot"), () => Step() >= 2 || Flour() || Pies(), "goal.flour", OverHeap);
-        goals.Add(table, () => Step() >= 2 || Pies(), "goal.bake", OverHeap);
+        AddGone(goals, scene.FindByName("Flour spot"), () => Step() >= 2 || Flour() || Pies(), "goal.flour", OnSpot);
+        goals.Add(table, () => Step() >= 2 || Pies(), "goal.bake", OverTable);
         goals.Add(yegor, () => Step() >= 2, "goal.bring_pies", OverHead);
         goals.Add(yegor, () => Told() >= 2, "goal.next_task", OverHead);
         for (int i = 1; i <= ChainLayout.DroppingSpots.Length; i++)
-            AddGone(goals, scene.FindByName($"Dropping spot {i}"), () => Step() >= 3, "goal.droppings", OverHeap);
+            AddGone(goals, scene.FindByName($"Dropping spot {i}"), () => Step() >= 3, "goal.droppings", OnSpot);
         goals.Add(yegor, () => Step() >= 3, "goal.bring_droppings", OverHead);
         goals.Add(yegor, () => Told() >= 3, "goal.next_task", OverHead);
         goals.Add(deer, () => deerAsked.SelfShown, "goal.ask_deer", OverHead);
         foreach (var p in parrots) AddGone(goals, p, () => false, "goal.parrots", 0.6f);
+        // The field and the pen are fenced: the marker leads to their way in first.
+        var body = player.Body;
+        goals.Add(WayIn(scene, "Field way in", new Vector3(-20.5f, 0f, VillageFences.FieldFenceSouthEnd - 3f)),
+            () => SchechikGribov.instance is { complete: true } || (body.Position.X < -18.6f && body.Position.Z < -14f), "goal.field_way_in", 1.6f);
         foreach (var m in mushrooms) AddGone(goals, m, () => false, "goal.mushrooms", 0.6f);
         goals.Add(deer, () => !fence.SelfShown, "goal.back_to_deer", OverHead);
+        float gateX = (ChainLayout.PenGateFrom + ChainLayout.PenGateTo) / 2;
+        goals.Add(WayIn(scene, "Pen way in", new Vector3(gateX, 0f, ChainLayout.PenNorth)),
+            () => SchetchiKey.instance is { complete: true } || (body.Position.Z < ChainLayout.PenNorth - 0.6f && body.Position.X > ChainLayout.PenWest),
+            "goal.pen_way_in", 1.6f);
         foreach (var k in scene.FindComponents<GatherThing>(includeHidden: true).Where(g => g.nameKey == "use.key_gold"))
             AddGone(goals, k.Owner, () => false, "goal.golden_keys", 0.8f);
-        AddGone(goals, scene.FindByName("Yegor's key"), () => quest?.key ?? true, "goal.yegor_key", OverHeap);
+        AddGone(goals, scene.FindByName("Yegor's key"), () => quest?.key ?? true, "goal.yegor_key", OnSpot);
         goals.Add(yegor, () => Step() >= QuestManager.AllDone, "goal.bring_key", OverHead);
         goals.Add(deer, () => beacon.SelfShown, "goal.deer_star", OverHead);
         goals.Add(finish, () => false, "goal.church", 0.5f);
         return goals;
+    }
+
+    /// <summary>A point the marker leads to on the way into a fenced place.</summary>
+    private static SceneObject WayIn(Scene scene, string name, Vector3 at)
+    {
+        var point = scene.Create(name);
+        point.Position = at;
+        return point;
     }
 
     private static void AddGone(StoryGoals goals, SceneObject? place, Func<bool> done, string objectiveKey, float lift)
