@@ -24,7 +24,6 @@ public sealed class GoalEdgeArrow : Behaviour
     /// <summary>The distance beside the arrow.</summary>
     internal Label? distance;
 
-    private const string DistanceReadout = "edge arrow distance";
     private int shownMetres = -1;
     private SystemLanguage shownLanguage;
 
@@ -86,6 +85,25 @@ public sealed class GoalEdgeArrow : Behaviour
         return true;
     }
 
+    private const string EnglishReadout = "edge arrow metres en", RussianReadout = "edge arrow metres ru";
+
+    /// <summary>
+    /// The words of a whole metre, made once for the runtime (the label changes every few steps of a run,
+    /// and each fresh start of the story makes a new arrow). They sit in the runtime's readout texts under
+    /// the culture the goal marker keeps its own in, so that the two never push each other's out; the
+    /// number in them is written in the language's own format.
+    /// </summary>
+    private string DistanceWords(int whole, SystemLanguage language)
+    {
+        var kind = language == SystemLanguage.Russian ? RussianReadout : EnglishReadout;
+        var shared = CultureInfo.CurrentCulture;
+        var texts = Runtime.ReadoutTexts;
+        if (texts.TryGet(kind, whole, shared, out var known)) return known;
+        var text = Localization.Format("marker.distance", whole.ToString("N0", NumberFormat(language)));
+        texts.Keep(kind, whole, shared, text);
+        return text;
+    }
+
     private void ShowDistance(float metres)
     {
         if (distance == null) return;
@@ -94,20 +112,13 @@ public sealed class GoalEdgeArrow : Behaviour
         if (whole == shownMetres && language == shownLanguage) return;
         shownMetres = whole;
         shownLanguage = language;
-        // Kept by the runtime per metre and language: the label changes every few steps of a run.
-        var culture = NumberFormat(language);
-        var texts = Runtime.ReadoutTexts;
-        if (!texts.TryGet(DistanceReadout, whole, culture, out var text))
-        {
-            text = Localization.Format("marker.distance", whole.ToString("N0", culture));
-            texts.Keep(DistanceReadout, whole, culture, text);
-        }
-        distance.Text = text;
+        distance.Text = DistanceWords(whole, language);
     }
 
     /// <summary>The number format of the language the game speaks.</summary>
-    public static CultureInfo NumberFormat(SystemLanguage language) =>
-        CultureInfo.GetCultureInfo(language == SystemLanguage.Russian ? "ru-RU" : "en-GB");
+    public static CultureInfo NumberFormat(SystemLanguage language) => language == SystemLanguage.Russian ? Russian : English;
+
+    private static readonly CultureInfo Russian = CultureInfo.GetCultureInfo("ru-RU"), English = CultureInfo.GetCultureInfo("en-GB");
 
     private void SetShown(bool shown)
     {
