@@ -8,7 +8,7 @@ namespace HungryFrost.Content.Panels;
 internal sealed record StationHudWidgets(
     SceneObject InteractionButtonObject, Button InteractionButton, SceneObject SelectionName, IReadOnlyList<Label> SelectionLabels,
     SceneObject StopButtonObject, Button StopButton,
-    IReadOnlyList<SceneObject> TaskPanels, Label DroppingsCount,
+    IReadOnlyList<SceneObject> TaskPanels, IReadOnlyList<Label?> TaskCounts,
     SceneObject FlourPanel, BarImage FlourBar,
     SceneObject LockedHint, SceneObject FlourHint, SceneObject StockHint, SceneObject TrayHint,
     SceneObject Subtitles, Label SubtitleText);
@@ -25,6 +25,8 @@ internal static class StationHudPanel
     public static readonly Rgba UseColour = new(1f, 0.85f, 0.35f, 0.85f);
     public static readonly Rgba HintBack = new(0.05f, 0.06f, 0.12f, 0.78f);
     public static readonly Rgba FlourColour = new(0.96f, 0.94f, 0.86f, 0.95f);
+    /// <summary>Reference pixels from the screen's bottom to the middle of the speakers' lines, just over the inventory bar; the captions stack above them.</summary>
+    public const float SubtitleRise = 146f;
 
     public static StationHudWidgets Build(Scene scene, SceneObject controlsRoot, SceneObject hud)
     {
@@ -53,25 +55,35 @@ internal static class StationHudPanel
         stop.IsTouchControl = true;
         stopObject.Hide();
 
+        // Grandpa Yegor's task panels under the objective line; each task given shows its count against its target.
         var tasks = new List<SceneObject>();
+        var counts = new List<Label?>();
         string[] taskKeys = { "quest.task0", "quest.task1", "quest.task2", "quest.task3" };
-        Label droppings = null!;
+        string?[] countKeys = { null, "quest.pies_baked", "quest.found", "quest.found" };
         for (int i = 0; i < taskKeys.Length; i++)
         {
+            bool counted = countKeys[i] != null;
             var panel = scene.Create($"Task {i}", hud);
-            PanelLayout.At(panel, Vector2.Zero, new Vector2(24f, 112f), new Vector2(430f, i == 2 ? 118f : 84f), pivot: Vector2.Zero);
+            PanelLayout.At(panel, Vector2.Zero, new Vector2(24f, i == 0 ? ChainHudPanel.ObjectiveOffset.Y : ChainHudPanel.TaskPanelsTop),
+                new Vector2(ChainHudPanel.ObjectiveSize.X, counted ? 124f : 84f), pivot: Vector2.Zero);
             PanelWidgets.Backing(panel, HintBack, rounding: 14f);
             var text = scene.Create("Text", panel);
             PanelLayout.Fill(text, 12f);
-            if (i == 2) text.Get<ScreenRect>()!.Size = new Vector2(-24f, -58f);
-            PanelWidgets.Text(text, taskKeys[i], 22f, TextAlign.Left);
-            if (i == 2) droppings = DroppingCount(scene, panel);
+            if (counted)
+            {
+                // Two lines of task at the top, the count on a line of its own under them.
+                var area = text.Get<ScreenRect>()!;
+                area.Size = new Vector2(-24f, -64f);
+                area.Position = new Vector2(0f, -20f);
+            }
+            PanelWidgets.Text(text, taskKeys[i], 21f, TextAlign.Left);
+            counts.Add(counted ? TaskCount(scene, panel, countKeys[i]!) : null);
             if (i > 0) panel.Hide();
             tasks.Add(panel);
         }
 
         var flour = scene.Create("FlourPanel", hud);
-        PanelLayout.At(flour, Vector2.Zero, new Vector2(24f, 244f), new Vector2(260f, 58f), pivot: Vector2.Zero);
+        PanelLayout.At(flour, Vector2.Zero, new Vector2(24f, ChainHudPanel.TaskPanelsTop + 134f), new Vector2(260f, 58f), pivot: Vector2.Zero);
         PanelWidgets.Backing(flour, HintBack, rounding: 12f);
         var flourIcon = scene.Create("Icon", flour);
         PanelLayout.At(flourIcon, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(40f, 40f));
@@ -95,7 +107,7 @@ internal static class StationHudPanel
         var noTray = Hint(scene, hud, "TrayHint", "hint.no_tray");
 
         var subtitles = scene.Create("Subtitles", hud);
-        PanelLayout.At(subtitles, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(940f, 76f));
+        PanelLayout.At(subtitles, new Vector2(0.5f, 1f), new Vector2(0f, -SubtitleRise), new Vector2(940f, 72f));
         var line = scene.Create("Line", subtitles);
         PanelLayout.Fill(line);
         PanelWidgets.Backing(line, HintBack, rounding: 14f);
@@ -107,7 +119,7 @@ internal static class StationHudPanel
         subtitle.Color = PanelWidgets.TextColour;
         line.Hide();
         // The label the subtitle writes is the backing's: the text object goes with it.
-        return new StationHudWidgets(useObject, use, nameObject, new[] { shadow, name }, stopObject, stop, tasks, droppings, flour, bar,
+        return new StationHudWidgets(useObject, use, nameObject, new[] { shadow, name }, stopObject, stop, tasks, counts, flour, bar,
             locked, noFlour, noStock, noTray, subtitles, subtitle);
     }
 
@@ -124,13 +136,13 @@ internal static class StationHudPanel
         return label;
     }
 
-    private static Label DroppingCount(Scene scene, SceneObject panel)
+    private static Label TaskCount(Scene scene, SceneObject panel, string key)
     {
         var found = scene.Create("Found", panel);
-        PanelLayout.At(found, new Vector2(0f, 1f), new Vector2(12f, -12f), new Vector2(200f, 30f), pivot: new Vector2(0f, 1f));
-        PanelWidgets.Text(found, "quest.found", 22f, TextAlign.Left);
+        PanelLayout.At(found, new Vector2(0f, 1f), new Vector2(12f, -8f), new Vector2(230f, 30f), pivot: new Vector2(0f, 1f));
+        PanelWidgets.Text(found, key, 21f, TextAlign.Left);
         var count = scene.Create("Count", panel);
-        PanelLayout.At(count, new Vector2(0f, 1f), new Vector2(216f, -12f), new Vector2(120f, 30f), pivot: new Vector2(0f, 1f));
+        PanelLayout.At(count, new Vector2(0f, 1f), new Vector2(250f, -8f), new Vector2(120f, 30f), pivot: new Vector2(0f, 1f));
         var label = count.Add<Label>();
         label.Text = "0";
         label.FontSize = 22f;
@@ -138,15 +150,5 @@ internal static class StationHudPanel
         return label;
     }
 
-    private static SceneObject Hint(Scene scene, SceneObject hud, string name, string key)
-    {
-        var hint = scene.Create(name, hud);
-        PanelLayout.At(hint, new Vector2(0.5f, 0.64f), Vector2.Zero, new Vector2(820f, 56f));
-        PanelWidgets.Backing(hint, HintBack, rounding: 14f);
-        var text = scene.Create("Text", hint);
-        PanelLayout.Fill(text, 8f);
-        PanelWidgets.Text(text, key, 24f);
-        hint.Hide();
-        return hint;
-    }
+    private static SceneObject Hint(Scene scene, SceneObject hud, string name, string key) => ChainHudPanel.Hint(scene, hud, name, key);
 }

@@ -40,6 +40,20 @@ public static class IconPainter
         }
     }
 
+    /// <summary>An arrow head with a short tail, pointing up at a turn of 0 and clockwise from there, with a dark rim.</summary>
+    public static void Arrow(Vector2 c, float s, float turnDegrees, Color tint)
+    {
+        float a = turnDegrees * MathF.PI / 180f;
+        var up = new Vector2(MathF.Sin(a), -MathF.Cos(a));
+        var side = new Vector2(-up.Y, up.X);
+        Vector2 P(float u, float v) => c + up * (u * s) + side * (v * s);
+        var rim = new Color((byte)20, (byte)16, (byte)8, tint.A);
+        Tri(P(0.5f, 0f), P(-0.08f, -0.46f), P(-0.08f, 0.46f), rim);
+        Tri(P(0.42f, 0f), P(-0.02f, -0.36f), P(-0.02f, 0.36f), tint);
+        Tri(P(0.02f, -0.14f), P(-0.42f, -0.14f), P(-0.42f, 0.14f), tint);
+        Tri(P(0.02f, -0.14f), P(-0.42f, 0.14f), P(0.02f, 0.14f), tint);
+    }
+
     private static Color T(Color tint, byte r, byte g, byte b, byte a = 255) =>
         new((byte)(r * tint.R / 255), (byte)(g * tint.G / 255), (byte)(b * tint.B / 255), (byte)(a * tint.A / 255));
 

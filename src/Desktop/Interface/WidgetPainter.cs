@@ -76,6 +76,11 @@ public sealed class WidgetPainter
         if (img.Icon != null)
         {
             var centre = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+            if (img.Icon == "arrow")
+            {
+                IconPainter.Arrow(centre, Math.Min(r.Width, r.Height), img.Turn, ToColor(color, alpha));
+                return;
+            }
             if (IconPainter.Draw(img.Icon, centre, Math.Min(r.Width, r.Height), ToColor(color, alpha))) return;
         }
         Fill(r, img.Rounding, scale, ToColor(color, alpha));

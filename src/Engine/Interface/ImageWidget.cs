@@ -7,4 +7,6 @@ public class ImageWidget : Widget
     public string? Icon { get; set; }
     /// <summary>Corner rounding in reference pixels.</summary>
     public float Rounding { get; set; }
+    /// <summary>Degrees the icon is turned clockwise on the screen (the arrow icon points up at 0).</summary>
+    public float Turn { get; set; }
 }

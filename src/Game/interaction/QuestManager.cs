@@ -46,6 +46,12 @@ public sealed class QuestManager : Interactive
     /// <summary>The current step (0 to 4).</summary>
     public int QuestIndex => quest_index;
 
+    /// <summary>The last task whose panel a talk has shown (0 before any): a step is told once this reaches it.</summary>
+    public int TaskGiven { get; private set; }
+
+    /// <summary>The current task has been told and not yet completed.</summary>
+    public bool TaskOpen => quest_index is >= 1 and < AllDone && TaskGiven == quest_index;
+
     public override void Created() => instance = PublishSingleton(this, () => instance = null);
 
     public override void Interact()
@@ -54,6 +60,8 @@ public sealed class QuestManager : Interactive
         {
             case 0:
                 quest_index = 1;
+                // The "talk to him" panel has served: the objective line says what comes next.
+                questClose();
                 PlayLine(0);
                 break;
             case 1:
@@ -106,6 +114,7 @@ public sealed class QuestManager : Interactive
     public void questUpdate()
     {
         questClose();
+        TaskGiven = Math.Max(TaskGiven, quest_index);
         At(quests, quest_index)?.Show();
         At(questsUI, quest_index)?.Show();
     }

@@ -11,6 +11,9 @@ public sealed class RockDrop : Behaviour
     internal SceneObject? point;
     /// <summary>Strength of the push.</summary>
     internal float SpeedAim = 600f;
+    /// <summary>Shown for a while when a throw is pressed with nothing in hand: how to take a stone and throw it.</summary>
+    internal SceneObject? emptyHandHint;
+    public const float EmptyHandHintSeconds = 6f;
 
     public static RockDrop? inctance;
 
@@ -20,7 +23,11 @@ public sealed class RockDrop : Behaviour
     public void drop()
     {
         var inventory = InventoryScript.instance;
-        if (inventory == null || !inventory.HandHoldsSomething) return;
+        if (inventory == null || !inventory.HandHoldsSomething)
+        {
+            if (emptyHandHint != null && !emptyHandHint.SelfShown) HintFlash.Show(this, emptyHandHint, EmptyHandHintSeconds);
+            return;
+        }
         inventory.useSound();
         int index = inventory.currentIndex;
         inventory.counts[index] -= 1;

@@ -22,6 +22,13 @@ public sealed class Waypoint : Behaviour
     public CameraView? cam;
     public bool destr;
     public float closeEnoughDist;
+    /// <summary>How far above the goal's own place the icon sits (over a head rather than at the feet); the distance is to the goal itself.</summary>
+    public float lift;
+    /// <summary>
+    /// Near by, the lift gives way so that the icon stays at most this many degrees over the eye's level:
+    /// up close it sits just over the goal instead of climbing up the screen onto the clock.
+    /// </summary>
+    public const float MaxRiseDegrees = 12f;
 
     /// <summary>The label's format: one decimal digit and "M", in the player's number format.</summary>
     public static string DistanceText(float metres, CultureInfo culture) => metres.ToString("f1", culture) + "M";
@@ -79,9 +86,18 @@ public sealed class Waypoint : Behaviour
                 Owner.Remove();
                 return;
             }
-            if (cam != null) Place(cam, target.Position);
+            if (cam != null) Place(cam, Lifted(cam.Owner.Position, target.Position));
         }
         if (destr && !goal) Owner.Remove();
+    }
+
+    /// <summary>The goal raised by <see cref="lift"/>, but never higher over the eye than <see cref="MaxRiseDegrees"/> allow.</summary>
+    public Vector3 Lifted(Vector3 eye, Vector3 goal)
+    {
+        if (lift <= 0f) return goal;
+        float across = new Vector2(goal.X - eye.X, goal.Z - eye.Z).Length();
+        float highest = eye.Y + across * MathF.Tan(MaxRiseDegrees * MathF.PI / 180f);
+        return goal with { Y = Math.Max(goal.Y, Math.Min(goal.Y + lift, highest)) };
     }
 
     private void Place(CameraView camera, Vector3 goal)

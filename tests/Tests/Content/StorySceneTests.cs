@@ -41,7 +41,7 @@ public class StorySceneTests
 
         var input = world.Runtime.Input;
         input.BeginFrame();
-        // The stones are all the player carries in: they fill the first slot.
+        // The stones are all the player carries in: they come up first and get key 1.
         input.PressedThisFrame.Add(Key.Digit1);
         world.Frames(1);
         input.BeginFrame();

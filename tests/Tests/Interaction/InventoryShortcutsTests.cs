@@ -25,18 +25,51 @@ public class InventoryShortcutsTests
         f.World.Frames(1);
     }
 
-    [Fact]
-    public void Number_keys_pick_the_shown_slots_in_bar_order()
+    /// <summary>
+    /// Wood, stones and flour taken up in any order: the bar keeps them in the items' order, the empty
+    /// kinds leave no gap, and each kind keeps the number key it got when it first came up, also when it
+    /// runs out and comes back.
+    /// </summary>
+    [Theory]
+    [InlineData(ItemIndices.Stone, ItemIndices.Stock, ItemIndices.Flour)]
+    [InlineData(ItemIndices.Flour, ItemIndices.Stone, ItemIndices.Stock)]
+    [InlineData(ItemIndices.Stock, ItemIndices.Flour, ItemIndices.Stone)]
+    public void Slots_keep_the_items_order_and_each_number_key_its_kind_whatever_is_taken_up_first(int first, int second, int third)
     {
-        var (f, _) = Make(0, 10, 0, 3, 0, 2);
-        Frame(f, i => i.PressedThisFrame.Add(Key.Digit2));
-        Assert.Equal(3, f.Inventory.currentIndex);
-        Frame(f, i => i.PressedThisFrame.Add(Key.Digit3));
-        Assert.Equal(5, f.Inventory.currentIndex);
-        Frame(f, i => i.PressedThisFrame.Add(Key.Digit4)); // only three slots shown
-        Assert.Equal(5, f.Inventory.currentIndex);
+        var (f, keys) = Make();
+        var layout = f.Inventory.Owner.Add<InventoryBarLayout>();
+        layout.slots.AddRange(f.Slots.Select(s => s.Rect));
+        var order = new[] { first, second, third };
+        for (int n = 0; n < order.Length; n++)
+        {
+            f.Inventory.addInventory(order[n], 2);
+            f.World.Frames(1);
+            // Every kind taken up so far answers to its own key, whatever came after it.
+            for (int m = 0; m <= n; m++)
+            {
+                Frame(f, i => i.PressedThisFrame.Add(Key.Digit1 + m));
+                Assert.Equal(order[m], f.Inventory.currentIndex);
+            }
+        }
+        var xs = new[] { ItemIndices.Stock, ItemIndices.Stone, ItemIndices.Flour }.Select(i => f.Slots[i].Rect!.Position.X).ToArray();
+        Assert.True(xs[0] < xs[1] && xs[1] < xs[2], $"slots at {string.Join(", ", xs)}");
+        Assert.Equal(layout.step, xs[1] - xs[0], 3);
+        Assert.Equal(layout.step, xs[2] - xs[1], 3);
+
+        // The first kind runs out and is taken up again: same key; a key no kind holds takes nothing.
+        f.Inventory.counts[first] = 0;
+        f.Inventory.clearInventory();
+        f.Inventory.connectInventory();
+        f.World.Frames(1);
         Frame(f, i => i.PressedThisFrame.Add(Key.Digit1));
-        Assert.Equal(1, f.Inventory.currentIndex);
+        Assert.Equal(ItemIndices.Nothing, f.Inventory.currentIndex);
+        f.Inventory.addInventory(first, 1);
+        f.World.Frames(1);
+        Frame(f, i => i.PressedThisFrame.Add(Key.Digit1));
+        Assert.Equal(first, f.Inventory.currentIndex);
+        Assert.Equal(Key.Digit3, keys.KeyOf(third));
+        Frame(f, i => i.PressedThisFrame.Add(Key.Digit4));
+        Assert.Equal(first, f.Inventory.currentIndex);
     }
 
     [Fact]

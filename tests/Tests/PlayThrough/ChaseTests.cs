@@ -108,7 +108,7 @@ public class ChaseTests
 
         // Keyboard and mouse: the stone's number key takes it in hand, the left button throws.
         play.UseControls(ControlMode.MouseLook);
-        play.Tap(Key.Digit2); // the second slot shown: the chopping stock comes first
+        play.Tap(Key.Digit1); // the stones' own key, whatever came up on the bar since
         Assert.Equal(1, play.Inventory.currentIndex);
         play.Until(() => play.Chaser.dist < 10f, 10f, "he comes within a throw again");
         play.AimWithMouse(Chest);

@@ -11,7 +11,7 @@ namespace HungryFrost.Tests.PlayThrough;
 /// 0.02 s frames, a seeded random source, and nothing but the keyboard, the mouse (look, left button,
 /// and the pointer as finger 0 on the on-screen controls) going in.
 /// </summary>
-public sealed class PlayDriver
+public sealed class PlayDriver : IDisposable
 {
     public const float FrameTime = 0.02f;
 
@@ -27,6 +27,12 @@ public sealed class PlayDriver
         Runtime.LoadNow(scene);
         Frames(2);
     }
+
+    /// <summary>
+    /// Leaves the scene for an empty one, so that its singletons (the task counters, the inventory) are
+    /// emptied and cannot answer for the next test's scene, which runs in another runtime.
+    /// </summary>
+    public void Dispose() => Runtime.LoadNow("left", _ => { });
 
     public Log Log { get; }
     public Runtime Runtime { get; }
@@ -80,17 +86,13 @@ public sealed class PlayDriver
         Frames(1);
     }
 
-    /// <summary>
-    /// The number key that takes <paramref name="item"/> in hand: the bar shows one slot per item kind
-    /// held, in index order, and the keys count them from the left.
-    /// </summary>
+    /// <summary>The number key that takes <paramref name="item"/> in hand: each kind keeps the one it got when it first came up.</summary>
     public Key SlotKeyOf(int item)
     {
-        int shown = 0;
-        for (int i = 0; i < item; i++) if (Inventory.counts[i] > 0) shown++;
         Assert.True(Inventory.counts[item] > 0, $"no item {item} to take in hand");
-        Assert.True(shown < 9, $"item {item} sits in slot {shown + 1}, past the number keys");
-        return Key.Digit1 + shown;
+        var key = Scene.FindComponent<InventoryShortcuts>()!.KeyOf(item);
+        Assert.True(key != Key.None, $"item {item} has no number key");
+        return key;
     }
 
     /// <summary>Takes an item in hand with its number key.</summary>

@@ -150,14 +150,14 @@ public class UsingThingsTests
         var play = new PlayDriver(difficulty: 0);
         var inventory = play.Inventory;
 
-        // Blocks of wood from the heap beside the chopping block, then the block: the stock is the first slot.
+        // Blocks of wood from the heap beside the chopping block, then the block: the stock gets the next number key.
         WalkTo(play, new Vector3(6.2f, 0f, -20.5f));
         play.Until(() => inventory.counts[ItemIndices.Stock] == 3, 7f, "the heap gives three blocks");
         WalkTo(play, new Vector3(6.6f, 0f, -16.5f), within: 0.3f);
         LookAt<RubkaDrov>(play, "Chopping block");
         play.Tap(Key.E);
         Assert.True(play.Named("StockHint").Shown, "without the stock in hand the block only hints");
-        play.Tap(Key.Digit1);
+        play.Tap(Key.Digit2);
         Assert.Equal(ItemIndices.Stock, inventory.currentIndex);
         play.Tap(Key.E);
         Assert.Equal(2, inventory.counts[ItemIndices.Stock]);

@@ -528,8 +528,8 @@ public class TaskChainTests
             var m = s.Create("Marker");
             marker = m.Add(new Waypoint { player = r.Body.Owner });
             goals = s.Create("Goals").Add(new StoryGoals { marker = marker });
-            goals.goals.Add((first, () => firstDone));
-            goals.goals.Add((second, () => false));
+            goals.Add(first, () => firstDone);
+            goals.Add(second, () => false);
         });
         rig.World.Frames(1);
         Assert.Same(first, marker.target);

@@ -1,3 +1,4 @@
+using HungryFrost.Content.Panels;
 using System.Numerics;
 using HungryFrost.Content.Interface;
 using HungryFrost.Engine;
@@ -16,6 +17,8 @@ internal sealed record ComfortHudParts(Crosshair Crosshair, Captions Captions);
 internal static class ComfortHud
 {
     public const int CaptionRows = 3;
+    /// <summary>Reference pixels from the screen's bottom to the lowest caption: over the speakers' lines, which sit over the inventory bar.</summary>
+    public const float CaptionsRise = StationHudPanel.SubtitleRise + 62f;
     public const int ArcDots = 9;
     private static readonly Rgba CaptionBack = new(0.02f, 0.03f, 0.06f, 0.62f);
 
@@ -40,7 +43,7 @@ internal static class ComfortHud
         for (int row = 0; row < CaptionRows; row++)
         {
             var line = scene.Create($"Caption {row + 1}", root);
-            PanelLayout.At(line, new Vector2(0.5f, 1f), new Vector2(0f, -152f - row * 40f), new Vector2(700f, 36f));
+            PanelLayout.At(line, new Vector2(0.5f, 1f), new Vector2(0f, -CaptionsRise - row * 40f), new Vector2(700f, 36f));
             var backObject = scene.Create("Backing", line);
             PanelLayout.At(backObject, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 36f));
             var back = HudLook.Picture(backObject, CaptionBack, rounding: 10f);

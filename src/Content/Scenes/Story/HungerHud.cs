@@ -45,6 +45,13 @@ internal static class HungerHud
             coin.Hide();
             coins.Add(coin);
         }
+        // The count beside them: how many coins are held now, which the pictures alone do not tell once spent.
+        var count = scene.Create("Coin count", coinHolder);
+        PanelLayout.At(count, new Vector2(0f, 0.5f), new Vector2(20f + CoinImages * 44f + 4f, 0f), new Vector2(40f, 36f));
+        var label = HudLook.Text(count, "0", 24f, TextAlign.Left);
+        label.Color = HudLook.Gold;
+        label.Wrap = false;
+        count.Add(new Game.CoinCount { label = label, coins = coins });
         return new HungerParts(bar, advertObject, advert, coins);
     }
 }

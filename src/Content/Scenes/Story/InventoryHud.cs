@@ -70,7 +70,7 @@ internal static class InventoryHud
         var throwables = new List<Template>();
         foreach (var kind in ItemCatalog.Kinds)
         {
-            var (slot, frame, count) = BuildSlot(scene, inventoryObject, kind);
+            var (slot, frame, count, key) = BuildSlot(scene, inventoryObject, kind);
             int index = kind.Index;
             slot.Clicked += () => inventory.selectObjectHand(index);
             var handModel = HandModels.Build(scene, kind, hand);
@@ -82,6 +82,7 @@ internal static class InventoryHud
             inventory.hitTemplates.Add(template);
             layout.slots.Add(slot.Rect);
             shortcuts.slotButtons.Add(slot);
+            shortcuts.keyLabels.Add(key);
             slots.Add(slot);
             hands.Add(handModel);
             throwables.Add(template);
@@ -96,7 +97,7 @@ internal static class InventoryHud
         return new InventoryParts(inventory, thrower, throwButton, slots, hands, throwables);
     }
 
-    private static (Button Slot, ImageWidget Frame, Label Count) BuildSlot(Scene scene, SceneObject bar, ItemKind kind)
+    private static (Button Slot, ImageWidget Frame, Label Count, Label Key) BuildSlot(Scene scene, SceneObject bar, ItemKind kind)
     {
         var slotObject = scene.Create("Slot " + kind.Name, bar);
         PanelLayout.At(slotObject, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SlotSize, SlotSize));
@@ -118,6 +119,13 @@ internal static class InventoryHud
         PanelLayout.At(countObject, new Vector2(1f, 1f), new Vector2(-6f, -4f), new Vector2(44f, 24f), new Vector2(1f, 1f));
         var count = HudLook.Text(countObject, "0", 20f, TextAlign.Right);
         count.CatchesPointer = false;
-        return (slot, frame, count);
+
+        // The slot's own number key, in the corner opposite the count.
+        var keyObject = scene.Create("Key", slotObject);
+        PanelLayout.At(keyObject, Vector2.Zero, new Vector2(8f, 4f), new Vector2(24f, 22f), Vector2.Zero);
+        var key = HudLook.Text(keyObject, "", 17f, TextAlign.Left);
+        key.CatchesPointer = false;
+        key.Color = new Rgba(1f, 1f, 1f, 0.8f);
+        return (slot, frame, count, key);
     }
 }

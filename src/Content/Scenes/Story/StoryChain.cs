@@ -1,3 +1,4 @@
+using HungryFrost.Content.Interface;
 using System.Numerics;
 using HungryFrost.Content.Panels;
 using HungryFrost.Engine;
@@ -35,6 +36,7 @@ internal static class StoryChain
         // The clock waits at 00:00 until the player crosses the start line into the village.
         var clock = scene.Create("PlayClockTimer", root).Add(new timerGame { minutes_txt = ui.Minutes, second_txt = ui.Seconds, stop = true });
         scene.FindComponent<gameStartTrigger>()?.Owner.Add(new stopTimerTrigger { stop = false });
+        ThrowLesson(scene, hud);
 
         Supplies(scene, root, hud, ui);
         var quest = scene.FindComponent<QuestManager>();
@@ -73,7 +75,8 @@ internal static class StoryChain
             m.Hide();
             opensWest.obj.Add(m);
         }
-        HintAt(scene, root, hud, "West hint", ChainLayout.WestZone with { Y = 1.5f }, new Vector3(6f, 3f, 6f), "hint.mushrooms");
+        HintAt(scene, root, hud, "West hint", ChainLayout.WestZone with { Y = 1.5f }, new Vector3(6f, 3f, 6f), "hint.mushrooms",
+            () => SchechikGribov.instance is not { complete: true });
 
         var (deer, fence, beacon) = DeerAndPen(scene, palette, root, hud, ui, keys, quest);
         var (gate, finish) = ChurchYard(scene, palette, root, hud, keys, mushrooms, errands, beacon);
@@ -83,6 +86,8 @@ internal static class StoryChain
         var ending = Ending(scene, hud, root, controls, clock);
         foreach (var name in new[] { "FinishGood", "FinishBad" })
             scene.FindByName(name)?.Add<FinishOnShow>();
+        // Last, when every hint is made: they share one place, and the newest is the one shown.
+        hud.Add<HintBoard>();
         return new ChainParts(clock, parrots, mushrooms, keys, errands, deer.Get<OlenManager>()!, fence, gate, finish, ending, goals);
     }
 
@@ -114,13 +119,30 @@ internal static class StoryChain
         return obj;
     }
 
-    private static SceneObject HintAt(Scene scene, SceneObject parent, SceneObject hud, string name, Vector3 at, Vector3 size, string key)
+    private static SceneObject HintAt(Scene scene, SceneObject parent, SceneObject hud, string name, Vector3 at, Vector3 size, string key,
+        Func<bool>? wanted = null)
     {
         var hint = ChainHudPanel.Hint(scene, hud, name, key);
         var volume = Volume(scene, parent, name + " volume", at, size);
-        volume.Add(new HintTrigger { obj = hint });
+        volume.Add(new HintTrigger { obj = hint, wanted = wanted });
         return volume;
     }
+
+    /// <summary>
+    /// How to take a stone in hand and throw it, in the controls as bound: shown at the start line, and
+    /// again whenever a throw is pressed with nothing in hand.
+    /// </summary>
+    private static void ThrowLesson(Scene scene, SceneObject hud)
+    {
+        var (hint, text) = ChainHudPanel.WrittenHint(scene, hud, "Throw hint");
+        hint.Add(new ThrowLesson { label = text, shortcuts = scene.FindComponent<InventoryShortcuts>() });
+        scene.FindComponent<gameStartTrigger>()?.Owner.Add(new FirstEntryHint { hint = hint });
+        var thrower = scene.FindComponent<RockDrop>();
+        if (thrower != null) thrower.emptyHandHint = hint;
+    }
+
+    /// <summary>Grandpa Yegor's task <paramref name="index"/> has been told and is not yet done.</summary>
+    private static Func<bool> TaskOpen(int index) => () => QuestManager.instance is { } q && q.QuestIndex == index && q.TaskOpen;
 
     /// <summary>A hold-to-collect place: a volume round a model, with the shared bar.</summary>
     private static SceneObject Spot(Scene scene, SceneObject parent, string name, Vector3 at, SceneObject model, HoldSpot spot, SceneObject bar, BarImage fill)
@@ -139,7 +161,8 @@ internal static class StoryChain
         var sacks = ChainModels.Heap(scene, "Flour sacks", ChainLayout.FlourSacks, StationMaterials.Sackcloth, PrimitiveKind.Sphere, root);
         Spot(scene, root, "Flour spot", ChainLayout.FlourSacks, sacks,
             new addGrib { id = ItemIndices.Flour, addCount = ChainLayout.FlourGiven }, ui.SpotBarObject, ui.SpotBar);
-        HintAt(scene, root, hud, "Flour hint", ChainLayout.FlourSacks with { Y = 1.5f }, new Vector3(3f, 3f, 3f), "hint.flour_sacks");
+        HintAt(scene, root, hud, "Flour hint", ChainLayout.FlourSacks with { Y = 1.5f }, new Vector3(3f, 3f, 3f), "hint.flour_sacks",
+            () => TaskOpen(1)() && (InventoryScript.instance?.counts[ItemIndices.Flour] ?? 0) == 0);
 
         var stones = ChainModels.Heap(scene, "Stone heap", ChainLayout.StoneHeap, "Grave", PrimitiveKind.Sphere, root);
         var stoneSpot = Spot(scene, root, "Stone spot", ChainLayout.StoneHeap, stones,
@@ -167,8 +190,9 @@ internal static class StoryChain
             model.Position = at;
             var spot = Spot(scene, root, $"Dropping spot {i + 1}", at, model,
                 new kakanieTaksTrig { pointKaka = point, kaka = dropping, icon = icon }, ui.FillBarObject, ui.FillBar);
-            _ = spot;
-            HintAt(scene, root, hud, $"Dropping hint {i + 1}", at with { Y = 1.5f }, new Vector3(3f, 3f, 3f), "hint.dropping_spot");
+            var task = TaskOpen(2);
+            HintAt(scene, root, hud, $"Dropping hint {i + 1}", at with { Y = 1.5f }, new Vector3(3f, 3f, 3f), "hint.dropping_spot",
+                () => !spot.Gone() && task());
         }
     }
 
@@ -211,7 +235,8 @@ internal static class StoryChain
         ModelParts.Part(drift, "Key ring", PrimitiveKind.Cylinder, new Vector3(0.3f, 0.05f, 0.3f), new Vector3(0.2f, 0.45f, 0), "KeyGold", new Vector3(90, 0, 0));
         var keySpot = Spot(scene, pen, "Yegor's key", ChainLayout.YegorKey, drift, new addGrib { id = ItemIndices.Key, addCount = 1 }, ui.SpotBarObject, ui.SpotBar);
         keySpot.Add(new getKeyTrig { lepscr = scene.FindComponent<LepkaSnezhka>() });
-        HintAt(scene, pen, hud, "Key hint", ChainLayout.YegorKey with { Y = 1.5f }, new Vector3(3.5f, 3f, 3.5f), "hint.yegor_key");
+        HintAt(scene, pen, hud, "Key hint", ChainLayout.YegorKey with { Y = 1.5f }, new Vector3(3.5f, 3f, 3.5f), "hint.yegor_key",
+            () => QuestManager.instance is not { key: true });
         pen.Hide();
         pen.Add<NavRebakeOnShow>();
         var penEntry = Volume(scene, root, "Pen entry", new Vector3(gateX, 1.5f, ChainLayout.PenNorth - 2f), new Vector3(6f, 3f, 3f));
@@ -224,6 +249,7 @@ internal static class StoryChain
         beacon.Hide();
 
         var deerHint = ChainHudPanel.Hint(scene, hud, "Deer hint", "hint.deer");
+        deerHint.Add(new DeerWords { text = deerHint.FindChild("Text")!.Get<TextMeshProLocalization>() });
         var visit = Volume(scene, root, "Deer volume", ChainLayout.Deer with { Y = 1.5f }, ChainLayout.DeerVolumeSize);
         visit.Add(new OlenManager
         {
@@ -273,7 +299,8 @@ internal static class StoryChain
         ModelParts.Part(finish, "Glow", PrimitiveKind.Box, new Vector3(ChainLayout.FinishLineSize.X, 0.04f, ChainLayout.FinishLineSize.Z), new Vector3(0, -1.47f, 0), "Beacon");
         finish.Hide();
         scene.Create("Finish check", root).Add(new GameCompleteChek { finish = finish });
-        HintAt(scene, root, hud, "Church hint", new Vector3(gateX, 1.5f, 24.5f), new Vector3(6f, 3f, 2f), "hint.church");
+        HintAt(scene, root, hud, "Church hint", new Vector3(gateX, 1.5f, 24.5f), new Vector3(6f, 3f, 2f), "hint.church",
+            () => QuestManager.instance is not { QuestIndex: QuestManager.AllDone });
         _ = (keys, mushrooms, errands, beacon);
         return (gate, finish);
     }
@@ -325,6 +352,8 @@ internal static class StoryChain
         show.hide.Add(scene.FindByName("DeerTasks"));
         show.hide.Add(scene.FindByName("Goals"));
         show.hide.Add(scene.FindByName("GoalMarker"));
+        show.hide.Add(scene.FindByName("GoalArrow"));
+        show.hide.Add(scene.FindByName("Objective"));
         foreach (var name in new[] { "PlayClock", "Task 0", "Task 1", "Task 2", "Task 3", "FlourPanel", "Subtitles" })
             show.hide.Add(scene.FindByName(name));
         widgets.Records.Add(new CopyTextOnShow { from = clock.minutes_txt, to = widgets.TimeMinutes });
@@ -367,36 +396,75 @@ internal static class StoryChain
         return set;
     }
 
+    /// <summary>
+    /// How high over a goal's place the marker sits: over the heads of Grandpa Yegor and the deer, over the
+    /// dough table; the gathering spots' volumes stand at a man's height already.
+    /// </summary>
+    private const float OverHead = 2.6f, OverTable = 1.3f, OnSpot = 0f;
+
+    /// <summary>
+    /// The route, one goal at a time, each with what the objective line says meanwhile: Grandpa Yegor
+    /// greets, then tells each task on the next talk; after every task done the way leads back to him for
+    /// the next. The deer is asked first what it wishes, and only then do the parrots and mushrooms count.
+    /// </summary>
     private static StoryGoals Goals(Scene scene, ChainHudWidgets ui, PlayerParts player, QuestManager? quest, SceneObject deer, SceneObject fence,
         SceneObject beacon, SceneObject finish, List<SceneObject> parrots, List<SceneObject> mushrooms)
     {
         var marker = ui.Marker.Add(new Waypoint { player = player.Body, cam = player.Camera, closeEnoughDist = 0f });
+        ui.EdgeArrow.Add(new GoalEdgeArrow { marker = marker, arrow = ui.EdgeArrowIcon, distance = ui.EdgeArrowDistance });
         // The goals' keeper stands apart from the marker, which it hides when nothing is left to do.
-        var goals = scene.Create("Goals", ui.Marker.Parent).Add(new StoryGoals { marker = marker });
+        var goals = scene.Create("Goals", ui.Marker.Parent).Add(new StoryGoals
+        {
+            marker = marker, objective = ui.ObjectiveText, objectivePanel = ui.Objective,
+        });
         int Step() => quest?.QuestIndex ?? QuestManager.AllDone;
-        var inventory = InventoryScript.instance;
+        int Told() => quest?.TaskGiven ?? QuestManager.AllDone;
+        bool Pies() => (InventoryScript.instance?.counts[ItemIndices.Pie] ?? 0) >= QuestManager.PiesWanted;
+        bool Flour() => (InventoryScript.instance?.counts[ItemIndices.Flour] ?? 0) > 0;
         var yegor = quest?.Owner ?? deer;
         var table = scene.FindComponent<Lepka>()?.Owner ?? yegor;
-        goals.goals.Add((yegor, () => Step() >= 1));
-        AddGone(goals, scene.FindByName("Flour spot"), () => Step() >= 2 || (InventoryScript.instance?.counts[ItemIndices.Flour] ?? 0) > 0);
-        goals.goals.Add((table, () => Step() >= 2 || (InventoryScript.instance?.counts[ItemIndices.Pie] ?? 0) >= QuestManager.PiesWanted));
-        goals.goals.Add((yegor, () => Step() >= 2));
-        for (int i = 1; i <= ChainLayout.DroppingSpots.Length; i++) AddGone(goals, scene.FindByName($"Dropping spot {i}"), () => false);
-        goals.goals.Add((yegor, () => Step() >= 3));
-        foreach (var p in parrots) AddGone(goals, p, () => false);
-        foreach (var m in mushrooms) AddGone(goals, m, () => false);
-        goals.goals.Add((deer, () => !fence.SelfShown));
-        foreach (var k in scene.FindComponents<GatherThing>().Where(g => g.nameKey == "use.key_gold")) AddGone(goals, k.Owner, () => false);
-        AddGone(goals, scene.FindByName("Yegor's key"), () => false);
-        goals.goals.Add((yegor, () => Step() >= QuestManager.AllDone));
-        goals.goals.Add((deer, () => beacon.SelfShown));
-        goals.goals.Add((finish, () => false));
-        _ = inventory;
+        var deerAsked = ui.TaskList;
+        goals.Add(yegor, () => Step() >= 1, "", OverHead);
+        goals.Add(yegor, () => Told() >= 1, "goal.talk_again", OverHead);
+        AddGone(goals, scene.FindByName("Flour spot"), () => Step() >= 2 || Flour() || Pies(), "goal.flour", OnSpot);
+        goals.Add(table, () => Step() >= 2 || Pies(), "goal.bake", OverTable);
+        goals.Add(yegor, () => Step() >= 2, "goal.bring_pies", OverHead);
+        goals.Add(yegor, () => Told() >= 2, "goal.next_task", OverHead);
+        for (int i = 1; i <= ChainLayout.DroppingSpots.Length; i++)
+            AddGone(goals, scene.FindByName($"Dropping spot {i}"), () => Step() >= 3, "goal.droppings", OnSpot);
+        goals.Add(yegor, () => Step() >= 3, "goal.bring_droppings", OverHead);
+        goals.Add(yegor, () => Told() >= 3, "goal.next_task", OverHead);
+        goals.Add(deer, () => deerAsked.SelfShown, "goal.ask_deer", OverHead);
+        foreach (var p in parrots) AddGone(goals, p, () => false, "goal.parrots", 0.6f);
+        // The field and the pen are fenced: the marker leads to their way in first.
+        var body = player.Body;
+        goals.Add(WayIn(scene, "Field way in", new Vector3(-20.5f, 0f, VillageFences.FieldFenceSouthEnd - 3f)),
+            () => SchechikGribov.instance is { complete: true } || (body.Position.X < -18.6f && body.Position.Z < -14f), "goal.field_way_in", 1.6f);
+        foreach (var m in mushrooms) AddGone(goals, m, () => false, "goal.mushrooms", 0.6f);
+        goals.Add(deer, () => !fence.SelfShown, "goal.back_to_deer", OverHead);
+        float gateX = (ChainLayout.PenGateFrom + ChainLayout.PenGateTo) / 2;
+        goals.Add(WayIn(scene, "Pen way in", new Vector3(gateX, 0f, ChainLayout.PenNorth)),
+            () => SchetchiKey.instance is { complete: true } || (body.Position.Z < ChainLayout.PenNorth - 0.6f && body.Position.X > ChainLayout.PenWest),
+            "goal.pen_way_in", 1.6f);
+        foreach (var k in scene.FindComponents<GatherThing>(includeHidden: true).Where(g => g.nameKey == "use.key_gold"))
+            AddGone(goals, k.Owner, () => false, "goal.golden_keys", 0.8f);
+        AddGone(goals, scene.FindByName("Yegor's key"), () => quest?.key ?? true, "goal.yegor_key", OnSpot);
+        goals.Add(yegor, () => Step() >= QuestManager.AllDone, "goal.bring_key", OverHead);
+        goals.Add(deer, () => beacon.SelfShown, "goal.deer_star", OverHead);
+        goals.Add(finish, () => false, "goal.church", 0.5f);
         return goals;
     }
 
-    private static void AddGone(StoryGoals goals, SceneObject? place, Func<bool> done)
+    /// <summary>A point the marker leads to on the way into a fenced place.</summary>
+    private static SceneObject WayIn(Scene scene, string name, Vector3 at)
     {
-        if (place != null) goals.goals.Add((place, done));
+        var point = scene.Create(name);
+        point.Position = at;
+        return point;
+    }
+
+    private static void AddGone(StoryGoals goals, SceneObject? place, Func<bool> done, string objectiveKey, float lift)
+    {
+        if (place != null) goals.Add(place, done, objectiveKey, lift);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HungryFrost.Content.Interface;
 using HungryFrost.Content.Panels;
 using HungryFrost.Engine;
 using HungryFrost.Game;
@@ -11,7 +12,7 @@ namespace HungryFrost.Content.Story;
 /// </summary>
 internal static class StoryQuestGiver
 {
-    public static QuestManager Build(Scene scene, StationHudWidgets ui, Subtitle subtitle, SceneObject bakery)
+    public static QuestManager Build(Scene scene, StationHudWidgets ui, Subtitle subtitle, SceneObject bakery, SceneObject hud)
     {
         var runtime = scene.Runtime;
         var figure = QuestGiverModel.Build(scene, StationLayout.QuestGiver, StationLayout.QuestGiverYaw);
@@ -26,8 +27,11 @@ internal static class StoryQuestGiver
         quest.clipKeys.AddRange(new[] { "line.greeting", "line.more_pies", "line.more_droppings", "line.no_key" });
         quest.completeKey = "line.thanks";
         quest.subtitle = subtitle;
-        quest.txt_gov = ui.DroppingsCount;
         quest.questsUI.AddRange(ui.TaskPanels);
+        Count(figure, ui.TaskCounts[1], () => InventoryScript.instance?.counts[ItemIndices.Pie] ?? 0, QuestManager.PiesWanted);
+        Count(figure, ui.TaskCounts[2], () => quest.govyashki, QuestManager.DroppingsWanted);
+        Count(figure, ui.TaskCounts[3], () => quest.key ? 1 : 0, 1);
+        NameOverHead(scene, figure, hud);
 
         var markers = scene.Create("Task markers");
         var overHim = Marker(scene, markers, "Task 0 marker", StationLayout.QuestGiver + new Vector3(0, 2.7f, 0));
@@ -40,6 +44,29 @@ internal static class StoryQuestGiver
         key.Hide();
         quest.quests.AddRange(new[] { overHim, overBakery, droppings, key });
         return quest;
+    }
+
+    private static void Count(SceneObject figure, Label? label, Func<int> count, int target)
+    {
+        if (label != null) figure.Add(new TaskProgressText { label = label, count = count, target = target });
+    }
+
+    /// <summary>His name over his head, seen from near by, where it covers neither his face nor what he holds.</summary>
+    private static void NameOverHead(Scene scene, SceneObject figure, SceneObject hud)
+    {
+        var panel = scene.Create("Yegor's name", hud);
+        PanelLayout.At(panel, Vector2.Zero, Vector2.Zero, new Vector2(220f, 30f), new Vector2(0.5f, 1f));
+        panel.Add<GroupFade>().CatchesPointer = false;
+        var follow = panel.Add<WorldAnchoredPanel>();
+        follow.anchor = figure;
+        // Just over his hat, from near by; while the goal marker points at him, the marker stands there instead.
+        follow.offset = new Vector3(0, 2.05f, 0);
+        follow.fadeFrom = 8f;
+        follow.fadeTo = 14f;
+        figure.Add(new HiddenWhileGoal { place = figure, label = panel });
+        var text = scene.Create("Text", panel);
+        PanelLayout.Fill(text);
+        PanelWidgets.Text(text, "use.quest_giver", 20f).Color = new Rgba(1f, 0.92f, 0.6f, 1f);
     }
 
     private static SceneObject Marker(Scene scene, SceneObject parent, string name, Vector3 at)

@@ -37,7 +37,7 @@ internal static class StoryStations
         subtitle.panel = ui.SubtitleText.Owner.Parent;
 
         var bakery = StoryBakery.Build(scene, palette, player.Camera.Owner, controls.InventoryBarSlot, ui);
-        var quest = StoryQuestGiver.Build(scene, ui, subtitle, bakery.Bakery);
+        var quest = StoryQuestGiver.Build(scene, ui, subtitle, bakery.Bakery, hud);
         var block = StoryChopping.Build(scene, ui);
         var stand = StoryShawarma.Build(scene, subtitle, coins);
         var cottages = StoryCottages.Build(scene, palette, ui);

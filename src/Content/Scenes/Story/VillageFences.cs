@@ -7,11 +7,14 @@ namespace HungryFrost.Content.Story;
 internal static class VillageFences
 {
     public const float Perimeter = 38f;
+    /// <summary>Where the mushroom field's east fence (x = -18) ends in the south; the gap to the south fence is the field's way in.</summary>
+    public const float FieldFenceSouthEnd = -28f;
 
     /// <summary>Yard fences between two points on the ground.</summary>
     public static readonly (Vector2 From, Vector2 To)[] YardRuns =
     {
-        (new Vector2(-18, -30), new Vector2(-18, -16)), (new Vector2(18, -29), new Vector2(18, -17)),
+        // The mushroom field's east fence ends short of the south fence: its way in, lit by a lamp, faces the gate.
+        (new Vector2(-18, FieldFenceSouthEnd), new Vector2(-18, -16)), (new Vector2(18, -29), new Vector2(18, -17)),
         (new Vector2(-18, 16), new Vector2(-18, 30)), (new Vector2(18, 17), new Vector2(18, 30)),
         (new Vector2(-33, -14), new Vector2(-21, -14)), (new Vector2(21, 3), new Vector2(33, 3)),
     };

@@ -3,7 +3,7 @@ using HungryFrost.Engine;
 
 namespace HungryFrost.Content.Story;
 
-/// <summary>Iron street lamps along the main street, each with a warm light.</summary>
+/// <summary>Iron street lamps along the main street and at the ways into the fenced places, each with a warm light.</summary>
 internal static class VillageLamps
 {
     public static List<Vector3> Positions()
@@ -13,6 +13,9 @@ internal static class VillageLamps
         for (float z = -24; z <= 36; z += 12, side = -side) list.Add(new Vector3(side * 4.2f, 0, z));
         list.Add(new Vector3(-20, 0, 3.5f));
         list.Add(new Vector3(20, 0, -3.5f));
+        // The ways in: the mushroom field's gap by the south fence, the deer's pen gate.
+        list.Add(new Vector3(-17.3f, 0, VillageFences.FieldFenceSouthEnd - 0.8f));
+        list.Add(new Vector3(32.3f, 0, -22.7f));
         return list;
     }
 
