@@ -40,8 +40,7 @@ public sealed class DoorKey : Interactive
             if (door2 != null) door2.key = true;
             else Runtime.Log.Warn($"Key door '{Owner.Name}' has no partner door; only it is unlocked.");
             audKey?.Play();
-            inventory.counts[ItemIndices.Key] = 0;
-            inventory.connectInventory();
+            inventory.TakeAll(ItemIndices.Key);
             inventory.clearInventory();
             // It stays closed: the next use opens it.
             return;

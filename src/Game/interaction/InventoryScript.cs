@@ -55,6 +55,32 @@ public sealed class InventoryScript : Behaviour
         Owner.Get<SoundSource>()?.Play();
     }
 
+    /// <summary>Gives the player <paramref name="amount"/> more of an item kind, silently, and keeps the bar right.</summary>
+    public void Give(int index, int amount)
+    {
+        if (!IsItem(index, nameof(Give))) return;
+        counts[index] += amount;
+        connectInventory();
+    }
+
+    /// <summary>
+    /// Takes <paramref name="amount"/> of an item kind (the callers check that the player has it) and keeps
+    /// the bar right: an item in hand whose count is gone leaves the hand.
+    /// </summary>
+    public void Take(int index, int amount)
+    {
+        if (!IsItem(index, nameof(Take))) return;
+        counts[index] -= amount;
+        connectInventory();
+    }
+
+    /// <summary>Takes every one of an item kind (a key used up).</summary>
+    public void TakeAll(int index)
+    {
+        if (!IsItem(index, nameof(TakeAll))) return;
+        Take(index, counts[index]);
+    }
+
     /// <summary>Puts an item in hand: its frame turns red, its hand model shows, the thrower takes its template.</summary>
     public void selectObjectHand(int index)
     {

@@ -82,8 +82,7 @@ public sealed class Lepka : Interactive
             mukaTrue = true;
             podskazka?.Hide();
             if (mukaHPbar != null) mukaHPbar.Fill = 1f;
-            inventory.counts[ItemIndices.Flour] -= 1;
-            inventory.connectInventory();
+            inventory.Take(ItemIndices.Flour, 1);
             inventory.clearInventory();
         }
     }
@@ -151,8 +150,7 @@ public sealed class Lepka : Interactive
         var inventory = InventoryScript.instance;
         if (inventory != null)
         {
-            inventory.counts[ItemIndices.Pie] += pirogCount;
-            inventory.connectInventory();
+            inventory.Give(ItemIndices.Pie, pirogCount);
         }
         pirogCount = 0;
         ShowPies(pirozhki, 0);

@@ -74,8 +74,7 @@ public sealed class QuestManager : Interactive
                 }
                 quest_index = 2;
                 GameController.instance?.addMoney();
-                inventory.counts[ItemIndices.Pie] -= PiesWanted;
-                inventory.connectInventory();
+                inventory.Take(ItemIndices.Pie, PiesWanted);
                 Complete();
                 break;
             case 2:

@@ -29,14 +29,7 @@ public sealed class RockDrop : Behaviour
             return;
         }
         inventory.useSound();
-        int index = inventory.currentIndex;
-        inventory.counts[index] -= 1;
-        inventory.connectInventory();
-        if (inventory.counts[index] == 0)
-        {
-            inventory.clearInventory();
-            inventory.connectInventory();
-        }
+        inventory.Take(inventory.currentIndex, 1);
         ThrowCopy.Launch(Scene, bullet, point, SpeedAim, "RockDrop");
     }
 }

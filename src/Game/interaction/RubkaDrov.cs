@@ -33,9 +33,7 @@ public sealed class RubkaDrov : Interactive
             return;
         }
         if (!active) return;
-        inventory.counts[ItemIndices.Stock] -= 1;
-        inventory.connectInventory();
-        if (inventory.counts[ItemIndices.Stock] == 0) inventory.clearInventory();
+        inventory.Take(ItemIndices.Stock, 1);
         SetColliderOn(false);
         active = false;
         anim?.Play(ChopState);

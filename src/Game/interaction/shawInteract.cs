@@ -34,8 +34,7 @@ public sealed class shawInteract : Interactive
             shawawayp?.Hide();
             game.moneyCount = 0;
             money_ico?.Hide();
-            inventory.counts[ItemIndices.Shawarma] += Sold;
-            inventory.connectInventory();
+            inventory.Give(ItemIndices.Shawarma, Sold);
             Say(clip2, clip2Key);
             // Sold out for good: the ray never selects the stand again.
             SetColliderOn(false);

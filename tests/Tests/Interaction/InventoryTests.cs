@@ -134,6 +134,23 @@ public class InventoryTests
         Assert.Equal(-1, f.InHandRed());
     }
 
+    [Fact]
+    public void Giving_and_taking_keep_the_bar_right_and_taking_the_last_one_in_hand_empties_the_hand()
+    {
+        var f = new InventoryFixture(0, 0, 0, 12);
+        f.Inventory.Give(1, 4);
+        Assert.True(f.Slots[1].Owner.Shown);
+        Assert.Equal("4", f.Labels[1].Text);
+        f.Slots[3].Click();
+        f.Inventory.Take(3, 10);
+        Assert.Equal("2", f.Labels[3].Text);
+        Assert.Equal(3, f.Inventory.currentIndex);
+        f.Inventory.TakeAll(3);
+        Assert.False(f.Slots[3].Owner.Shown);
+        Assert.Equal(ItemIndices.Nothing, f.Inventory.currentIndex);
+        Assert.All(f.Hands, h => Assert.False(h.SelfShown));
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(8)]
@@ -144,6 +161,8 @@ public class InventoryTests
         f.Slots[1].Click();
         f.Inventory.selectObjectHand(index);
         f.Inventory.addInventory(index, 2);
+        f.Inventory.Give(index, 2);
+        f.Inventory.Take(index, 1);
         Assert.Equal(1, f.Inventory.currentIndex);
         Assert.Equal(new[] { 0, 3, 0, 0, 0, 0, 0, 0 }, f.Inventory.counts);
         Assert.Contains(f.World.Log.Recent, l => l.Contains("outside"));
