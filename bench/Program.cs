@@ -12,6 +12,8 @@ public static class Program
                 return NavBenchmark.Run(args[1..]);
             case "render":
                 return RenderBench.Run(args);
+            case "load":
+                return LoadBench.Run(args);
             case "physics":
                 return PhysicsBench.Run();
             case "modes":
@@ -23,7 +25,7 @@ public static class Program
             case "monkey":
                 return MonkeyBench.Run(args);
             default:
-                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render|physics|modes|monkey|scenes|soak");
+                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render|load|physics|modes|monkey|scenes|soak");
                 Console.Error.WriteLine(RenderBenchOptions.Usage);
                 return 2;
         }

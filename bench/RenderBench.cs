@@ -13,7 +13,10 @@ namespace HungryFrost.Bench;
 /// cap, showing the bench's field of 2,000 primitives and 100 widgets or a scene of the game by name.
 /// At each preset it times frames of the scene and, in blocks taken in turn with them, empty frames
 /// (the same targets and filter around a view that is only cleared: the floor no scene can go under).
-/// Prints a line of details, then `fps=X draw_calls=Y frame_ms_median=M frame_ms_p99=P floor_ms=F ratio=R`.
+/// Prints a line of details, then `fps=X draw_calls=Y frame_ms_median=M frame_ms_p99=P floor_ms=F ratio=R
+/// cpu_ms=C floor_cpu_ms=FC cpu_ratio=CR size=WxH`: the processor time of the whole process per frame
+/// (the rasteriser's threads too), which swings far less than the wall time on a shared machine.
+/// `--size WxH` sets the window's size.
 /// </summary>
 public static class RenderBench
 {
@@ -62,6 +65,18 @@ public static class RenderBench
         var runtime = GameSetup.Create(catalog, store, app, 7, log);
         using var raylibCopies = DesktopShell.OpenWindow("Hungry Frost render bench", hidden: false, log);
         Raylib.SetTargetFPS(0);
+        if (options.Width > 0)
+        {
+            Raylib.SetWindowSize(options.Width, options.Height);
+            // The window takes its new size over the next frames.
+            for (int i = 0; i < 5; i++)
+            {
+                Raylib.BeginDrawing();
+                Raylib.EndDrawing();
+            }
+            if (Raylib.GetScreenWidth() != options.Width || Raylib.GetScreenHeight() != options.Height)
+                Console.Error.WriteLine($"render bench: the window is {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, not the {options.Width}x{options.Height} asked for (is the display large enough?).");
+        }
         var frame = new FrameRenderer(log);
         int code = 0;
         foreach (int sceneIndex in scenes)
@@ -204,15 +219,17 @@ public static class RenderBench
         int n = Math.Max(1, times.Length);
         double mean = times.Length > 0 ? times.Average() : 0;
         double median = Percentile(times, 0.5), p99 = Percentile(times, 0.99), floor = Percentile(empty, 0.5);
+        double sceneCpu = r.SceneCpu.TotalMilliseconds, floorCpu = r.EmptyCpu.TotalMilliseconds;
         Console.WriteLine((
             $"scene={scene} quality={quality.Name} frames={times.Length} instances={r.Instances} outlines={r.Outlines} widgets={r.Widgets} interface_draw_calls={r.InterfaceDrawCalls} " +
             $"frame_ms_mean={mean:0.00} frame_ms_max={(times.Length > 0 ? times[^1] : 0):0.00} floor_ms_p99={Percentile(empty, 0.99):0.00} " +
             $"draw_ms={r.Draw / n * 1000:0.00} present_ms={r.Present / n * 1000:0.00} ui_ms={r.Interface / n * 1000:0.00} " +
-            $"collect_ms={r.Collect / n * 1000:0.00} cpu_ms={r.SceneCpu.TotalMilliseconds:0.00} floor_cpu_ms={r.EmptyCpu.TotalMilliseconds:0.00} " +
+            $"collect_ms={r.Collect / n * 1000:0.00} " +
             $"alloc_bytes_per_frame={r.Allocated} draw_alloc_bytes_per_frame={r.DrawAllocated / n}"));
         Console.WriteLine((
             $"fps={(mean > 0 ? 1000 / mean : 0):0.0} draw_calls={r.DrawCalls} frame_ms_median={median:0.00} frame_ms_p99={p99:0.00} " +
-            $"floor_ms={floor:0.00} ratio={(floor > 0 ? median / floor : 0):0.00}"));
+            $"floor_ms={floor:0.00} ratio={(floor > 0 ? median / floor : 0):0.00} cpu_ms={sceneCpu:0.00} floor_cpu_ms={floorCpu:0.00} " +
+            $"cpu_ratio={(floorCpu > 0 ? sceneCpu / floorCpu : 0):0.00} size={Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}"));
     }
 
     /// <summary>The value below which the share <paramref name="q"/> of the sorted values lie (nearest rank).</summary>

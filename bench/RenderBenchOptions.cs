@@ -13,7 +13,7 @@ public sealed class RenderBenchOptions
     public const string FieldScene = "field";
 
     public const string Usage = "Usage: HungryFrost.Bench render [low|medium|high|0|1|2|all] [--scene field|all|NAME|N] [frames] " +
-                                "[--shot FILE] [--allocations] [--primitives N] [--widgets N]";
+                                "[--shot FILE] [--allocations] [--primitives N] [--widgets N] [--size WxH]";
 
     /// <summary>The presets to measure, one after the other in this run.</summary>
     public IReadOnlyList<int> Presets { get; private set; } = new[] { QualityPresets.All.Count - 1 };
@@ -23,6 +23,9 @@ public sealed class RenderBenchOptions
     public string? Shot { get; private set; }
     public int Primitives { get; private set; } = 2000;
     public int Widgets { get; private set; } = 100;
+    /// <summary>The window's size asked for with `--size WxH`; 0 keeps the 1280x720 it opens at.</summary>
+    public int Width { get; private set; }
+    public int Height { get; private set; }
 
     /// <summary>Also name the types the timed scene frames allocate.</summary>
     public bool Allocations { get; private set; }
@@ -52,6 +55,14 @@ public sealed class RenderBenchOptions
                 case "--shot":
                     o.Shot = Next();
                     if (string.IsNullOrEmpty(o.Shot)) error = "--shot needs a file";
+                    break;
+                case "--size":
+                    if (ParseSize(Next()) is (int sw, int sh))
+                    {
+                        o.Width = sw;
+                        o.Height = sh;
+                    }
+                    else error = "--size needs WIDTHxHEIGHT (from 320x180 to 7680x4320)";
                     break;
                 case "--allocations":
                     o.Allocations = true;
@@ -91,6 +102,15 @@ public sealed class RenderBenchOptions
             if (string.Equals(text, QualityPresets.Names[i], StringComparison.OrdinalIgnoreCase)) return new[] { i };
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n < QualityPresets.All.Count) return new[] { n };
         return null;
+    }
+
+    /// <summary>A window size written WIDTHxHEIGHT, within what a window can be; null otherwise.</summary>
+    public static (int Width, int Height)? ParseSize(string? text)
+    {
+        var parts = (text ?? "").Split('x', 'X');
+        if (parts.Length != 2 || Count(parts[0]) is not int w || Count(parts[1]) is not int h) return null;
+        if (w < 320 || h < 180 || w > 7680 || h > 4320) return null;
+        return (w, h);
     }
 
     private static int? PositiveInt(string? text) => Count(text) is int n && n > 0 ? n : null;

@@ -11,9 +11,11 @@ public sealed class LightingShader : IDisposable
     private readonly int fogColor, fogDensity, emission, lit;
 
     /// <param name="baked">For meshes already in world space with their surface per vertex (<see cref="MergedGeometry"/>) rather than instanced.</param>
-    public LightingShader(int detail, bool baked)
+    /// <param name="lamps">The lamps it lights, at most.</param>
+    public LightingShader(int detail, bool baked, int lamps)
     {
-        Shader = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex(detail, baked), LightingShaderSource.Fragment(detail, baked));
+        Lamps = lamps;
+        Shader = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex(detail, baked, lamps), LightingShaderSource.Fragment(detail, baked, lamps));
         Valid = Raylib.IsShaderValid(Shader);
         if (!baked)
         unsafe
@@ -30,6 +32,29 @@ public sealed class LightingShader : IDisposable
 
     public Shader Shader { get; }
     public bool Valid { get; }
+    /// <summary>The lamps it lights, at most.</summary>
+    public int Lamps { get; }
+    /// <summary>The frame whose lights it was last given (<see cref="SetFrameOnce"/>).</summary>
+    private long frameSet = -1;
+
+    /// <summary>Gives it the frame's lights unless it has them already.</summary>
+    public void SetFrameOnce(FrameLights f, long frame)
+    {
+        if (frameSet == frame) return;
+        frameSet = frame;
+        SetFrame(f);
+    }
+
+    /// <summary>The lamps of one draw: the first <paramref name="count"/> of the arrays (no more than <see cref="Lamps"/>).</summary>
+    public void SetLamps(Vector3[] positions, Vector3[] colors, float[] ranges, int count)
+    {
+        count = Math.Min(count, Lamps);
+        Int(lightCount, count);
+        if (count == 0) return;
+        Raylib.SetShaderValueV(Shader, lightPos, positions, ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(Shader, lightColor, colors, ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(Shader, lightRange, ranges, ShaderUniformDataType.Float, count);
+    }
 
     private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
@@ -39,13 +64,7 @@ public sealed class LightingShader : IDisposable
         Vec3(ambient, f.Ambient);
         Vec3(moonDir, f.MoonDirection);
         Vec3(moonColor, f.MoonColor);
-        Int(lightCount, f.PointCount);
-        if (f.PointCount > 0)
-        {
-            Raylib.SetShaderValueV(Shader, lightPos, f.PointPositions, ShaderUniformDataType.Vec3, f.PointCount);
-            Raylib.SetShaderValueV(Shader, lightColor, f.PointColors, ShaderUniformDataType.Vec3, f.PointCount);
-            Raylib.SetShaderValueV(Shader, lightRange, f.PointRanges, ShaderUniformDataType.Float, f.PointCount);
-        }
+        SetLamps(f.PointPositions, f.PointColors, f.PointRanges, f.PointCount);
         Int(spotOn, f.SpotOn ? 1 : 0);
         Vec3(spotPos, f.SpotPosition);
         Vec3(spotDir, f.SpotDirection);

@@ -4,7 +4,10 @@ namespace HungryFrost.Desktop.Rendering;
 /// The one lighting shader (GLSL 330), instanced: dim ambient, the moon as a directional light, up to
 /// <see cref="MaxPointLights"/> lamps, the flashlight as a spotlight, emission and exp² fog.
 /// DETAIL 0 works out the fog per vertex, 1 per pixel, 2 adds a ground haze; the vertex stage stays
-/// small because the software rasteriser runs it on one thread.
+/// small because the software rasteriser runs it on one thread. The baked variant (small meshes in
+/// world space) gets the ambient, the moon and the lamps that stand still already worked out per vertex
+/// (<see cref="StillLight"/>, <see cref="StillLamps"/>) and is compiled for each number of lamps, so
+/// that a cell of scenery runs per pixel only the moving lamps that reach it.
 /// </summary>
 public static class LightingShaderSource
 {
@@ -16,8 +19,11 @@ public static class LightingShaderSource
     // The lamp arrays are as long as the detail level lights: the software rasteriser's compiler
     // unrolls the lamp loop to the array's length and works out every lamp of it for every pixel,
     // however few are in use.
-    public static string Vertex(int detail, bool baked) => $"#version 330\n#define DETAIL {detail}\n#define MAX_LIGHTS {LampsAt(detail)}\n#define BAKED {(baked ? 1 : 0)}\n" + Common + VertexBody;
-    public static string Fragment(int detail, bool baked) => $"#version 330\n#define DETAIL {detail}\n#define MAX_LIGHTS {LampsAt(detail)}\n#define BAKED {(baked ? 1 : 0)}\n" + Common + FragmentBody;
+    public static string Vertex(int detail, bool baked, int lamps) => Header(detail, baked, lamps) + Common + VertexBody;
+    public static string Fragment(int detail, bool baked, int lamps) => Header(detail, baked, lamps) + Common + FragmentBody;
+
+    private static string Header(int detail, bool baked, int lamps) =>
+        $"#version 330\n#define DETAIL {detail}\n#define MAX_LIGHTS {Math.Clamp(lamps, 0, MaxPointLights)}\n#define BAKED {(baked ? 1 : 0)}\n";
 
     private const string Common = """
         uniform vec3 viewPos;
@@ -25,9 +31,11 @@ public static class LightingShaderSource
         uniform vec3 moonDir;
         uniform vec3 moonColor;
         uniform int lightCount;
+        #if MAX_LIGHTS > 0
         uniform vec3 lightPos[MAX_LIGHTS];
         uniform vec3 lightColor[MAX_LIGHTS];
         uniform float lightRange[MAX_LIGHTS];
+        #endif
         uniform int spotOn;
         uniform vec3 spotPos;
         uniform vec3 spotDir;
@@ -41,12 +49,11 @@ public static class LightingShaderSource
         uniform vec3 emission;
         uniform float lit;
 
-        vec3 lighting(vec3 p, vec3 n)
+        // The lamps and the flashlight: what moves, or may.
+        vec3 movingLight(vec3 p, vec3 n)
         {
-            // Sky fill from above (the snow bounces some back), then the moon, wrapped round a little
-            // with a faint floor so that what is lit from behind still reads against the snow.
-            vec3 light = ambient * (0.65 + 0.35 * n.y);
-            light += moonColor * max((dot(n, -moonDir) + 0.5) / 1.5, 0.07);
+            vec3 light = vec3(0.0);
+        #if MAX_LIGHTS > 0
             for (int i = 0; i < lightCount; i++)
             {
                 vec3 d = lightPos[i] - p;
@@ -54,6 +61,7 @@ public static class LightingShaderSource
                 float fall = clamp(1.0 - dist / lightRange[i], 0.0, 1.0);
                 light += lightColor[i] * fall * fall * max(dot(n, d / max(dist, 0.0001)), 0.0);
             }
+        #endif
             if (spotOn != 0)
             {
                 vec3 d = spotPos - p;
@@ -64,6 +72,15 @@ public static class LightingShaderSource
                 light += spotColor * cone * fall * max(dot(n, l), 0.0);
             }
             return light;
+        }
+
+        vec3 lighting(vec3 p, vec3 n)
+        {
+            // Sky fill from above (the snow bounces some back), then the moon, wrapped round a little
+            // with a faint floor so that what is lit from behind still reads against the snow.
+            vec3 light = ambient * (0.65 + 0.35 * n.y);
+            light += moonColor * max((dot(n, -moonDir) + 0.5) / 1.5, 0.07);
+            return light + movingLight(p, n);
         }
 
         float fogAmount(vec3 p)
@@ -83,12 +100,13 @@ public static class LightingShaderSource
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         #if BAKED
-        // Baked meshes carry their surface per vertex: the colour, and the emission with whether it is lit.
+        // Baked meshes carry their surface per vertex: the colour, and what it shows under the still
+        // light with its emission added, with whether it is lit.
         in vec4 vertexColor;
         in vec4 vertexTangent;
         // Baked surfaces are opaque: the colour's alpha carries whether it is lit, one value fewer to interpolate.
         out vec4 fragColor;
-        out vec3 fragGlow;
+        out vec3 fragStill;
         #else
         in mat4 instanceTransform;
         #endif
@@ -104,7 +122,7 @@ public static class LightingShaderSource
             vec4 world = vec4(vertexPosition, 1.0);
             vec3 n = vertexNormal;
             fragColor = vec4(vertexColor.rgb, vertexTangent.a);
-            fragGlow = vertexTangent.rgb;
+            fragStill = vertexTangent.rgb;
         #else
             // For a rotation times a scale, dividing by the squared axis lengths gives the inverse transpose.
             mat3 m = mat3(instanceTransform);
@@ -129,31 +147,29 @@ public static class LightingShaderSource
         in float fragFog;
         #if BAKED
         in vec4 fragColor;
-        in vec3 fragGlow;
+        in vec3 fragStill;
         #endif
         out vec4 finalColor;
 
         void main()
         {
-        #if BAKED
-            vec4 albedo = vec4(fragColor.rgb, 1.0);
-            vec3 glow = fragGlow;
-            float isLit = fragColor.a;
-        #else
-            vec4 albedo = colDiffuse;
-            vec3 glow = emission;
-            float isLit = lit;
-        #endif
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
-            vec3 light = isLit > 0.5 ? lighting(fragPosition, n) : vec3(1.0);
+        #if BAKED
+            // The still light is in the vertices; only the moving lamps and the flashlight are added here.
+            vec3 c = fragStill + fragColor.rgb * (fragColor.a * movingLight(fragPosition, n));
+            float alpha = 1.0;
+        #else
+            vec3 light = lit > 0.5 ? lighting(fragPosition, n) : vec3(1.0);
+            vec3 c = colDiffuse.rgb * light + emission;
+            float alpha = colDiffuse.a;
+        #endif
         #if DETAIL == 0
             float fog = fragFog;
         #else
             float fog = fogAmount(fragPosition);
         #endif
-            vec3 c = albedo.rgb * light + glow;
-            finalColor = vec4(mix(c, fogColor, fog), albedo.a);
+            finalColor = vec4(mix(c, fogColor, fog), alpha);
         }
         """;
 }

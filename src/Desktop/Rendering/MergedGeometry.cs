@@ -7,7 +7,8 @@ namespace HungryFrost.Desktop.Rendering;
 
 /// <summary>
 /// Small meshes of any shape and material baked together into world-space vertex buffers, each vertex
-/// carrying its surface's colour and its emission (with whether it is lit), so that they draw in one
+/// carrying its surface's colour and what it shows under the still light with its emission added
+/// (<see cref="StillLight"/>; with whether it is lit), so that they draw in one
 /// call a chunk. The software rasteriser pays a fixed cost for every draw call and every instance, far
 /// more than for the few vertices of a primitive. Fill it between <see cref="Begin"/> and
 /// <see cref="End"/>; until it is filled again it keeps its buffers (a still cell is baked once).
@@ -33,7 +34,7 @@ public sealed unsafe class MergedGeometry : IDisposable
     }
 
     /// <summary>Adds a copy of <paramref name="unit"/> at <paramref name="world"/> (System.Numerics layout).</summary>
-    public void Add(MeshData unit, in Matrix4x4 world, Color color, Vector4 surface)
+    public void Add(MeshData unit, in Matrix4x4 world, Color color, Vector4 surface, in StillLight light)
     {
         int v = unit.VertexCount;
         if (v == 0 || v > MaxChunkVertices) return;
@@ -43,7 +44,7 @@ public sealed unsafe class MergedGeometry : IDisposable
             filling++;
             if (filling == chunks.Count) chunks.Add(new Chunk());
         }
-        chunks[filling].Add(unit, world, color, surface);
+        chunks[filling].Add(unit, world, color, surface, light);
         Copies++;
     }
 
@@ -90,7 +91,7 @@ public sealed unsafe class MergedGeometry : IDisposable
             indexCount = 0;
         }
 
-        public void Add(MeshData unit, in Matrix4x4 w, Color color, Vector4 surface)
+        public void Add(MeshData unit, in Matrix4x4 w, Color color, Vector4 surface, in StillLight light)
         {
             int v = unit.VertexCount, first = VertexCount;
             Grow(ref positions, first + v);
@@ -110,9 +111,10 @@ public sealed unsafe class MergedGeometry : IDisposable
                 positions[first + i] = Vector3.Transform(unitPositions[i], w);
                 var n = Vector3.TransformNormal(unitNormals[i] * inverseAxis2, w);
                 float len2 = n.LengthSquared();
-                normals[first + i] = len2 > 1e-20f ? n / MathF.Sqrt(len2) : unitNormals[i];
+                n = len2 > 1e-20f ? n / MathF.Sqrt(len2) : unitNormals[i];
+                normals[first + i] = n;
                 colors[first + i] = color;
-                surfaces[first + i] = surface;
+                surfaces[first + i] = light.Shade(color, surface, n);
             }
             var unitIndices = CollectionsMarshal.AsSpan(unit.Indices);
             for (int j = 0; j < unitIndices.Length; j++) indices[indexCount + j] = (ushort)(first + unitIndices[j]);

@@ -19,7 +19,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly MeshCache meshes = new();
     // Compiled when a preset first asks for its detail level: a start needs one pair, not all three.
     private readonly LightingShader?[] shaders = new LightingShader?[3];
-    private readonly LightingShader?[] bakedShaders = new LightingShader?[3];
+    private readonly BakedShaderSet?[] bakedShaders = new BakedShaderSet?[3];
     private readonly Log log;
     private RlMaterial material;
     private readonly Dictionary<(int Mesh, EngineMaterial Material), InstanceBatch> batches = new();
@@ -90,11 +90,13 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(cam.Near, far + 5f);
         Raylib.BeginMode3D(cam.ToRaylib());
         shader.SetFrame(lights);
-        bakedShader.SetFrame(lights);
 
         // Small things first, the ground last: what they cover of it fails the depth test before shading.
-        material.Shader = bakedShader.Shader;
-        DrawCalls += scenery.Draw(frameView, lights.FogDensity, FogOpaqueDepth, material, out int stillCopies);
+        DrawCalls += scenery.Draw(frameView, FogOpaqueDepth, material, lights, bakedShader, frameNumber, out int stillCopies);
+        var movingShader = bakedShader.For(lights.PointCount);
+        movingShader.SetFrameOnce(lights, frameNumber);
+        movingShader.SetLamps(lights.PointPositions, lights.PointColors, lights.PointRanges, lights.PointCount);
+        material.Shader = movingShader.Shader;
         DrawCalls += moving.Draw(material);
         Instances += stillCopies + moving.Copies;
         for (int pass = 0; pass < 2; pass++)
@@ -130,12 +132,12 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    /// <summary>The instanced and the baked lighting shader of a detail level, compiled the first time it is asked for.</summary>
-    private (LightingShader Instanced, LightingShader Baked) ShadersAt(int detail)
+    /// <summary>The instanced and the baked lighting shaders of a detail level, compiled the first time it is asked for.</summary>
+    private (LightingShader Instanced, BakedShaderSet Baked) ShadersAt(int detail)
     {
         if (shaders[detail] is { } instanced && bakedShaders[detail] is { } baked) return (instanced, baked);
-        instanced = shaders[detail] = new LightingShader(detail, baked: false);
-        baked = bakedShaders[detail] = new LightingShader(detail, baked: true);
+        instanced = shaders[detail] = new LightingShader(detail, baked: false, LightingShaderSource.LampsAt(detail));
+        baked = bakedShaders[detail] = new BakedShaderSet(detail);
         if (!instanced.Valid || !baked.Valid) log.Error($"The lighting shader (detail {detail}) did not compile; surfaces draw unlit.");
         return (instanced, baked);
     }
@@ -148,6 +150,7 @@ public sealed class SceneRenderer : IDisposable
     private const float FogOpaqueDepth = 1.7f;
     private int lampLimit = LightingShaderSource.MaxPointLights;
     private long frameNumber;
+    private StillLight stillLight;
 
     private Matrix4x4[] transposed = new Matrix4x4[16];
 
@@ -184,6 +187,7 @@ public sealed class SceneRenderer : IDisposable
         lights.SpotOn = false;
         scenery.BeginFrame(frameNumber);
         moving.Begin();
+        stillLight = StillLight.Of(lights);
 
         var view = new ViewFrustum(cam.Position, cam.Forward, cam.Up, cam.FieldOfView, aspect, far);
         frameView = view;
@@ -266,7 +270,7 @@ public sealed class SceneRenderer : IDisposable
             }
             if (small)
             {
-                moving.Add(mesh.Data, world, SurfaceColors.Albedo(m), SurfaceColors.Glow(m));
+                moving.Add(mesh.Data, world, SurfaceColors.Albedo(m), SurfaceColors.Glow(m), stillLight);
                 continue;
             }
             var key = (mesh.Index, m);

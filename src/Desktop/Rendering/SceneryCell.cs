@@ -68,10 +68,33 @@ public sealed class SceneryCell : IDisposable
     }
 
     /// <summary>Draws the cell, its nearest point <paramref name="nearest"/> from the eye; returns the draw calls made.</summary>
-    public int Draw(float nearest, Raylib_cs.Material material)
+    public int Draw(float nearest, Raylib_cs.Material material, in StillLight light)
     {
-        if (dirty || nearest <= bakedFrom - DetailHysteresis || nearest > bakedTo + DetailHysteresis) Bake(nearest);
+        if (dirty || nearest <= bakedFrom - DetailHysteresis || nearest > bakedTo + DetailHysteresis) Bake(nearest, light);
         return geometry.Draw(material);
+    }
+
+    /// <summary>To be baked again at its next draw (the still light changed).</summary>
+    public void MarkChanged() => dirty = true;
+
+    /// <summary>
+    /// Copies the frame's lamps whose reach touches the cell into the arrays, nearest to the eye first as
+    /// the frame has them; returns how many. The others add nothing to any of its pixels.
+    /// </summary>
+    public int LampsReaching(FrameLights lights, Vector3[] positions, Vector3[] colors, float[] ranges)
+    {
+        if (boundsDirty) Measure();
+        int n = 0;
+        for (int i = 0; i < lights.PointCount && n < positions.Length; i++)
+        {
+            float reach = lights.PointRanges[i] + radius;
+            if (Vector3.DistanceSquared(lights.PointPositions[i], centre) >= reach * reach) continue;
+            positions[n] = lights.PointPositions[i];
+            colors[n] = lights.PointColors[i];
+            ranges[n] = lights.PointRanges[i];
+            n++;
+        }
+        return n;
     }
 
     private void Measure()
@@ -89,7 +112,7 @@ public sealed class SceneryCell : IDisposable
     }
 
     /// <summary>Bakes the members for an eye whose nearest distance to the cell is <paramref name="nearest"/>.</summary>
-    private void Bake(float nearest)
+    private void Bake(float nearest, in StillLight light)
     {
         geometry.Begin();
         bakedFrom = float.MinValue;
@@ -104,7 +127,7 @@ public sealed class SceneryCell : IDisposable
             {
                 var surface = m.Materials[i];
                 if (surface == null || surface.IsInvisible) continue;
-                geometry.Add(mesh.Data, m.World, SurfaceColors.Albedo(surface), SurfaceColors.Glow(surface));
+                geometry.Add(mesh.Data, m.World, SurfaceColors.Albedo(surface), SurfaceColors.Glow(surface), light);
             }
         }
         geometry.End();

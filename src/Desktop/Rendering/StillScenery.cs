@@ -26,6 +26,11 @@ public sealed class StillScenery : IDisposable
     private readonly List<(float Nearest, SceneryCell Cell)> inView = new();
     private readonly Comparison<(float Nearest, SceneryCell Cell)> nearFirst = (a, b) => a.Nearest.CompareTo(b.Nearest);
     private long frame;
+    private StillLight bakedLight;
+    // The lamps of the cell being drawn.
+    private readonly Vector3[] cellLampPositions = new Vector3[LightingShaderSource.MaxPointLights];
+    private readonly Vector3[] cellLampColors = new Vector3[LightingShaderSource.MaxPointLights];
+    private readonly float[] cellLampRanges = new float[LightingShaderSource.MaxPointLights];
 
     /// <summary>Cells that hold meshes now, or did a moment ago.</summary>
     public int Cells => cellList.Count;
@@ -92,11 +97,23 @@ public sealed class StillScenery : IDisposable
         }
     }
 
-    /// <summary>Draws the cells the eye can see; returns the draw calls and counts the mesh copies drawn.</summary>
-    public int Draw(in ViewFrustum view, float fogDensity, float fogOpaqueDepth, Raylib_cs.Material material, out int copies)
+    /// <summary>
+    /// Draws the cells the eye can see, each with the variant of <paramref name="shaders"/> for the
+    /// frame's lamps that reach it; returns the draw calls and counts the mesh copies drawn.
+    /// </summary>
+    public int Draw(in ViewFrustum view, float fogOpaqueDepth, Raylib_cs.Material material, FrameLights lights,
+                    BakedShaderSet shaders, long frameNumber, out int copies)
     {
         int calls = 0;
         copies = 0;
+        float fogDensity = lights.FogDensity;
+        // The still light is in the cells' vertices: a new one (another scene's sky) bakes them all again.
+        var still = StillLight.Of(lights);
+        if (still != bakedLight)
+        {
+            bakedLight = still;
+            foreach (var c in cellList) c.MarkChanged();
+        }
         // Near cells first: what they cover of the far ones fails the depth test before it is shaded.
         inView.Clear();
         foreach (var c in cellList)
@@ -104,7 +121,12 @@ public sealed class StillScenery : IDisposable
         inView.Sort(nearFirst);
         foreach (var (nearest, c) in inView)
         {
-            int made = c.Draw(nearest, material);
+            int lamps = c.LampsReaching(lights, cellLampPositions, cellLampColors, cellLampRanges);
+            var shader = shaders.For(lamps);
+            shader.SetFrameOnce(lights, frameNumber);
+            shader.SetLamps(cellLampPositions, cellLampColors, cellLampRanges, lamps);
+            material.Shader = shader.Shader;
+            int made = c.Draw(nearest, material, bakedLight);
             if (made == 0) continue;
             calls += made;
             copies += c.Copies;
