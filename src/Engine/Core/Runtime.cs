@@ -47,6 +47,8 @@ public sealed class Runtime
     public PhysicsSettings PhysicsSettings { get; } = new();
     /// <summary>Path-search fields kept from scene to scene (navigation's; a scene played again makes none).</summary>
     internal FlowFieldPool FlowFieldPool { get; } = new();
+    /// <summary>The physics library's world, emptied and handed from scene to scene with the room its caches grew to.</summary>
+    internal LibraryWorldKeeper LibraryWorlds { get; } = new();
     /// <summary>Field copiers of the component types of reused template copies, written once per type.</summary>
     internal ComponentCopiers ComponentCopiers { get; } = new();
     /// <summary>The scene-wide singletons; those of a scene being left are cleared when it goes.</summary>

@@ -162,7 +162,7 @@ public sealed class PhysicsWorld : SceneSystem
 
     public override void Unload()
     {
-        world?.Dispose();
+        if (world != null) Scene.Runtime.LibraryWorlds.Give(world);
         world = null;
         colliders.Clear();
         colliderEntries.Clear();
@@ -319,7 +319,8 @@ public sealed class PhysicsWorld : SceneSystem
     private void EnsureWorld()
     {
         if (world != null) return;
-        world = new World { SolveMode = SolveMode.Deterministic };
+        world = Scene.Runtime.LibraryWorlds.Take();
+        world.SolveMode = SolveMode.Deterministic;
         world.BroadPhaseFilter = new TriggerContactFilter(this);
     }
 
