@@ -12,10 +12,11 @@ public sealed class LightingShader : IDisposable
 
     /// <param name="baked">For meshes already in world space with their surface per vertex (<see cref="MergedGeometry"/>) rather than instanced.</param>
     /// <param name="lamps">The lamps it lights, at most.</param>
-    public LightingShader(int detail, bool baked, int lamps)
+    /// <param name="spot">Whether it lights the flashlight.</param>
+    public LightingShader(int detail, bool baked, int lamps, bool spot = true)
     {
         Lamps = lamps;
-        Shader = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex(detail, baked, lamps), LightingShaderSource.Fragment(detail, baked, lamps));
+        Shader = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex(detail, baked, lamps, spot), LightingShaderSource.Fragment(detail, baked, lamps, spot));
         Valid = Raylib.IsShaderValid(Shader);
         if (!baked)
         unsafe

@@ -19,11 +19,12 @@ public static class LightingShaderSource
     // The lamp arrays are as long as the detail level lights: the software rasteriser's compiler
     // unrolls the lamp loop to the array's length and works out every lamp of it for every pixel,
     // however few are in use.
-    public static string Vertex(int detail, bool baked, int lamps) => Header(detail, baked, lamps) + Common + VertexBody;
-    public static string Fragment(int detail, bool baked, int lamps) => Header(detail, baked, lamps) + Common + FragmentBody;
+    /// <param name="spot">Whether it has the flashlight's term (a part of the scene the flashlight cannot reach is drawn without).</param>
+    public static string Vertex(int detail, bool baked, int lamps, bool spot = true) => Header(detail, baked, lamps, spot) + Common + VertexBody;
+    public static string Fragment(int detail, bool baked, int lamps, bool spot = true) => Header(detail, baked, lamps, spot) + Common + FragmentBody;
 
-    private static string Header(int detail, bool baked, int lamps) =>
-        $"#version 330\n#define DETAIL {detail}\n#define MAX_LIGHTS {Math.Clamp(lamps, 0, MaxPointLights)}\n#define BAKED {(baked ? 1 : 0)}\n";
+    private static string Header(int detail, bool baked, int lamps, bool spot) =>
+        $"#version 330\n#define DETAIL {detail}\n#define MAX_LIGHTS {Math.Clamp(lamps, 0, MaxPointLights)}\n#define BAKED {(baked ? 1 : 0)}\n#define SPOT {(spot ? 1 : 0)}\n";
 
     private const string Common = """
         uniform vec3 viewPos;
@@ -62,6 +63,7 @@ public static class LightingShaderSource
                 light += lightColor[i] * fall * fall * max(dot(n, d / max(dist, 0.0001)), 0.0);
             }
         #endif
+        #if SPOT
             if (spotOn != 0)
             {
                 vec3 d = spotPos - p;
@@ -71,6 +73,7 @@ public static class LightingShaderSource
                 float fall = clamp(1.0 - dist / spotRange, 0.0, 1.0);
                 light += spotColor * cone * fall * max(dot(n, l), 0.0);
             }
+        #endif
             return light;
         }
 

@@ -137,8 +137,8 @@ public sealed class SceneRenderer : IDisposable
     {
         if (shaders[detail] is { } instanced && bakedShaders[detail] is { } baked) return (instanced, baked);
         instanced = shaders[detail] = new LightingShader(detail, baked: false, LightingShaderSource.LampsAt(detail));
-        baked = bakedShaders[detail] = new BakedShaderSet(detail);
-        if (!instanced.Valid || !baked.Valid) log.Error($"The lighting shader (detail {detail}) did not compile; surfaces draw unlit.");
+        baked = bakedShaders[detail] = new BakedShaderSet(detail, log);
+        if (!instanced.Valid) log.Error($"The lighting shader (detail {detail}) did not compile; surfaces draw unlit.");
         return (instanced, baked);
     }
 

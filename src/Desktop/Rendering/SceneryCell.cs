@@ -97,6 +97,21 @@ public sealed class SceneryCell : IDisposable
         return n;
     }
 
+    /// <summary>Whether the frame's flashlight is on and its cone and reach may touch the cell.</summary>
+    public bool SpotReaches(FrameLights lights)
+    {
+        if (!lights.SpotOn) return false;
+        if (boundsDirty) Measure();
+        var d = centre - lights.SpotPosition;
+        float dist = d.Length();
+        if (dist <= radius) return true;
+        if (dist - radius >= lights.SpotRange) return false;
+        // The angle from the cone's axis to the cell's middle, less the angle the cell's sphere spans.
+        float toCentre = MathF.Acos(Math.Clamp(Vector3.Dot(lights.SpotDirection, d / dist), -1f, 1f));
+        float spans = MathF.Asin(Math.Min(1f, radius / dist));
+        return toCentre - spans < MathF.Acos(Math.Clamp(lights.SpotCosOuter, -1f, 1f));
+    }
+
     private void Measure()
     {
         var min = new Vector3(float.MaxValue);

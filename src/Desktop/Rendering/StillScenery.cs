@@ -122,7 +122,7 @@ public sealed class StillScenery : IDisposable
         foreach (var (nearest, c) in inView)
         {
             int lamps = c.LampsReaching(lights, cellLampPositions, cellLampColors, cellLampRanges);
-            var shader = shaders.For(lamps);
+            var shader = shaders.For(lamps, c.SpotReaches(lights));
             shader.SetFrameOnce(lights, frameNumber);
             shader.SetLamps(cellLampPositions, cellLampColors, cellLampRanges, lamps);
             material.Shader = shader.Shader;

@@ -60,6 +60,27 @@ public sealed class StillLightTests
         Assert.Equal(27f, ranges[1]);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 10f, true, true)]     // straight ahead, in reach
+    [InlineData(0f, 0f, -10f, true, false)]   // behind the eye
+    [InlineData(0f, 0f, 40f, true, false)]    // ahead, past the reach
+    [InlineData(20f, 0f, 2f, true, false)]    // far out to the side of the cone
+    [InlineData(4.5f, 0f, 10f, true, true)]   // its middle off the cone, its edge in it
+    [InlineData(0f, 0f, 10f, false, false)]   // the flashlight is off
+    [InlineData(0.5f, 0f, -0.5f, true, true)] // the eye stands in the cell
+    public void A_cell_is_drawn_with_the_flashlight_only_where_its_cone_and_reach_may_touch_it(float x, float y, float z, bool on, bool reaches)
+    {
+        using var cell = new SceneryCell((0, 0));
+        cell.Add(new TrackedRenderer { Centre = new Vector3(x, y, z), Radius = 1f });
+        float half = 20f * MathF.PI / 180f;
+        var lights = new FrameLights
+        {
+            SpotOn = on, SpotPosition = Vector3.Zero, SpotDirection = Vector3.UnitZ, SpotRange = 28f,
+            SpotCosOuter = MathF.Cos(half), SpotCosInner = MathF.Cos(half * 0.7f),
+        };
+        Assert.Equal(reaches, cell.SpotReaches(lights));
+    }
+
     private sealed class Vector4Tolerance(float tolerance) : IEqualityComparer<Vector4>
     {
         public bool Equals(Vector4 a, Vector4 b) => Vector4.Distance(a, b) <= tolerance;
