@@ -239,6 +239,9 @@ public sealed class SceneRenderer : IDisposable
     private void AddRenderer(SceneObject o, MeshRenderer r, in ViewFrustum view)
     {
         if (r.Mesh == null || r.Materials.Count == 0) return;
+        // A held piece of still scenery that did not change is not looked at again.
+        long poseStamp = o.PoseStamp;
+        if (scenery.StillHeld(r, poseStamp)) return;
         var entry = meshes.Get(r.Mesh, frameNumber);
         var world = entry.ShapeScale * o.WorldMatrix;
         var centre = new Vector3(world.M41, world.M42, world.M43);
@@ -248,7 +251,9 @@ public sealed class SceneRenderer : IDisposable
         bool small = MergedGeometry.Suits(entry.Mesh.Data) && entry.Mesh.Radius <= LargeMeshRadius;
         if (small && fill == null && AllOpaque(r))
         {
-            if (scenery.Offer(r, entry, world, radius)) return;
+            bool held = scenery.Offer(r, entry, world, radius);
+            scenery.Stamp(r, poseStamp);
+            if (held) return;
         }
         else scenery.Refuse(r);
         if (!view.Sees(centre, radius, out float dist)) return;

@@ -65,6 +65,31 @@ public sealed class StillScenery : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// A renderer a cell holds, whose object's pose has not changed since it was last looked at in full
+    /// and whose mesh (one of the primitives, which are kept for good) and surfaces are the same: marked
+    /// as offered this frame without working out its world matrix again. False when it must be offered
+    /// in full (<see cref="Offer"/>).
+    /// </summary>
+    public bool StillHeld(MeshRenderer r, long poseStamp)
+    {
+        if (!tracked.TryGetValue(r, out var t) || t.Cell == null || t.PoseStamp != poseStamp) return false;
+        if (!ReferenceEquals(t.Shape, r.Mesh) || r.Mesh == null || r.Mesh.Kind is PrimitiveKind.Terrain or PrimitiveKind.Custom) return false;
+        if (!t.SameSurfaces(r.Materials)) return false;
+        foreach (var m in r.Materials)
+            if (m != null && m.OutlineWidth > 0) return false;
+        t.SeenFrame = frame;
+        return true;
+    }
+
+    /// <summary>Notes what the full look of <paramref name="r"/> was taken with, for <see cref="StillHeld"/>.</summary>
+    public void Stamp(MeshRenderer r, long poseStamp)
+    {
+        if (!tracked.TryGetValue(r, out var t)) return;
+        t.Shape = r.Mesh;
+        t.PoseStamp = poseStamp;
+    }
+
     /// <summary>A renderer that does not suit baking this frame (see-through now, outlined): out of its cell.</summary>
     public void Refuse(MeshRenderer r)
     {

@@ -11,6 +11,9 @@ namespace HungryFrost.Desktop.Rendering;
 public sealed class TrackedRenderer
 {
     public MeshCache.Entry Entry;
+    /// <summary>The renderer's mesh and its object's pose stamp when it was last looked at in full.</summary>
+    public MeshShape? Shape;
+    public long PoseStamp = -1;
     public Matrix4x4 World;
     public Vector3 Centre;
     public float Radius;

@@ -190,7 +190,7 @@ public sealed class SceneObject
     /// local pose, or a new parent anywhere up the chain. The same stamp means the same world pose, so
     /// a cached world pose stays good without working it out again.
     /// </summary>
-    internal long PoseStamp
+    public long PoseStamp
     {
         get
         {
@@ -248,16 +248,23 @@ public sealed class SceneObject
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-8f ? 0f : a / b;
 
-    /// <summary>World matrix (scale, rotation, translation) in System.Numerics layout.</summary>
+    /// <summary>World matrix (scale, rotation, translation) in System.Numerics layout; worked out again only after the pose changed (<see cref="PoseStamp"/>).</summary>
     public Matrix4x4 WorldMatrix
     {
         get
         {
+            long stamp = PoseStamp;
+            if (stamp == worldMatrixStamp) return worldMatrix;
             var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) *
                         Matrix4x4.CreateTranslation(LocalPosition);
-            return parent == null ? local : local * parent.WorldMatrix;
+            worldMatrix = parent == null ? local : local * parent.WorldMatrix;
+            worldMatrixStamp = stamp;
+            return worldMatrix;
         }
     }
+
+    private Matrix4x4 worldMatrix;
+    private long worldMatrixStamp = -1;
 
     /// <summary>Turns the object so that its forward points at <paramref name="target"/>.</summary>
     public void LookAt(Vector3 target)

@@ -132,4 +132,37 @@ public sealed class StillSceneryTests
         Assert.Equal(0, scenery.Held);
         Assert.Equal(0, scenery.Cells);
     }
+
+    [Fact]
+    public void A_held_mesh_is_passed_over_only_while_its_pose_and_look_stay()
+    {
+        using var scenery = new StillScenery();
+        var r = Renderer(out var surface);
+        r.Mesh = new MeshShape("plank", PrimitiveKind.Box, Vector3.One);
+        long frame = 0;
+        var here = Matrix4x4.CreateTranslation(2f, 0f, 2f);
+        for (int i = 0; i < 40; i++)
+        {
+            scenery.BeginFrame(++frame);
+            scenery.Offer(r, Entry, here, 1f);
+            scenery.Stamp(r, poseStamp: 7);
+            scenery.EndCollect();
+        }
+        Assert.Equal(1, scenery.Held);
+
+        // Unchanged: passed over, and still held at the end of the frame.
+        scenery.BeginFrame(++frame);
+        Assert.True(scenery.StillHeld(r, 7));
+        scenery.EndCollect();
+        Assert.Equal(1, scenery.Held);
+
+        // Its pose moved (a parent's, say), or its colour changed: it must be looked at in full.
+        scenery.BeginFrame(++frame);
+        Assert.False(scenery.StillHeld(r, 8));
+        surface.Color = new Rgba(0.9f, 0.1f, 0.1f);
+        Assert.False(scenery.StillHeld(r, 7));
+        surface.Color = new Rgba(0.5f, 0.4f, 0.3f);
+        surface.OutlineWidth = 0.05f;
+        Assert.False(scenery.StillHeld(r, 7));
+    }
 }
