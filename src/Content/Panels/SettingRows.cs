@@ -72,11 +72,12 @@ internal static class SettingRows
     {
         var obj = Row(scene, page, name, row, key);
         var buttons = new List<Button>();
+        var holder = scene.Create("Choices", obj);
+        PanelLayout.Cell(holder, 0, 1, column: NameColumns, columns: Columns, columnSpan: Columns - NameColumns);
         for (int i = 0; i < optionKeys.Count; i++)
         {
-            var cell = scene.Create($"Choice {i}", obj);
-            int span = (Columns - NameColumns) / optionKeys.Count;
-            PanelLayout.Cell(cell, 0, 1, column: NameColumns + i * span, columns: Columns, padding: 5f, columnSpan: span);
+            var cell = scene.Create($"Choice {i}", holder);
+            PanelLayout.Cell(cell, 0, 1, column: i, columns: optionKeys.Count, padding: 5f);
             var button = PanelWidgets.TextButton(cell, optionKeys[i], ToggleColour);
             button.Rounding = 12f;
             button.CaptionInsets = new Insets(26f, 0f, 4f, 0f);
