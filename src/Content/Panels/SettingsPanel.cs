@@ -47,8 +47,10 @@ internal static class SettingsPanel
         sections.ChosenColor = PanelWidgets.ButtonRed;
         sections.OtherColor = PanelWidgets.ButtonIce;
 
-        var back = FootButton(scene, window, "Back", "menu.back", 150f);
-        var reset = FootButton(scene, window, "ResetTab", "settings.reset_tab", -150f);
+        // Both right of the middle: no foot button lies straight under the View tab, so Down from any tab
+        // reaches the first row of its page, not the foot.
+        var back = FootButton(scene, window, "Back", "menu.back", 300f);
+        var reset = FootButton(scene, window, "ResetTab", "settings.reset_tab", 30f);
         var partial = new SettingsWidgets(root, window, sections, tabRow, pages, [], [], null!, null!, back, reset, null!, null!, null!, null!, null!);
 
         var graphicsPage = AddSection(scene, partial, "Graphics", "settings.graphics");
@@ -111,7 +113,7 @@ internal static class SettingsPanel
     private static Button FootButton(Scene scene, SceneObject window, string name, string key, float offset)
     {
         var obj = scene.Create(name, window);
-        PanelLayout.At(obj, new Vector2(0.5f, 1f), new Vector2(offset, -20f), new Vector2(270f, 60f), pivot: new Vector2(0.5f, 1f));
+        PanelLayout.At(obj, new Vector2(0.5f, 1f), new Vector2(offset, -20f), new Vector2(250f, 60f), pivot: new Vector2(0.5f, 1f));
         return PanelWidgets.TextButton(obj, key, PanelWidgets.ButtonIce);
     }
 

@@ -45,7 +45,8 @@ public class SettingsTabsTests
         play.Choose(play.Widget<Button>("ViewTab"));
         var fov = play.Widget<Slider>("FieldOfView");
         Assert.Equal(90f, fov.Value);
-        play.TabTo(fov);
+        play.Tap(Key.Down);
+        Assert.Same(fov, play.Focused());
         Times(play, Key.Right, 30);
         Assert.Equal(100f, StoredKeys.FieldOfView.Read(play.Runtime.Store, play.Log));
         Times(play, Key.Left, 60);
@@ -59,6 +60,27 @@ public class SettingsTabsTests
 
         play.Tap(Key.Escape);
         Assert.False(play.Named("SettingsScreen").Shown);
+    }
+
+    [Theory]
+    [InlineData("Graphics")]
+    [InlineData("View")]
+    [InlineData("Sound")]
+    [InlineData("Controls")]
+    [InlineData("Accessibility")]
+    public void Down_from_a_chosen_tab_reaches_the_first_row_of_its_page(string tab)
+    {
+        var play = new PlayDriver();
+        play.Tap(Key.Escape);
+        play.Choose(play.Widget<Button>("Settings"));
+        play.Choose(play.Widget<Button>(tab + "Tab"));
+        play.Tap(Key.Down);
+        var focused = play.Focused()!.Owner;
+        var page = play.Named("Pages").FindChild(tab)!;
+        bool onPage = false;
+        for (var o = focused; o != null; o = o.Parent) onPage |= o == page;
+        Assert.True(onPage, $"Down from {tab} went to '{focused.Name}'");
+        Assert.InRange(focused.Get<ScreenRect>()!.ReferenceRect.Min.Y, 0f, page.Get<ScreenRect>()!.ReferenceRect.Min.Y + 140f);
     }
 
     [Theory]
