@@ -8,13 +8,13 @@ using Xunit;
 namespace HungryFrost.WindowTests;
 
 /// <summary>
-/// The brightness setting lifts the final image in a real window: a grey ramp drawn over the screen
-/// comes out as colour + grey × (1 − colour), dark steps rising the most and white staying white; at 0
-/// the image is untouched.
+/// The brightness setting raises the final image in a real window: each step of a grey ramp drawn over
+/// the screen comes out times the setting's gain (black staying black, bright steps reaching white); at
+/// 0 the image is untouched.
 /// </summary>
 public sealed class BrightnessWindowTests(Xunit.Abstractions.ITestOutputHelper output)
 {
-    private static readonly float[] Ramp = { 0f, 0.05f, 0.1f, 0.25f, 0.5f, 0.75f, 1f };
+    private static readonly float[] Ramp = { 0f, 0.035f, 0.1f, 0.25f, 0.5f, 0.75f, 1f };
 
     [SkippableFact]
     public void The_brightness_lifts_each_step_of_a_grey_ramp_in_the_final_image()

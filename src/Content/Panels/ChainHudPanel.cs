@@ -131,7 +131,7 @@ internal static class ChainHudPanel
         var text = scene.Create("Text", hint);
         PanelLayout.Fill(text, 10f);
         hint.Add<ScreenHint>();
-        hint.Add<ScaledWithInterface>();
+        hint.Add<ScaledWithInterface>().keepTop = true;
         hint.Hide();
         return (hint, text);
     }

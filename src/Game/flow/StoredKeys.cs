@@ -86,7 +86,7 @@ public static class StoredKeys
     public static readonly ChoiceKey Muted = new("mute", 0, 0, 1);
     /// <summary>Horizontal field of view at 16:9 in degrees, 60 to 100 (default 75).</summary>
     public static readonly SettingKey FieldOfView = new("fov", 75f, 60f, 100f);
-    /// <summary>Lift of the dark parts of the final image, 0 (none) to 1 (the most) (default 0).</summary>
+    /// <summary>Brightness of the final image, 0 (as made) to 1 (the most gain) (default 0).</summary>
     public static readonly SettingKey Brightness = new("brightness", 0f, 0f, 1f);
     /// <summary>1 = the camera bobs as you walk (default 1).</summary>
     public static readonly ChoiceKey HeadBob = new("headbob", 1, 0, 1);

@@ -10,8 +10,10 @@ namespace HungryFrost.Game;
 /// </summary>
 public sealed class ScaledWithInterface : Behaviour
 {
+    /// <summary>Grow downward only, the top edge staying where it was (a hint under something it must not cover).</summary>
+    public bool keepTop;
     private readonly List<(Label Label, float Size)> labels = new();
-    private Vector2 baseSize;
+    private Vector2 baseSize, basePosition;
     private bool measured;
     private float applied = 1f;
 
@@ -28,6 +30,7 @@ public sealed class ScaledWithInterface : Behaviour
         {
             measured = true;
             baseSize = Owner.Get<ScreenRect>()?.Size ?? Vector2.Zero;
+            basePosition = Owner.Get<ScreenRect>()?.Position ?? Vector2.Zero;
             foreach (var label in Owner.GetAllInChildren<Label>()) labels.Add((label, label.FontSize));
         }
         float scale = StoredKeys.InterfaceScale.Read(Runtime.Store, Runtime.Log);
@@ -38,6 +41,7 @@ public sealed class ScaledWithInterface : Behaviour
             float x = rect.AnchorMin.X == rect.AnchorMax.X ? baseSize.X * scale : baseSize.X;
             float y = rect.AnchorMin.Y == rect.AnchorMax.Y ? baseSize.Y * scale : baseSize.Y;
             rect.Size = new Vector2(x, y);
+            if (keepTop) rect.Position = basePosition with { Y = basePosition.Y + (y - baseSize.Y) * rect.Pivot.Y };
         }
         foreach (var (label, size) in labels) label.FontSize = size * scale;
     }
