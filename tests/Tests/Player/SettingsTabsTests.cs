@@ -109,7 +109,9 @@ public class SettingsTabsTests
         var canvas = play.Runtime.Screen.CanvasSize;
         var view = Matrix4x4.CreateLookAt(eye.Position, eye.Position + eye.Forward, eye.Up);
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, canvas.X / canvas.Y, 0.05f, 200f);
-        var clip = Vector4.Transform(new Vector4(marker.target.Position, 1f), view * projection);
+        // The icon sits over the goal by the marker's lift; the point it marks is that one.
+        var marked = marker.Lifted(eye.Position, marker.target.Position);
+        var clip = Vector4.Transform(new Vector4(marked, 1f), view * projection);
         var drawn = new Vector2((clip.X / clip.W + 1f) / 2f * canvas.X, (1f - clip.Y / clip.W) / 2f * canvas.Y);
         Assert.InRange(Vector2.Distance(placed, drawn), 0f, 1f);
     }
