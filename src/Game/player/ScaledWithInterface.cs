@@ -12,6 +12,8 @@ public sealed class ScaledWithInterface : Behaviour
 {
     /// <summary>Grow downward only, the top edge staying where it was (a hint under something it must not cover).</summary>
     public bool keepTop;
+    /// <summary>Grow in height only, the width staying (a hint between panels at its sides wraps onto more lines instead).</summary>
+    public bool keepWidth;
     private readonly List<(Label Label, float Size)> labels = new();
     private Vector2 baseSize, basePosition;
     private bool measured;
@@ -38,7 +40,7 @@ public sealed class ScaledWithInterface : Behaviour
         applied = scale;
         if (Owner.Get<ScreenRect>() is { } rect)
         {
-            float x = rect.AnchorMin.X == rect.AnchorMax.X ? baseSize.X * scale : baseSize.X;
+            float x = rect.AnchorMin.X == rect.AnchorMax.X && !keepWidth ? baseSize.X * scale : baseSize.X;
             float y = rect.AnchorMin.Y == rect.AnchorMax.Y ? baseSize.Y * scale : baseSize.Y;
             rect.Size = new Vector2(x, y);
             if (keepTop) rect.Position = basePosition with { Y = basePosition.Y + (y - baseSize.Y) * rect.Pivot.Y };
