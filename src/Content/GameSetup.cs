@@ -15,6 +15,8 @@ public static class GameSetup
         ContentLibrary.Register(runtime);
         SoundLibrary.RegisterAll(runtime.Audio.Clips);
         ControlSettings.Load(runtime);
+        SoundSettings.Load(runtime);
+        FrameRateChoice.Load(runtime);
         SceneSwitch.ResumeOnEveryLoad(runtime);
         return runtime;
     }

@@ -121,14 +121,14 @@ public static class DesktopShell
     /// <summary>The frame-rate cap and vertical sync the game asked for, applied when they change.</summary>
     private static void ApplyFrameRate(GameClock clock, ref int rate, ref int vsync)
     {
-        if (clock.TargetFrameRate != rate)
+        if (clock.EffectiveFrameRate != rate)
         {
-            rate = clock.TargetFrameRate;
+            rate = clock.EffectiveFrameRate;
             Raylib.SetTargetFPS(Math.Max(0, rate));
         }
-        if (clock.VSyncCount != vsync)
+        if (clock.EffectiveVSync != vsync)
         {
-            vsync = clock.VSyncCount;
+            vsync = clock.EffectiveVSync;
             if (vsync > 0) Raylib.SetWindowState(ConfigFlags.VSyncHint);
             else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }

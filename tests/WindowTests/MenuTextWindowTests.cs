@@ -23,7 +23,7 @@ public sealed class MenuTextWindowTests
     private static readonly string[] Screens =
     {
         "Face", "RecordsScreen", "RunHistory", "AchievementsScreen", "ShopScreen", "SettingsScreen:0", "SettingsScreen:1",
-        "SettingsScreen:2", "ControlsScreen", "LinksScreen", "ReviewPrompt", "EraseProgress",
+        "SettingsScreen:2", "SettingsScreen:3", "SettingsScreen:4", "ControlsScreen", "LinksScreen", "ReviewPrompt", "EraseProgress",
     };
 
     [SkippableTheory]

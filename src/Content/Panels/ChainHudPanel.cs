@@ -131,6 +131,9 @@ internal static class ChainHudPanel
         var text = scene.Create("Text", hint);
         PanelLayout.Fill(text, 10f);
         hint.Add<ScreenHint>();
+        var scaled = hint.Add<ScaledWithInterface>();
+        scaled.keepTop = true;
+        scaled.keepWidth = true;
         hint.Hide();
         return (hint, text);
     }

@@ -1,57 +1,42 @@
-using System.Numerics;
 using HungryFrost.Content.Interface;
 using HungryFrost.Engine;
 using HungryFrost.Game;
 
 namespace HungryFrost.Content.Panels;
 
-/// <summary>The comfort section's widgets, for the binder.</summary>
+/// <summary>The comfort rows' widgets, for the binder.</summary>
 internal sealed record ComfortSettingsWidgets(SceneObject Root, Button VoiceCaptions, Button SoundCaptions, Button InvertMouse,
-    Button InvertStick, Button Controls);
+    Button InvertStick, Button Controls, IReadOnlyList<Button> CaptionSizes, Slider CaptionBackground, Slider InterfaceScale);
 
 /// <summary>
-/// A section of the settings screen for the desktop's comforts, filling the holder it is given: one row
-/// each for the voice captions, the sound captions, invert-Y of the mouse and of the stick (a name and
-/// an On/Off button) and the button to the controls screen.
+/// The desktop's comforts on two pages of the settings screen. On the accessibility page: captions for
+/// voices and for sounds (On/Off), the caption size, the caption background and the interface scale.
+/// On the controls page, under the look speeds: invert-Y of the mouse and of the stick and the button
+/// to the controls screen.
 /// </summary>
 internal static class ComfortSettingsPanel
 {
-    private const int Rows = 5;
-    private static readonly Rgba ToggleColour = new(0.16f, 0.24f, 0.38f, 0.95f);
+    public static readonly string[] CaptionSizeKeys = { "settings.caption_small", "settings.caption_medium", "settings.caption_large" };
 
-    public static ComfortSettingsWidgets Build(Scene scene, SceneObject holder)
+    public static ComfortSettingsWidgets Build(Scene scene, SceneObject accessibilityPage, SceneObject controlsPage)
     {
-        var root = scene.Create("ComfortSettings", holder);
+        var root = scene.Create("ComfortSettings", accessibilityPage);
         PanelLayout.Fill(root);
-        var voice = Toggle(scene, root, "VoiceCaptions", 0, "comfort.voice_captions");
-        var sound = Toggle(scene, root, "SoundCaptions", 1, "comfort.sound_captions");
-        var mouse = Toggle(scene, root, "InvertMouse", 2, "comfort.invert_mouse");
-        var stick = Toggle(scene, root, "InvertStick", 3, "comfort.invert_stick");
+        var voice = SettingRows.Toggle(scene, root, "VoiceCaptions", 0, "comfort.voice_captions");
+        var sound = SettingRows.Toggle(scene, root, "SoundCaptions", 1, "comfort.sound_captions");
+        var sizes = SettingRows.Choices(scene, root, "CaptionSize", 2, "settings.caption_size", CaptionSizeKeys);
+        var background = SettingRows.Slider(scene, root, "CaptionBackground", 3, "settings.caption_background", 0f, 1f, 0.1f, 100f, "0", "unit.percent");
+        var scale = SettingRows.Slider(scene, root, "InterfaceScale", 4, "settings.interface_scale",
+            StoredKeys.InterfaceScale.Min, StoredKeys.InterfaceScale.Max, 0.05f, 100f, "0", "unit.percent");
+        var note = scene.Create("AccessibilityHint", root);
+        PanelLayout.Cell(note, 5, SettingRows.Rows, padding: 4f, rowSpan: 2);
+        PanelWidgets.Text(note, "settings.accessibility_hint", 20f, TextAlign.Left);
 
-        var controlsObject = scene.Create("Controls", root);
-        PanelLayout.Cell(controlsObject, 4, Rows, padding: 6f);
+        var mouse = SettingRows.Toggle(scene, controlsPage, "InvertMouse", 2, "comfort.invert_mouse");
+        var stick = SettingRows.Toggle(scene, controlsPage, "InvertStick", 3, "comfort.invert_stick");
+        var controlsObject = scene.Create("ComfortControls", controlsPage);
+        PanelLayout.Cell(controlsObject, 4, SettingRows.Rows, column: 1, columns: 3, padding: 4f);
         var controls = PanelWidgets.TextButton(controlsObject, "comfort.controls", PanelWidgets.ButtonIce);
-        return new ComfortSettingsWidgets(root, voice, sound, mouse, stick, controls);
-    }
-
-    private static SceneObject RowWithName(Scene scene, SceneObject root, string name, int row, string key)
-    {
-        var obj = scene.Create(name, root);
-        PanelLayout.Cell(obj, row, Rows);
-        var label = scene.Create("Name", obj);
-        PanelLayout.Cell(label, 0, 1, column: 0, columns: 10, padding: 4f, columnSpan: 6);
-        PanelWidgets.Text(label, key, 22f, TextAlign.Left);
-        return obj;
-    }
-
-    private static Button Toggle(Scene scene, SceneObject root, string name, int row, string key)
-    {
-        var obj = RowWithName(scene, root, name, row, key);
-        var toggleObject = scene.Create("Toggle", obj);
-        PanelLayout.Cell(toggleObject, 0, 1, column: 6, columns: 10, padding: 6f, columnSpan: 4);
-        var toggle = toggleObject.Add<Button>();
-        toggle.Color = ToggleColour;
-        toggle.Rounding = 12f;
-        return toggle;
+        return new ComfortSettingsWidgets(root, voice, sound, mouse, stick, controls, sizes, background, scale);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HungryFrost.Content.Interface;
 using HungryFrost.Engine;
+using HungryFrost.Game;
 
 namespace HungryFrost.Content.Panels;
 
@@ -35,6 +36,7 @@ internal static class StationHudPanel
         PanelLayout.At(nameObject, new Vector2(0.5f, 0.5f), new Vector2(22f, 0f), new Vector2(360f, 34f), pivot: new Vector2(0f, 0.5f));
         var shadow = NameLabel(scene, nameObject, "Shadow", new Vector2(2f, 2f), new Rgba(0f, 0f, 0.02f, 0.85f));
         var name = NameLabel(scene, nameObject, "Text", Vector2.Zero, new Rgba(1f, 0.92f, 0.6f, 1f));
+        nameObject.Add<ScaledWithInterface>();
         nameObject.Hide();
 
         // The button sits in a holder of its own: the ray shows the button, mouse look puts the holder away.
@@ -117,6 +119,7 @@ internal static class StationHudPanel
         subtitle.FontSize = 22f;
         subtitle.Align = TextAlign.Center;
         subtitle.Color = PanelWidgets.TextColour;
+        subtitles.Add<ScaledWithInterface>();
         line.Hide();
         // The label the subtitle writes is the backing's: the text object goes with it.
         return new StationHudWidgets(useObject, use, nameObject, new[] { shadow, name }, stopObject, stop, tasks, counts, flour, bar,

@@ -98,6 +98,8 @@ public static class PlayerPrefab
         light.Angle = 45f;
         if (!flashlightOn) lightObject.Hide();
         FirstPersonArms.Build(scene, cameraObject);
+        var fieldOfView = cameraObject.Add<PlayerFieldOfView>();
+        fieldOfView.view = camera;
 
         var steps = scene.Create("Footsteps", body);
         var footsteps = steps.Add<SoundSource>();

@@ -12,12 +12,13 @@ namespace HungryFrost.Content;
 public static class ComfortScreens
 {
     /// <summary>
-    /// The comfort section in <paramref name="holder"/> of the settings screen <paramref name="settings"/>,
+    /// The comfort rows on the accessibility and controls pages of the settings screen <paramref name="settings"/>,
     /// and the controls screen beside the settings (hidden) that its controls button opens in their place.
     /// </summary>
-    public static ComfortSettings AddComfortSection(Scene scene, SceneObject holder, SceneObject settings)
+    public static (ComfortSettings Comfort, CaptionTab Captions) AddComfortSection(Scene scene, SceneObject accessibilityPage,
+        SceneObject controlsPage, SceneObject settings)
     {
-        var widgets = ComfortSettingsPanel.Build(scene, holder);
+        var widgets = ComfortSettingsPanel.Build(scene, accessibilityPage, controlsPage);
         var section = widgets.Root.Add<ComfortSettings>();
         section.voiceCaptions = widgets.VoiceCaptions;
         section.soundCaptions = widgets.SoundCaptions;
@@ -28,11 +29,23 @@ public static class ComfortScreens
         widgets.InvertMouse.Clicked += section.ToggleInvertMouse;
         widgets.InvertStick.Clicked += section.ToggleInvertStick;
 
+        var captions = widgets.Root.Add<CaptionTab>();
+        captions.sizes.AddRange(widgets.CaptionSizes);
+        captions.background = widgets.CaptionBackground;
+        captions.interfaceScale = widgets.InterfaceScale;
+        for (int i = 0; i < widgets.CaptionSizes.Count; i++)
+        {
+            int size = i;
+            widgets.CaptionSizes[i].Clicked += () => captions.ChooseSize(size);
+        }
+        widgets.CaptionBackground.Changed += captions.SetBackground;
+        widgets.InterfaceScale.Changed += captions.SetInterfaceScale;
+
         var controls = AddControls(scene, settings.Parent, settings);
         section.controlsScreen = controls.Owner;
         section.hideWhileControls = settings;
         widgets.Controls.Clicked += section.OpenControls;
-        return section;
+        return (section, captions);
     }
 
     /// <summary>The controls screen (hidden until shown); its back button hides it and shows <paramref name="returnTo"/>.</summary>

@@ -86,7 +86,7 @@ public static class MorozVoiceLines
         float peak = 1e-9f;
         foreach (var v in buf) peak = Math.Max(peak, MathF.Abs(v));
         for (int i = 0; i < n; i++) buf[i] = SoundSynth.Saturate(buf[i] / peak, 1.8f);
-        return SoundSynth.ToClip(name, buf, 0.85f);
+        return SoundSynth.ToClip(name, buf, 0.85f, SoundCategory.Voices);
     }
 
     private static (float, float, float) VowelAt(string vowels, float u)

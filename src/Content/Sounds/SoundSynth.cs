@@ -66,7 +66,7 @@ public sealed class SoundSynth
     }
 
     /// <summary>Scales the buffer so its peak is <paramref name="peak"/> of full scale and makes the clip.</summary>
-    public static SoundClip ToClip(string name, float[] buffer, float peak = 0.9f)
+    public static SoundClip ToClip(string name, float[] buffer, float peak = 0.9f, SoundCategory category = SoundCategory.Effects)
     {
         float max = 0f;
         foreach (var v in buffer) max = Math.Max(max, MathF.Abs(v));
@@ -74,6 +74,6 @@ public sealed class SoundSynth
         var samples = new short[buffer.Length];
         for (int i = 0; i < buffer.Length; i++)
             samples[i] = (short)Math.Clamp(MathF.Round(buffer[i] * scale * short.MaxValue), short.MinValue, short.MaxValue);
-        return new SoundClip(name, samples, Rate);
+        return new SoundClip(name, samples, Rate, category);
     }
 }

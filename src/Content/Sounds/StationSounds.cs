@@ -144,7 +144,7 @@ public static class StationSounds
             float swell = SoundSynth.AttackDecay(t, 0.25f, 0.9f) * 0.7f + 0.3f;
             buf[i] = (low * 2.5f + crackle * s.Noise() * 0.5f) * swell * SoundSynth.Fade(t, length, 0f, 0.3f);
         }
-        return SoundSynth.ToClip(name, buf, 0.6f);
+        return SoundSynth.ToClip(name, buf, 0.6f, SoundCategory.Ambience);
     }
 
     /// <summary>Three rising bell notes: a task is done.</summary>

@@ -85,7 +85,7 @@ public static class VillageSounds
             float env = SoundSynth.Fade(t, length, length * 0.35f, length * 0.45f);
             buf[i] = (voiced * 0.7f + breath) * env;
         }
-        return SoundSynth.ToClip(name, buf, 0.6f);
+        return SoundSynth.ToClip(name, buf, 0.6f, SoundCategory.Voices);
     }
 
     /// <summary>A fire that loops: a low roar with random crackles.</summary>
@@ -105,7 +105,7 @@ public static class VillageSounds
             crackleLow += 0.5f * (s.Noise() * crackle - crackleLow);
             buf[i] = roar * 1.5f + crackleLow * 1.4f;
         }
-        return SoundSynth.ToClip(name, SoundSynth.MakeLoop(buf, SoundSynth.Samples(overlap)), 0.55f);
+        return SoundSynth.ToClip(name, SoundSynth.MakeLoop(buf, SoundSynth.Samples(overlap)), 0.55f, SoundCategory.Ambience);
     }
 
     /// <summary>A heavy wooden thump and the iron door of the stove rattling after it.</summary>
@@ -150,7 +150,7 @@ public static class VillageSounds
                 buf[start + j] += line[at];
             }
         }
-        return SoundSynth.ToClip(name, buf, 0.6f);
+        return SoundSynth.ToClip(name, buf, 0.6f, SoundCategory.Ambience);
     }
 
     /// <summary>Twigs and dry leaves: bursts of bright noise, a few in quick succession.</summary>
@@ -226,7 +226,7 @@ public static class VillageSounds
             float buzz = SoundSynth.Saturate(2f * (phase % 1f) - 1f, 3f) + s.Noise() * 0.35f;
             buf[i] = (f1.Process(buzz, 900f, 160f) * 2f + f2.Process(buzz, 1500f, 220f)) * on;
         }
-        return SoundSynth.ToClip(name, buf, 0.7f);
+        return SoundSynth.ToClip(name, buf, 0.7f, SoundCategory.Ambience);
     }
 
     /// <summary>A firm crunch of packed snow with a bright ping over it.</summary>

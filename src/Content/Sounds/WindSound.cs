@@ -24,6 +24,6 @@ public static class WindSound
             float w = whistle.Process(s.Noise(), whistleFreq, 25f) * 6f;
             buf[i] = low * 2.2f * gust + w * gust * gust * 0.35f;
         }
-        return SoundSynth.ToClip(name, SoundSynth.MakeLoop(buf, SoundSynth.Samples(overlap)), 0.7f);
+        return SoundSynth.ToClip(name, SoundSynth.MakeLoop(buf, SoundSynth.Samples(overlap)), 0.7f, SoundCategory.Ambience);
     }
 }

@@ -1,5 +1,6 @@
 using HungryFrost.Desktop.Interface;
 using HungryFrost.Engine;
+using HungryFrost.Game;
 using Raylib_cs;
 
 namespace HungryFrost.Desktop.Rendering;
@@ -51,6 +52,8 @@ public sealed class FrameRenderer : IDisposable
         ui.Draw(runtime, width, height);
         InterfaceDrawCalls = batch.Flush();
         DrawCalls += InterfaceDrawCalls;
+        // The player's brightness over the finished image, the calibration picture of the settings included.
+        BrightnessLift.Draw(StoredKeys.Brightness.Read(runtime.Store, runtime.Log), width, height);
         InterfaceSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 

@@ -4,7 +4,8 @@ namespace HungryFrost.Engine;
 
 /// <summary>
 /// The scene's sound: hands every started clip to <see cref="AudioMixer.Backend"/> with the source's
-/// volume × the master volume × the fade with distance to the listener (the current camera's object),
+/// volume × the master volume × the fade with distance to the listener (the current camera's object)
+/// × the player's volume for its category (<see cref="AudioMixer.PlayerGain"/>),
 /// keeps the volumes of playing voices up to date as things move, ends voices when their clip is over,
 /// and stops a source's voices when its object is hidden or removed. Sounds run on real time: a paused
 /// game still finishes its sounds.
@@ -15,6 +16,7 @@ public sealed class AudioSystem : SceneSystem
     {
         public SoundSource Source = null!;
         public SoundClip Clip = null!;
+        public SoundCategory Category;
         public float OneShotVolume;
         public bool Loop, Main;
         public int Handle;
@@ -152,11 +154,14 @@ public sealed class AudioSystem : SceneSystem
             return;
         }
         if (main) StopMainVoiceOf(source);
+        var category = source.Category ?? clip.Category;
         var (v, pan) = Mix(source, volume);
+        v *= Runtime.Audio.PlayerGain(category);
         int handle = Backend.Start(clip, v, pan, loop);
         var voice = spareVoices.Count > 0 ? spareVoices.Pop() : new Voice();
         voice.Source = source;
         voice.Clip = clip;
+        voice.Category = category;
         voice.OneShotVolume = volume;
         voice.Loop = loop;
         voice.Main = main;
@@ -225,6 +230,7 @@ public sealed class AudioSystem : SceneSystem
                 continue;
             }
             var (volume, pan) = Mix(v.Source, v.Main ? v.Source.Volume : v.OneShotVolume, listener);
+            volume *= Runtime.Audio.PlayerGain(v.Category);
             if (MathF.Abs(volume - v.Volume) > 1e-3f || MathF.Abs(pan - v.Pan) > 1e-3f)
             {
                 v.Volume = volume;

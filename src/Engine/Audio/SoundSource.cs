@@ -9,6 +9,8 @@ public sealed class SoundSource : Component
 {
     public SoundClip? Clip { get; set; }
     public float Volume { get; set; } = 1f;
+    /// <summary>Whose volume the source's sounds follow; null follows each clip's own category.</summary>
+    public SoundCategory? Category { get; set; }
     public bool Loop { get; set; }
     /// <summary>Starts <see cref="Clip"/> whenever its object becomes shown (also when it is created shown).</summary>
     public bool PlayOnShow { get; set; }

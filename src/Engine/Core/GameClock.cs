@@ -54,6 +54,15 @@ public sealed class GameClock
     /// <summary>Vertical sync: 0 off, 1 every refresh. Applied by the desktop shell.</summary>
     public int VSyncCount { get; set; } = 1;
 
+    /// <summary>The player's own frame cap (0 unlimited), over whatever a screen set; null = none chosen.</summary>
+    public int? ChosenFrameRate { get; set; }
+    /// <summary>The player's own vertical sync (0 off, 1 on), over whatever a screen set; null = none chosen.</summary>
+    public int? ChosenVSync { get; set; }
+
+    /// <summary>The cap the window keeps: the player's choice, else the screen's.</summary>
+    public int EffectiveFrameRate => ChosenFrameRate ?? TargetFrameRate;
+    public int EffectiveVSync => ChosenVSync ?? VSyncCount;
+
     internal void BeginFrame(float realDelta)
     {
         if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;

@@ -56,6 +56,7 @@ public sealed class InputBindings
         PlayAction.PreviousItem => new[] { Key.WheelUp },
         PlayAction.Pause => new[] { Key.Escape },
         PlayAction.TakeTray => new[] { Key.Q },
+        PlayAction.Mute => new[] { Key.M },
         _ => Array.Empty<Key>(), // look: the mouse itself
     };
 

@@ -9,4 +9,6 @@ public enum PlayAction
     MoveForward, MoveBack, MoveLeft, MoveRight, Look, Jump, Run, Throw, Use, Flashlight, NextItem, PreviousItem, Pause,
     /// <summary>Takes the tray of pies off the dough table.</summary>
     TakeTray,
+    /// <summary>Turns all sound off and on again.</summary>
+    Mute,
 }

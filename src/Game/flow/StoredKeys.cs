@@ -73,6 +73,36 @@ public static class StoredKeys
     /// <summary>1 = the game was last in full screen (default 0).</summary>
     public static readonly IntKey WindowFullscreen = new("winfull");
 
+    // ---- the settings screen's own (each read through its range: a bad value reads as the default) ----
+    /// <summary>The player's master volume, 0 to 1 (default 1); times the pause's 0 or 1.</summary>
+    public static readonly SettingKey MasterVolume = new("volmaster", 1f, 0f, 1f);
+    /// <summary>Volume of the effects: steps, throws, hits, stations, stings (default 1).</summary>
+    public static readonly SettingKey EffectsVolume = new("voleffects", 1f, 0f, 1f);
+    /// <summary>Volume of the voices: Ded Moroz, Zuvik, Grandpa Yegor, the creatures (default 1).</summary>
+    public static readonly SettingKey VoicesVolume = new("volvoices", 1f, 0f, 1f);
+    /// <summary>Volume of the ambience: wind, the village, drones (default 1).</summary>
+    public static readonly SettingKey AmbienceVolume = new("volambience", 1f, 0f, 1f);
+    /// <summary>1 = all sound muted by the mute key (default 0).</summary>
+    public static readonly ChoiceKey Muted = new("mute", 0, 0, 1);
+    /// <summary>Horizontal field of view at 16:9 in degrees, 60 to 100 (default 75).</summary>
+    public static readonly SettingKey FieldOfView = new("fov", 75f, 60f, 100f);
+    /// <summary>Brightness of the final image, 0 (as made) to 1 (the most gain) (default 0).</summary>
+    public static readonly SettingKey Brightness = new("brightness", 0f, 0f, 1f);
+    /// <summary>1 = the camera bobs as you walk (default 1).</summary>
+    public static readonly ChoiceKey HeadBob = new("headbob", 1, 0, 1);
+    /// <summary>1 = scares and hits shake the camera (default 1).</summary>
+    public static readonly ChoiceKey CameraShake = new("camshake", 1, 0, 1);
+    /// <summary>The player's frame cap: 30, 60, 120 or 144, 0 unlimited; -1 (default) = none chosen, each screen keeps its own cap.</summary>
+    public static readonly ChoiceKey FrameCap = new("fpscap", -1, -1, 0, 30, 60, 120, 144);
+    /// <summary>The player's vertical sync: 1 on, 0 off; -1 (default) = none chosen.</summary>
+    public static readonly ChoiceKey VSync = new("vsync", -1, -1, 0, 1);
+    /// <summary>Caption size: 0 small, 1 medium, 2 large (default 1).</summary>
+    public static readonly ChoiceKey CaptionSize = new("captionsize", 1, 0, 1, 2);
+    /// <summary>Opacity of the band behind captions, 0 (none) to 1 (opaque) (default 0.6).</summary>
+    public static readonly SettingKey CaptionBackground = new("captionbg", 0.6f, 0f, 1f);
+    /// <summary>Scale of the hints and the HUD's texts, 0.9 to 1.5 (default 1).</summary>
+    public static readonly SettingKey InterfaceScale = new("uiscale", 1f, 0.9f, 1.5f);
+
     // ---- indexed families ----
     /// <summary>1 = skin i was bought.</summary>
     public static IntKey SkinBought(int i) => Indexed("skinBuy", i);

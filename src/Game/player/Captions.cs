@@ -43,6 +43,11 @@ public sealed class Captions : Behaviour
     /// <summary>Real seconds the arc stays after a sound.</summary>
     public float arcSeconds = 2f;
     public Rgba arcColour = new(0.85f, 0.92f, 1f, 0.5f);
+    /// <summary>Font sizes of the small, medium and large captions, reference pixels (the canvas is 720 high: 31 is 46 at 1080p).</summary>
+    public float[] sizes = { 19f, 24f, 31f };
+    /// <summary>Distance from the bottom of the canvas to the bottom row's middle.</summary>
+    public float bottomOffset = 152f;
+    public Rgba backingColour = new(0.02f, 0.03f, 0.06f, 1f);
 
     public static Captions? instance;
 
@@ -145,6 +150,9 @@ public sealed class Captions : Behaviour
 
     private void ShowLines()
     {
+        var store = Runtime.Store;
+        float size = sizes[Math.Clamp(StoredKeys.CaptionSize.Read(store, Runtime.Log), 0, sizes.Length - 1)];
+        float backing = StoredKeys.CaptionBackground.Read(store, Runtime.Log);
         for (int row = 0; row < lineObjects.Count; row++)
         {
             // The newest caption sits on the bottom row.
@@ -153,10 +161,18 @@ public sealed class Captions : Behaviour
             lineObjects[row].SetShown(used);
             if (!used || row >= lineLabels.Count) continue;
             lineLabels[row].Text = lines[i].Text;
+            lineLabels[row].FontSize = size;
+            // Each row as tall as its size asks, stacked from the bottom.
+            if (lineObjects[row].Get<ScreenRect>() is { } lineRect)
+            {
+                lineRect.Position = new Vector2(lineRect.Position.X, -bottomOffset - row * size * 1.8f);
+                lineRect.Size = new Vector2(lineRect.Size.X, size * 1.6f);
+            }
             var back = row < lineBackings.Count ? lineBackings[row] : null;
+            if (back != null) back.Color = backingColour with { A = backing };
             var rect = back?.Rect;
             // No text measuring here: about half the font size per letter is close enough for a backing.
-            if (rect != null) rect.Size = new Vector2(Math.Clamp(lines[i].Text.Length * lineLabels[row].FontSize * 0.5f + 40f, 160f, 960f), rect.Size.Y);
+            if (rect != null) rect.Size = new Vector2(Math.Clamp(lines[i].Text.Length * size * 0.5f + 40f, 160f, 1180f), size * 1.6f);
         }
     }
 

@@ -38,6 +38,15 @@ public sealed class ComfortSettings : Behaviour
         Refresh();
     }
 
+    /// <summary>Both invert-Y choices off again.</summary>
+    public void ResetInvert()
+    {
+        Bindings.InvertMouseY = false;
+        Bindings.InvertStickY = false;
+        ControlSettings.SaveMouseOptions(Runtime);
+        Refresh();
+    }
+
     /// <summary>Opens the controls screen in place of the settings.</summary>
     public void OpenControls()
     {

@@ -25,6 +25,7 @@ public static class ControlNames
         PlayAction.NextItem => "controls.next_item",
         PlayAction.PreviousItem => "controls.previous_item",
         PlayAction.TakeTray => "controls.take_tray",
+        PlayAction.Mute => "controls.mute",
         _ => "controls.pause",
     };
 

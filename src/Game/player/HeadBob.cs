@@ -5,7 +5,8 @@ namespace HungryFrost.Game;
 
 /// <summary>
 /// The camera's head bob: follows the "walk" parameter of an animation controller (0 standing,
-/// 1 walking, 2 running) with a small up-and-down and sideways sway of this object.
+/// 1 walking, 2 running) with a small up-and-down and sideways sway of this object; still while the
+/// player has switched head bob off in the settings.
 /// </summary>
 public sealed class HeadBob : Behaviour
 {
@@ -24,6 +25,7 @@ public sealed class HeadBob : Behaviour
     {
         int walk = animation?.GetInt("walk") ?? 0;
         float amplitude = walk == 2 ? runAmplitude : walk == 1 ? walkAmplitude : 0f;
+        if (!StoredKeys.HeadBob.IsOn(Runtime.Store, Runtime.Log)) amplitude = weight = 0f;
         float frequency = walk == 2 ? runFrequency : walkFrequency;
         float dt = DeltaTime;
         weight += (amplitude - weight) * Math.Clamp(dt * 8f, 0f, 1f);

@@ -68,6 +68,54 @@ public class AudioTests
         Assert.Equal(expected, AudioSystem.Attenuation(distance, 1f, 40f), 4);
     }
 
+    /// <summary>
+    /// The player's volumes come on top: source × pause master × player master × the clip's category,
+    /// nothing while muted, and a sound already playing follows every change at the next frame.
+    /// </summary>
+    [Fact]
+    public void A_playing_sound_follows_the_player_s_master_and_category_volumes_times_the_pause()
+    {
+        var voice = new SoundClip("line", new short[22050 * 3], category: SoundCategory.Voices);
+        var (world, backend, _, src) = Build(Vector3.Zero, s =>
+        {
+            s.Is2D = true;
+            s.Volume = 0.8f;
+            s.Clip = voice;
+        });
+        var audio = world.Runtime.Audio;
+        src.Play();
+        float Heard() => Assert.Single(backend.Playing.Values).Volume;
+        Assert.Equal(0.8f, Heard(), 4);
+
+        audio.PlayerMasterVolume = 0.5f;
+        audio.SetCategoryVolume(SoundCategory.Voices, 0.5f);
+        audio.SetCategoryVolume(SoundCategory.Effects, 0f);
+        world.Frames(1);
+        Assert.Equal(0.8f * 0.5f * 0.5f, Heard(), 4);
+
+        audio.MasterVolume = 0f;
+        world.Frames(1);
+        Assert.Equal(0f, Heard(), 4);
+        audio.MasterVolume = 1f;
+        audio.Muted = true;
+        world.Frames(1);
+        Assert.Equal(0f, Heard(), 4);
+        audio.Muted = false;
+        world.Frames(1);
+        Assert.Equal(0.2f, Heard(), 4);
+
+        // A source may say its sounds belong elsewhere: the effects' 0 now silences it.
+        src.Category = SoundCategory.Effects;
+        src.Play();
+        Assert.Equal(0f, Heard(), 4);
+
+        // Out-of-range volumes never leave 0..1.
+        audio.PlayerMasterVolume = 7f;
+        audio.SetCategoryVolume(SoundCategory.Ambience, float.NaN);
+        Assert.Equal(1f, audio.PlayerMasterVolume);
+        Assert.Equal(0f, audio.CategoryVolume(SoundCategory.Ambience));
+    }
+
     [Fact]
     public void A_started_sound_is_mixed_from_its_volume_the_master_volume_and_the_distance()
     {

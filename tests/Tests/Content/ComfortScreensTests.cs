@@ -32,8 +32,13 @@ public class ComfortScreensTests
                 Fill(Settings);
                 var holder = scene.Create("Section", Settings);
                 var rect = holder.Add<ScreenRect>();
-                rect.Size = new Vector2(700f, 420f);
-                Section = ComfortScreens.AddComfortSection(scene, holder, Settings);
+                rect.Size = new Vector2(620f, 420f);
+                rect.Position = new Vector2(-320f, 0f);
+                var controlsHolder = scene.Create("ControlsSection", Settings);
+                var controlsRect = controlsHolder.Add<ScreenRect>();
+                controlsRect.Size = new Vector2(620f, 420f);
+                controlsRect.Position = new Vector2(320f, 0f);
+                (Section, _) = ComfortScreens.AddComfortSection(scene, holder, controlsHolder, Settings);
                 Controls = Section.controlsScreen!.Get<ControlsScreen>()!;
                 History = ComfortScreens.AddRunHistory(scene, null, Settings);
                 History.Owner.Hide();
@@ -100,7 +105,7 @@ public class ComfortScreensTests
     public void The_controls_screen_rebinds_a_key_refuses_a_clash_and_the_keys_of_the_game_and_resets()
     {
         var s = new Screens();
-        s.Press("Controls");
+        s.Press("ComfortControls");
         Assert.False(s.Settings.Shown);
         Assert.True(s.Controls.Owner.Shown);
         Assert.Equal("Space", s.Caption("Row Jump/Keys"));
@@ -163,7 +168,7 @@ public class ComfortScreensTests
     public void The_gamepad_column_takes_a_pad_button_and_look_takes_the_stick_that_moves()
     {
         var s = new Screens();
-        s.Press("Controls");
+        s.Press("ComfortControls");
         s.Press("Row Jump/Pad");
         s.World.Frames(1);
         s.PadTap(PadControl.North);
@@ -207,8 +212,9 @@ public class ComfortScreensTests
         Assert.False(s.Input.Bindings.InvertStickY);
         Assert.Equal("On", s.Caption("InvertMouse/Toggle"));
 
-        // The mouse looks at the settings' one look speed: no slider of its own here.
-        Assert.DoesNotContain(s.Section.Owner.SelfAndDescendants(), o => o.Get<Slider>() != null);
+        // The mouse looks at the settings' one look speed: the comfort rows' only sliders are the captions' and the scale's.
+        var sliders = s.Scene.FindByName("Settings")!.SelfAndDescendants().Where(o => o.Get<Slider>() != null).Select(o => o.Name);
+        Assert.Equal(new[] { "CaptionBackground", "InterfaceScale" }, sliders.Order());
     }
 
     [Fact]
@@ -257,7 +263,7 @@ public class ComfortScreensTests
         foreach (bool russian in new[] { false, true })
         {
             var s = new Screens(russian);
-            s.Press("Controls");
+            s.Press("ComfortControls");
             foreach (var k in Enum.GetValues<Key>()) Assert.NotEqual("", ControlNames.Of(k));
             foreach (var p in Enum.GetValues<PadControl>()) Assert.NotEqual("", ControlNames.Of(p));
             foreach (var a in InputBindings.Actions) Assert.NotEqual("", ControlNames.Of(a));

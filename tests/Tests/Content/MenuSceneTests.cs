@@ -66,7 +66,7 @@ public class MenuSceneTests
     [InlineData("Achievements")]
     [InlineData("Shop")]
     [InlineData("Settings")]
-    [InlineData("Settings", "ComfortPageTab", "ComfortPage/Controls")]
+    [InlineData("Settings", "ControlsTab", "ComfortControls")]
     [InlineData("Links")]
     [InlineData("Erase")]
     public void A_screen_over_the_menu_hides_it_and_a_press_where_Play_was_starts_nothing(params string[] presses)

@@ -69,7 +69,78 @@ public class StoredKeysTests
         { StoredKeys.WindowFullscreen, "winfull", StoredType.Int, 0 },
         { StoredKeys.KeyBinding(PlayAction.Jump), "bindkeyJump", StoredType.String, "" },
         { StoredKeys.PadBinding(PlayAction.PreviousItem), "bindpadPreviousItem", StoredType.String, "" },
+        { StoredKeys.MasterVolume, "volmaster", StoredType.Float, 1f },
+        { StoredKeys.EffectsVolume, "voleffects", StoredType.Float, 1f },
+        { StoredKeys.VoicesVolume, "volvoices", StoredType.Float, 1f },
+        { StoredKeys.AmbienceVolume, "volambience", StoredType.Float, 1f },
+        { StoredKeys.Muted, "mute", StoredType.Int, 0 },
+        { StoredKeys.FieldOfView, "fov", StoredType.Float, 75f },
+        { StoredKeys.Brightness, "brightness", StoredType.Float, 0f },
+        { StoredKeys.HeadBob, "headbob", StoredType.Int, 1 },
+        { StoredKeys.CameraShake, "camshake", StoredType.Int, 1 },
+        { StoredKeys.FrameCap, "fpscap", StoredType.Int, -1 },
+        { StoredKeys.VSync, "vsync", StoredType.Int, -1 },
+        { StoredKeys.CaptionSize, "captionsize", StoredType.Int, 1 },
+        { StoredKeys.CaptionBackground, "captionbg", StoredType.Float, 0.6f },
+        { StoredKeys.InterfaceScale, "uiscale", StoredType.Float, 1f },
     };
+
+    /// <summary>
+    /// A setting of the settings screen stored as something it cannot be reads as its default with one
+    /// log line, and the bad value is replaced so the next read is quiet; a good value reads as stored.
+    /// </summary>
+    [Theory]
+    [InlineData("fov", "string", "wide", 75f)]
+    [InlineData("fov", "float", "59.5", 75f)]
+    [InlineData("fov", "float", "101", 75f)]
+    [InlineData("fov", "int", "90", 90f)]
+    [InlineData("fov", "float", "100", 100f)]
+    [InlineData("volvoices", "float", "-0.1", 1f)]
+    [InlineData("volvoices", "float", "1.5", 1f)]
+    [InlineData("volvoices", "float", "0.25", 0.25f)]
+    [InlineData("brightness", "string", "", 0f)]
+    [InlineData("uiscale", "float", "0.5", 1f)]
+    [InlineData("uiscale", "float", "1.5", 1.5f)]
+    [InlineData("captionbg", "float", "2", 0.6f)]
+    public void A_bad_stored_setting_reads_as_its_default_with_one_log_line(string name, string type, string stored, float expected)
+    {
+        var key = typeof(StoredKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => f.GetValue(null))
+            .OfType<SettingKey>().Single(k => k.Name == name);
+        var log = new Log { Echo = false };
+        var lines = new List<string>();
+        log.Line += (_, line) => lines.Add(line);
+        var store = KeyValueStore.InMemory(log);
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        // (The store itself refuses numbers that are not finite, on writing and on loading.)
+        if (type == "string") store.WriteString(name, stored);
+        else if (type == "int") store.WriteInt(name, int.Parse(stored, inv));
+        else store.WriteFloat(name, float.Parse(stored, inv));
+        bool bad = expected != float.Parse(stored.Length == 0 || type == "string" ? "-1" : stored, inv);
+
+        Assert.Equal(expected, key.Read(store, log));
+        Assert.Equal(expected, key.Read(store, log));
+        Assert.Equal(bad ? 1 : 0, lines.Count(l => l.Contains(name)));
+    }
+
+    [Theory]
+    [InlineData("fpscap", 90, -1)]
+    [InlineData("fpscap", 144, 144)]
+    [InlineData("captionsize", 3, 1)]
+    [InlineData("headbob", -1, 1)]
+    public void A_choice_that_is_none_of_its_choices_reads_as_the_default_once_logged(string name, int stored, int expected)
+    {
+        var key = typeof(StoredKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => f.GetValue(null))
+            .OfType<ChoiceKey>().Single(k => k.Name == name);
+        var log = new Log { Echo = false };
+        var lines = new List<string>();
+        log.Line += (_, line) => lines.Add(line);
+        var store = KeyValueStore.InMemory(log);
+        store.WriteInt(name, stored);
+        Assert.Equal(expected, key.Read(store, log));
+        Assert.Equal(expected, key.Read(store, log));
+        Assert.Equal(stored == expected ? 0 : 1, lines.Count);
+    }
+
 
     [Theory]
     [MemberData(nameof(Catalogue))]
@@ -100,6 +171,8 @@ public class StoredKeysTests
         IntKey k => k.Name,
         FloatKey k => k.Name,
         StringKey k => k.Name,
+        SettingKey k => k.Name,
+        ChoiceKey k => k.Name,
         _ => throw new ArgumentException($"not a stored key: {key}"),
     };
 
@@ -108,6 +181,8 @@ public class StoredKeysTests
         IntKey => StoredType.Int,
         FloatKey => StoredType.Float,
         StringKey => StoredType.String,
+        SettingKey => StoredType.Float,
+        ChoiceKey => StoredType.Int,
         _ => throw new ArgumentException($"not a stored key: {key}"),
     };
 
@@ -116,6 +191,8 @@ public class StoredKeysTests
         IntKey k => k.Read(store),
         FloatKey k => k.Read(store),
         StringKey k => k.Read(store),
+        SettingKey k => k.Read(store, new Log { Echo = false }),
+        ChoiceKey k => k.Read(store, new Log { Echo = false }),
         _ => throw new ArgumentException($"not a stored key: {key}"),
     };
 }

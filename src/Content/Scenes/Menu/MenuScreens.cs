@@ -16,6 +16,7 @@ internal static class MenuScreens
         var root = widgets.Root;
         var menu = root.Add<Menu>();
         root.Add<FPSCap>();
+        root.Add<MuteKey>();
         widgets.Play.Clicked += () => menu.StartGame(SceneIndices.Story);
         // The two locked modes belong to their locks: an advert while locked, the mode once open.
         ModeLocks.Attach(scene, widgets.Mode(SceneIndices.MobSurvival).Button, ModeLocks.FirstMode);

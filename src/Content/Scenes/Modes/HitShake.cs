@@ -1,8 +1,9 @@
 using HungryFrost.Engine;
+using HungryFrost.Game;
 
 namespace HungryFrost.Content.Modes;
 
-/// <summary>A short jolt of the camera while its animation plays "hit": a quick tilt that dies away.</summary>
+/// <summary>A short jolt of the camera while its animation plays "hit": a quick tilt that dies away (none with camera shake off).</summary>
 internal sealed class HitShake : Behaviour
 {
     internal AnimationController? animation;
@@ -11,7 +12,7 @@ internal sealed class HitShake : Behaviour
     public override void Frame()
     {
         if (animation == null) return;
-        if (animation.State != "hit")
+        if (animation.State != "hit" || !StoredKeys.CameraShake.IsOn(Runtime.Store, Runtime.Log))
         {
             Owner.LocalRotation = System.Numerics.Quaternion.Identity;
             return;

@@ -38,6 +38,7 @@ internal static class PauseRig
         // Over the play the settings stand on a dark sheet: no goal line or clock of the level reads through.
         settingsPanel.Root.Get<ImageWidget>()!.Color = PanelFrames.SheetBack;
 
+        layer.Add<MuteKey>();
         var pause = layer.Add<PauseMenu>();
         pause.pause_ui = panel.Root;
         panel.Root.Add<NoAdvertsWhileShown>();

@@ -39,11 +39,12 @@ internal static class ComfortHud
         var root = scene.Create("Captions");
         PanelLayout.Fill(root);
         var captions = root.Add<Captions>();
+        captions.bottomOffset = CaptionsRise;
         SoundCaptions.Fill(captions);
         for (int row = 0; row < CaptionRows; row++)
         {
             var line = scene.Create($"Caption {row + 1}", root);
-            PanelLayout.At(line, new Vector2(0.5f, 1f), new Vector2(0f, -CaptionsRise - row * 40f), new Vector2(700f, 36f));
+            PanelLayout.At(line, new Vector2(0.5f, 1f), new Vector2(0f, -CaptionsRise - row * 40f), new Vector2(1180f, 36f));
             var backObject = scene.Create("Backing", line);
             PanelLayout.At(backObject, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 36f));
             var back = HudLook.Picture(backObject, CaptionBack, rounding: 10f);

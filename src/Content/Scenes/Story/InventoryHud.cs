@@ -108,6 +108,7 @@ internal static class InventoryHud
         var frameObject = scene.Create("Frame", slotObject);
         PanelLayout.Fill(frameObject);
         var frame = HudLook.Picture(frameObject, InventoryScript.FrameNormal, rounding: 12f);
+        frameObject.Add<InHandFrameShape>();
         var backObject = scene.Create("Back", slotObject);
         PanelLayout.Fill(backObject, 4f);
         HudLook.Picture(backObject, HudLook.SlotBack, rounding: 9f);

@@ -305,7 +305,7 @@ internal static class StoryChain
         return (gate, finish);
     }
 
-    /// <summary>Some lit houses burn coloured lamps, so that no two streets look alike at night.</summary>
+    /// <summary>Some lit houses burn coloured lamps, so that no two streets look alike at night; each colour also has its mark at the door.</summary>
     private static void ColourWindows(Scene scene, SceneObject village)
     {
         var colours = new (string Glass, Rgba Light)[]
@@ -317,7 +317,10 @@ internal static class StoryChain
         {
             var glow = house.FindChild("Window glow");
             if (glow == null || n++ % 2 == 0) continue;
-            var (glass, light) = colours[(n / 2) % colours.Length];
+            int colour = (n / 2) % colours.Length;
+            var (glass, light) = colours[colour];
+            // Not by colour alone: each colour has its own shape at the door.
+            HouseMarks.Add(house, colour);
             foreach (var window in house.Children.Where(c => c.Name == "Window"))
                 if (window.Get<MeshRenderer>() is { } r) r.Material = ContentLibrary.Material(scene.Runtime, glass);
             if (glow.Get<PointLight>() is { } l) l.Color = light;
