@@ -11,7 +11,6 @@ internal sealed record TaskRow(SceneObject Root, Label Count, SceneObject CountO
 /// <summary>The chain's widgets on the story's screen, for the builder to bind.</summary>
 internal sealed record ChainHudWidgets(
     Label Minutes, Label Seconds, SceneObject TaskList, TaskRow Parrots, TaskRow Mushrooms, TaskRow Keys,
-    SceneObject SpotBarObject, BarImage SpotBar, SceneObject FillBarObject, BarImage FillBar,
     SceneObject Marker, Label MarkerDistance, SceneObject Objective, TextMeshProLocalization ObjectiveText,
     SceneObject EdgeArrow, ImageWidget EdgeArrowIcon, Label EdgeArrowDistance);
 
@@ -54,8 +53,6 @@ internal static class ChainHudPanel
         var keys = Row(scene, list, "Keys", 2, "chain.task_keys", 3);
         keys.Root.Hide();
 
-        var (spotObject, spot) = Bar(scene, hud, "SpotBar", "chain.gathering", 1f);
-        var (fillObject, fill) = Bar(scene, hud, "DroppingBar", "chain.squatting", 0f);
 
         var objective = scene.Create("Objective", hud);
         PanelLayout.At(objective, Vector2.Zero, ObjectiveOffset, ObjectiveSize, pivot: Vector2.Zero);
@@ -102,7 +99,7 @@ internal static class ChainHudPanel
         edgeLabel.Color = new Rgba(1f, 0.92f, 0.6f, 1f);
         edgeLabel.Enabled = false;
 
-        return new ChainHudWidgets(minutes, seconds, list, parrots, mushrooms, keys, spotObject, spot, fillObject, fill, marker, label,
+        return new ChainHudWidgets(minutes, seconds, list, parrots, mushrooms, keys, marker, label,
             objective, objectiveText.Get<TextMeshProLocalization>()!, edge, arrow, edgeLabel);
     }
 
@@ -173,7 +170,8 @@ internal static class ChainHudPanel
         return new TaskRow(row, count, countObject, tick);
     }
 
-    private static (SceneObject, BarImage) Bar(Scene scene, SceneObject hud, string name, string key, float start)
+    /// <summary>A gathering place's own bar, hidden, at its starting fill.</summary>
+    public static (SceneObject, BarImage) SpotBar(Scene scene, SceneObject hud, string name, string key, float start)
     {
         var panel = scene.Create(name, hud);
         PanelLayout.At(panel, new Vector2(0.5f, 0f), new Vector2(0f, 276f), new Vector2(320f, 62f));

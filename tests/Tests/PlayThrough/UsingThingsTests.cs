@@ -68,9 +68,9 @@ public class UsingThingsTests
 
         // The flour sacks across the corner: standing by them fills two bags.
         WalkTo(play, new Vector3(-4.6f, 0f, -25.5f));
-        Assert.True(play.Named("SpotBar").Shown);
+        Assert.True(play.Named("Flour spot bar").Shown);
         play.Until(() => inventory.counts[ItemIndices.Flour] == 2, 7f, "the sacks give their flour");
-        Assert.False(play.Named("SpotBar").Shown);
+        Assert.False(play.Named("Flour spot bar").Shown);
 
         // Into the bakery, flour in hand, onto the table.
         WalkTo(play, new Vector3(-4.5f, 0f, -20f));

@@ -144,9 +144,14 @@ internal static class StoryChain
     /// <summary>Grandpa Yegor's task <paramref name="index"/> has been told and is not yet done.</summary>
     private static Func<bool> TaskOpen(int index) => () => QuestManager.instance is { } q && q.QuestIndex == index && q.TaskOpen;
 
-    /// <summary>A hold-to-collect place: a volume round a model, with the shared bar.</summary>
-    private static SceneObject Spot(Scene scene, SceneObject parent, string name, Vector3 at, SceneObject model, HoldSpot spot, SceneObject bar, BarImage fill)
+    /// <summary>
+    /// A hold-to-collect place: a volume round a model, with a bar of its own that starts as the spot
+    /// wants it (full for gathering, empty for squatting): a spot rewarded leaves its bar as it ended.
+    /// </summary>
+    private static SceneObject Spot(Scene scene, SceneObject parent, SceneObject hud, string name, Vector3 at, SceneObject model, HoldSpot spot)
     {
+        bool drains = spot is DrainHoldSpot;
+        var (bar, fill) = ChainHudPanel.SpotBar(scene, hud, name + " bar", drains ? "chain.gathering" : "chain.squatting", drains ? 1f : 0f);
         var obj = Volume(scene, parent, name, at with { Y = ChainLayout.SpotSize.Y / 2 }, ChainLayout.SpotSize);
         model.SetParent(obj, keepWorld: true);
         spot.osnova = obj;
@@ -159,20 +164,20 @@ internal static class StoryChain
     private static void Supplies(Scene scene, SceneObject root, SceneObject hud, ChainHudWidgets ui)
     {
         var sacks = ChainModels.Heap(scene, "Flour sacks", ChainLayout.FlourSacks, StationMaterials.Sackcloth, PrimitiveKind.Sphere, root);
-        Spot(scene, root, "Flour spot", ChainLayout.FlourSacks, sacks,
-            new addGrib { id = ItemIndices.Flour, addCount = ChainLayout.FlourGiven }, ui.SpotBarObject, ui.SpotBar);
+        Spot(scene, root, hud, "Flour spot", ChainLayout.FlourSacks, sacks,
+            new addGrib { id = ItemIndices.Flour, addCount = ChainLayout.FlourGiven });
         HintAt(scene, root, hud, "Flour hint", ChainLayout.FlourSacks with { Y = 1.5f }, new Vector3(3f, 3f, 3f), "hint.flour_sacks",
             () => TaskOpen(1)() && (InventoryScript.instance?.counts[ItemIndices.Flour] ?? 0) == 0);
 
         var stones = ChainModels.Heap(scene, "Stone heap", ChainLayout.StoneHeap, "Grave", PrimitiveKind.Sphere, root);
-        var stoneSpot = Spot(scene, root, "Stone spot", ChainLayout.StoneHeap, stones,
-            new addGrib { id = ItemIndices.Stone, addCount = ChainLayout.StonesGiven }, ui.SpotBarObject, ui.SpotBar);
+        var stoneSpot = Spot(scene, root, hud, "Stone spot", ChainLayout.StoneHeap, stones,
+            new addGrib { id = ItemIndices.Stone, addCount = ChainLayout.StonesGiven });
         stoneSpot.Add<camniADDTRUGGER>();
         HintAt(scene, root, hud, "Stone hint", ChainLayout.StoneHeap with { Y = 1.5f }, new Vector3(3f, 3f, 3f), "hint.stone_heap");
 
         var logs = ChainModels.Heap(scene, "Wood heap", ChainLayout.LogPile, StationMaterials.Stump, PrimitiveKind.Cylinder, root);
-        Spot(scene, root, "Log spot", ChainLayout.LogPile, logs,
-            new addGrib { id = ItemIndices.Stock, addCount = ChainLayout.StockGiven }, ui.SpotBarObject, ui.SpotBar);
+        Spot(scene, root, hud, "Log spot", ChainLayout.LogPile, logs,
+            new addGrib { id = ItemIndices.Stock, addCount = ChainLayout.StockGiven });
         HintAt(scene, root, hud, "Log hint", ChainLayout.LogPile with { Y = 1.5f }, new Vector3(3f, 3f, 3f), "hint.log_pile");
     }
 
@@ -188,8 +193,8 @@ internal static class StoryChain
             var point = Shapes.Root(scene, "Dropping point", root, at);
             var model = scene.Create("Dropping place", root);
             model.Position = at;
-            var spot = Spot(scene, root, $"Dropping spot {i + 1}", at, model,
-                new kakanieTaksTrig { pointKaka = point, kaka = dropping, icon = icon }, ui.FillBarObject, ui.FillBar);
+            var spot = Spot(scene, root, hud, $"Dropping spot {i + 1}", at, model,
+                new kakanieTaksTrig { pointKaka = point, kaka = dropping, icon = icon });
             var task = TaskOpen(2);
             HintAt(scene, root, hud, $"Dropping hint {i + 1}", at with { Y = 1.5f }, new Vector3(3f, 3f, 3f), "hint.dropping_spot",
                 () => !spot.Gone() && task());
@@ -211,8 +216,8 @@ internal static class StoryChain
         thanks2.Hide();
 
         var gifts = ChainModels.Gifts(scene, ChainLayout.Gifts, root);
-        var giftSpot = Spot(scene, root, "Gifts", ChainLayout.Gifts, gifts,
-            new addGrib { id = ItemIndices.Stone, addCount = ChainLayout.StonesGiven, speed = 0.2f }, ui.SpotBarObject, ui.SpotBar);
+        var giftSpot = Spot(scene, root, hud, "Gift spot", ChainLayout.Gifts, gifts,
+            new addGrib { id = ItemIndices.Stone, addCount = ChainLayout.StonesGiven, speed = 0.2f });
         giftSpot.Hide();
 
         // The pen: its west and north runs, and the gate section the deer takes away.
@@ -233,7 +238,7 @@ internal static class StoryChain
         var drift = ModelParts.Root(scene, "Key drift", ChainLayout.YegorKey, 0f, pen);
         ModelParts.Part(drift, "Drift", PrimitiveKind.Sphere, new Vector3(1.6f, 0.6f, 1.4f), new Vector3(0, 0.1f, 0), "SnowLump");
         ModelParts.Part(drift, "Key ring", PrimitiveKind.Cylinder, new Vector3(0.3f, 0.05f, 0.3f), new Vector3(0.2f, 0.45f, 0), "KeyGold", new Vector3(90, 0, 0));
-        var keySpot = Spot(scene, pen, "Yegor's key", ChainLayout.YegorKey, drift, new addGrib { id = ItemIndices.Key, addCount = 1 }, ui.SpotBarObject, ui.SpotBar);
+        var keySpot = Spot(scene, pen, hud, "Yegor's key", ChainLayout.YegorKey, drift, new addGrib { id = ItemIndices.Key, addCount = 1 });
         keySpot.Add(new getKeyTrig { lepscr = scene.FindComponent<LepkaSnezhka>() });
         HintAt(scene, pen, hud, "Key hint", ChainLayout.YegorKey with { Y = 1.5f }, new Vector3(3.5f, 3f, 3.5f), "hint.yegor_key",
             () => QuestManager.instance is not { key: true });
