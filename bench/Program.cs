@@ -22,10 +22,13 @@ public static class Program
                 return ScenesBench.Run(args);
             case "soak":
                 return SoakBench.Run(args);
+            case "route":
+                return RouteBench.Run(args);
             case "monkey":
                 return MonkeyBench.Run(args);
             default:
-                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render|load|physics|modes|monkey|scenes|soak");
+                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render|load|physics|modes|monkey|scenes|soak|route");
+                Console.Error.WriteLine(RouteBench.Usage);
                 Console.Error.WriteLine(RenderBenchOptions.Usage);
                 return 2;
         }
