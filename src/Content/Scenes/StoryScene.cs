@@ -46,6 +46,7 @@ public static class StoryScene
         SnowField.Build(scene, palette, village, hud, inventory, player);
         var death = DeathOverlays.Build(scene, endScreens);
         var chaser = StoryChaser.Build(scene, StoryLayout.ChaserStart, StoryLayout.ChaserYaw, death.Screamer, death.Screen);
+        KeepsHisDistance(chaser);
         StoryChaser.BuildIdleFigure(scene, StoryLayout.IdleFigure, StoryLayout.IdleFigureYaw);
         StoryGame.Build(scene, chaser, hunger);
         GhostHome.Build(scene, village, hud, death, player);
@@ -55,5 +56,15 @@ public static class StoryScene
         var pause = PauseRig.Add(scene);
         var runEnd = scene.Create("RunEnd").Add<RunEnd>();
         runEnd.playHud.AddRange(new[] { hud, controls.Root, pause.PauseButton.Owner, comfort.Captions.Owner });
+    }
+
+    /// <summary>At Very easy he stops short of the player and stands as a solid figure (lying, he lets the player by).</summary>
+    private static void KeepsHisDistance(ChaserParts chaser)
+    {
+        var body = chaser.Root.Add<CapsuleCollider>();
+        body.Radius = StoryLayout.ChaserBodyRadius;
+        body.Height = StoryChaser.FigureHeight;
+        body.Center = new Vector3(0, StoryChaser.FigureHeight / 2, 0);
+        chaser.Root.Add(new KeepsHisDistance { chaser = chaser.Chaser, stoppingDistance = StoryLayout.ChaserStoppingDistance, body = body });
     }
 }

@@ -14,6 +14,10 @@ internal static class StoryLayout
     /// <summary>Ded Moroz waits at the north end of the main street until the game starts.</summary>
     public static readonly Vector3 ChaserStart = new(0, 0, 33);
     public const float ChaserYaw = 180f;
+    /// <summary>Where his touch does not kill, how far short of the player he stops (metres along his path).</summary>
+    public const float ChaserStoppingDistance = 2.5f;
+    /// <summary>His solid figure where his touch does not kill: a player walking into him stays out of it.</summary>
+    public const float ChaserBodyRadius = 0.55f;
     /// <summary>His far figure stands under the lamp at the crossing, 37 m from the start, looking at it.</summary>
     public static readonly Vector3 IdleFigure = new(-3.2f, 0, -3.2f);
     public const float IdleFigureYaw = 175f;
