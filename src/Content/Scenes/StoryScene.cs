@@ -46,7 +46,9 @@ public static class StoryScene
         SnowField.Build(scene, palette, village, hud, inventory, player);
         var death = DeathOverlays.Build(scene, endScreens);
         var chaser = StoryChaser.Build(scene, StoryLayout.ChaserStart, StoryLayout.ChaserYaw, death.Screamer, death.Screen);
+        chaser.Agent.Acceleration = StoryLayout.ChaserAcceleration;
         KeepsHisDistance(chaser);
+        if (scene.System<NavigationSystem>() is { } ground) ground.AgentHeight = StoryLayout.WalkerHeadroom;
         StoryChaser.BuildIdleFigure(scene, StoryLayout.IdleFigure, StoryLayout.IdleFigureYaw);
         StoryGame.Build(scene, chaser, hunger);
         GhostHome.Build(scene, village, hud, death, player);

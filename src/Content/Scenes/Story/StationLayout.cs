@@ -8,6 +8,11 @@ internal static class StationLayout
     /// <summary>The bakery: a lean-to between the first two houses west of the main street, open to the street.</summary>
     public static readonly Vector3 Bakery = new(-12.8f, 0, -17.25f);
     public const float BakeryYaw = -90f;
+    /// <summary>
+    /// How high the bakery's eave boards hang: over the player's head (1.8 m, lifted 0.3 m by a step),
+    /// under the headroom of the village's walkable ground, so Ded Moroz stays out.
+    /// </summary>
+    public const float EaveBottom = 2.15f;
     /// <summary>Grandpa Yegor stands at the corner of the first house, looking down the street at the player coming in.</summary>
     public static readonly Vector3 QuestGiver = new(-7.6f, 0, -21.6f);
     public const float QuestGiverYaw = -150f;

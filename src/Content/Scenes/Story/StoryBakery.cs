@@ -88,7 +88,7 @@ internal static class StoryBakery
     {
         const float width = 4.8f, depth = 4.6f, height = 2.9f;
         Shapes.Add(scene, "Floor", bakery, PrimitiveKind.Box, new Vector3(width, 0.06f, depth), p.DarkWood, new Vector3(0, 0.03f, 0));
-        Shapes.Block(bakery, new Vector3(width, 0.06f, depth), new Vector3(0, 0.03f, 0));
+        // The planks lie flush for walking: a step up at the opening would lift the player's head into the eaves.
         var back = Shapes.Add(scene, "Back wall", bakery, PrimitiveKind.Box, new Vector3(width, height, 0.2f), p.Logs, new Vector3(0, height / 2, -depth / 2));
         Shapes.Block(back, new Vector3(width, height, 0.2f), Vector3.Zero);
         for (int side = -1; side <= 1; side += 2)
@@ -107,12 +107,33 @@ internal static class StoryBakery
         var pie = PieModel.Build(scene, board.Position, 0.42f, board);
         pie.LocalPosition = new Vector3(0, 0, 0.06f);
         pie.LocalEuler = new Vector3(90, 0, 0);
+        LowEaves(scene, p, bakery, width, depth);
         var lamp = scene.Create("Bakery lamp", bakery);
         lamp.LocalPosition = new Vector3(0, height - 0.4f, 0.2f);
         var light = lamp.Add<PointLight>();
         light.Color = new Rgba(1f, 0.76f, 0.45f);
         light.Intensity = 1.2f;
         light.Range = 7f;
+    }
+
+    /// <summary>
+    /// Low eave boards round the open front and the open halves of the sides, hanging lower than Ded
+    /// Moroz's hat and higher than the player's head: he cannot get under them, so the bakery is a
+    /// refuge to knead in, and he waits outside.
+    /// </summary>
+    private static void LowEaves(Scene scene, VillagePalette p, SceneObject bakery, float width, float depth)
+    {
+        const float bottom = StationLayout.EaveBottom, board = 0.16f;
+        var size = new Vector3(width, board, 0.08f);
+        var front = Shapes.Add(scene, "Eave board", bakery, PrimitiveKind.Box, size, p.DarkWood, new Vector3(0, bottom + board / 2, depth / 2 - 0.1f));
+        Shapes.Block(front, size, Vector3.Zero);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var sideSize = new Vector3(0.08f, board, depth * 0.5f);
+            var eave = Shapes.Add(scene, "Eave board", bakery, PrimitiveKind.Box, sideSize, p.DarkWood,
+                new Vector3(side * (width / 2 - 0.1f), bottom + board / 2, depth * 0.25f));
+            Shapes.Block(eave, sideSize, Vector3.Zero);
+        }
     }
 
     /// <summary>The tray carried in front of the camera, low in the view, with its thirteen pies; hidden until it is taken.</summary>

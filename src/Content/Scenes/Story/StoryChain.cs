@@ -227,6 +227,7 @@ internal static class StoryChain
         var fence = scene.Create("Deer fence", root);
         VillageFences.BuildRun(scene, palette, fence, "Pen gate", new Vector2(ChainLayout.PenGateFrom, ChainLayout.PenNorth), new Vector2(ChainLayout.PenGateTo, ChainLayout.PenNorth));
         float gateX = (ChainLayout.PenGateFrom + ChainLayout.PenGateTo) / 2;
+        PenArch(scene, root, gateX);
         HintAt(scene, fence, hud, "Fence hint", new Vector3(gateX, 1.5f, ChainLayout.PenNorth + 1.5f), new Vector3(4f, 3f, 2f), "hint.deer_fence");
 
         var pen = scene.Create("Pen", root);
@@ -268,6 +269,21 @@ internal static class StoryChain
         ui.TaskList.Hide();
         _ = quest;
         return (deer, fence, beacon);
+    }
+
+    /// <summary>
+    /// A crossbar over the pen's gate on two posts, as low as the bakery's eaves: the player walks under
+    /// it, Ded Moroz's hat does not, so the pen is a refuge once the deer opens it.
+    /// </summary>
+    private static void PenArch(Scene scene, SceneObject root, float gateX)
+    {
+        float width = ChainLayout.PenGateTo - ChainLayout.PenGateFrom;
+        var arch = ModelParts.Root(scene, "Pen arch", new Vector3(gateX, 0, ChainLayout.PenNorth), 0f, root);
+        const float bottom = StationLayout.EaveBottom, bar = 0.2f;
+        foreach (int side in new[] { -1, 1 })
+            ModelParts.Part(arch, "Post", PrimitiveKind.Box, new Vector3(0.18f, bottom + bar, 0.18f), new Vector3(side * width / 2, (bottom + bar) / 2, 0), "OldPlankDark");
+        ModelParts.Part(arch, "Crossbar", PrimitiveKind.Box, new Vector3(width + 0.4f, bar, 0.2f), new Vector3(0, bottom + bar / 2, 0), "OldPlankDark");
+        Shapes.Block(arch, new Vector3(width + 0.4f, bar, 0.2f), new Vector3(0, bottom + bar / 2, 0));
     }
 
     private static (DoorManager Gate, SceneObject Finish) ChurchYard(Scene scene, VillagePalette palette, SceneObject root, SceneObject hud,
