@@ -31,11 +31,13 @@ public class StoryChaseTests
     }
 
     [Fact]
-    public void At_difficulty_0_he_reaches_the_player_but_does_not_catch()
+    public void At_difficulty_0_he_comes_up_to_the_player_but_does_not_catch()
     {
         var world = WalkThroughTheStart(0);
         var body = world.Scene.FindWithTag("Player1")!;
-        Assert.True(world.Runner.RunUntil(() => AI.instance.dist < 2f, 60f), $"he never came; he is at {AI.instance.Owner.Position}");
+        // He walks up to the distance he stops at, short of the player.
+        Assert.True(world.Runner.RunUntil(() => AI.instance.dist < AI.instance.nav!.StoppingDistance + 0.3f, 60f), $"he never came; he is at {AI.instance.Owner.Position}");
+        Assert.True(AI.instance.nav!.StoppingDistance >= 2f);
         world.Seconds(3f);
         Assert.True(body.Shown);
         Assert.False(world.Scene.FindByName("DeathScreen")!.Shown);

@@ -72,7 +72,7 @@ public class ChaseTests
         play.Seconds(20f);
         Assert.Equal(1f, play.Hunger.Fill);
         Assert.True(play.Body.Shown, "at difficulty 0 he never catches");
-        Assert.True(play.Chaser.dist < 2.5f, $"he stands at the player ({play.Chaser.dist} m)");
+        Assert.True(play.Chaser.dist < play.ChaserAgent.StoppingDistance + 0.3f, $"he stands by the player ({play.Chaser.dist} m)");
 
         // The advert button, pressed with the pointer, shows the rewarded advert, whose reward feeds him.
         play.UseControls(ControlMode.Touch);
@@ -196,7 +196,7 @@ public class ChaseTests
     {
         var play = new PlayDriver(difficulty: 0);
         WalkThroughTheStart(play);
-        play.Until(() => play.Chaser.dist < 2.5f, 60f, "he comes up to the player");
+        play.Until(() => play.Chaser.dist < play.ChaserAgent.StoppingDistance + 0.3f, 60f, "he comes up to the player");
         play.Seconds(10f);
         Assert.True(play.PlayerRoot.Shown);
         Assert.False(play.Named("Screamer").Shown);
