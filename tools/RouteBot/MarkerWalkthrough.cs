@@ -9,7 +9,8 @@ namespace HungryFrost.RouteBot;
 /// walks to the place the marker points at and does what that place wants (talk to Grandpa Yegor,
 /// stand by a heap or a dropping spot, knead and bake, pick up a parrot, a mushroom or a key, visit
 /// the deer, walk onto the finish line), fetching stones from a heap or the deer's gifts when few are
-/// left. The pen and the church yard are entered straight through their gates.
+/// left, and (when asked to) building a snowman once when Ded Moroz is very hungry. The pen and the church yard are
+/// entered straight through their gates.
 /// </summary>
 internal sealed class MarkerWalkthrough
 {
@@ -28,7 +29,14 @@ internal sealed class MarkerWalkthrough
 
     private readonly RoutePlayer p;
 
-    public MarkerWalkthrough(RoutePlayer player) => p = player;
+    private readonly bool snowmen;
+
+    /// <param name="snowmen">Whether it builds a snowman when Ded Moroz is very hungry.</param>
+    public MarkerWalkthrough(RoutePlayer player, bool snowmen)
+    {
+        p = player;
+        this.snowmen = snowmen;
+    }
 
     private StoryGoals? Goals => p.Scene.FindComponent<StoryGoals>(includeHidden: true);
 
@@ -39,6 +47,7 @@ internal sealed class MarkerWalkthrough
         while (true)
         {
             FetchStonesIfLow();
+            BuildSnowmanIfHungry();
             var goal = Goals?.Current;
             if (goal == null)
             {
@@ -148,6 +157,64 @@ internal sealed class MarkerWalkthrough
         p.Until(() => inventory.counts[ItemIndices.Pie] >= QuestManager.PiesWanted, 8f);
         p.ClearTheWay();
         p.WalkTo(IntoBakery[1], within: 0.6f);
+    }
+
+    /// <summary>His hunger past which a snowman is worth the walk to the snow field.</summary>
+    public const float HungryForSnowman = 0.7f;
+    public const float SnowmanWhenFartherThan = 25f;
+    private bool snowmanTried;
+
+    /// <summary>
+    /// Once, when his hunger is high: a carrot from the crate and two sticks from the heap, three lumps
+    /// rolled on the snow field (R, then walking round), R to set the snowman up, and from eight metres
+    /// the carrot and the sticks thrown at it, so that it walks off to him.
+    /// </summary>
+    private void BuildSnowmanIfHungry()
+    {
+        if (!snowmen || snowmanTried || GameController.instance?.barGolod is not { Fill: > HungryForSnowman }) return;
+        var station = p.Scene.FindComponent<LepkaSnezhka>();
+        var crate = p.Scene.FindByName("Carrots supply");
+        var heap = p.Scene.FindByName("Sticks supply");
+        if (station == null || crate == null || heap == null || InPen(p.Body.Position)) return;
+        // Rolling three lumps takes half a minute of walking round in a small field: only with him far off.
+        if (p.Chaser is not { } chaser || p.FlatDistance(chaser.Owner.Position) < SnowmanWhenFartherThan) return;
+        snowmanTried = true;
+        var inventory = p.Inventory;
+        if (inventory.counts[ItemIndices.Carrot] == 0) p.WalkTo(crate.Position with { Y = 0f }, within: 1.2f);
+        if (inventory.counts[ItemIndices.Stick] < 2) p.WalkTo(heap.Position with { Y = 0f }, within: 1.2f);
+        var field = station.Owner.Position with { Y = 0f };
+        p.Trace?.Invoke($"to the snow field: carrots {inventory.counts[ItemIndices.Carrot]}, sticks {inventory.counts[ItemIndices.Stick]}");
+        p.WalkTo(field + new Vector3(1f, 0f, -2f), within: 1f);
+        for (int lump = 1; lump <= LepkaSnezhka.LumpsPerSnowman; lump++)
+        {
+            p.Tap(Key.R);
+            int done = lump;
+            p.Hold(Key.W);
+            for (float t = 0f; t < 12f && station.schet < done; t += RoutePlayer.FrameTime)
+            {
+                p.Turn(1.5f, -p.Controller.CameraPitch);
+                p.Step();
+            }
+            p.Release(Key.W);
+            p.Trace?.Invoke($"lump {lump}: {station.schet}");
+            if (station.schet < done) return;
+        }
+        p.Tap(Key.R);
+        var snowman = p.Scene.FindByName("Snowman");
+        p.Trace?.Invoke($"snowman set up: {snowman != null}");
+        if (snowman == null) return;
+        p.WalkTo(snowman.Position with { Y = 0f } + new Vector3(8f, 0f, 0f), within: 0.6f);
+        p.Stand(3f);
+        var chest = snowman.Position + new Vector3(0f, 1.1f, 0f);
+        foreach (int item in new[] { ItemIndices.Carrot, ItemIndices.Stick, ItemIndices.Stick })
+        {
+            if (snowman.IsGone) return;
+            p.TakeInHand(item);
+            p.LookAt(() => chest);
+            p.Click();
+            p.Stand(1f);
+        }
+        p.Trace?.Invoke($"snowman dressed: {GameController.instance?.snowmanEnable}");
     }
 
     /// <summary>Few stones left: the heap across the street, or the deer's gifts once they are out.</summary>

@@ -70,6 +70,8 @@ public sealed class RoutePlayer
         watch.Frame();
         Input.MouseDelta = watch.HasMouse ? wantedMouse : walkLook;
         wantedMouse = Vector2.Zero;
+        if (pendingClick && !watch.HasMouse) Input.LeftButtonHeld = true;
+        pendingClick = false;
         Runtime.Step(FrameTime);
         Seconds = (float)Runtime.Clock.Time;
     }
@@ -90,6 +92,16 @@ public sealed class RoutePlayer
             Step();
         }
         return condition();
+    }
+
+    private bool pendingClick;
+
+    /// <summary>The left button, down one frame and up the next (the watch's own throws aside).</summary>
+    public void Click()
+    {
+        pendingClick = true;
+        Step();
+        Step();
     }
 
     public void Hold(Key key) => Input.Held.Add(key);

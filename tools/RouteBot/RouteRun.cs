@@ -4,12 +4,13 @@ namespace HungryFrost.RouteBot;
 public readonly record struct RouteRun(int Difficulty, int Seed, bool Finished, float Seconds, int Catches, int Throws, string Where)
 {
     /// <summary>A play-through of the story at a difficulty and seed, at most <paramref name="maxSeconds"/> of game time.</summary>
-    public static RouteRun Play(int difficulty, int seed, float maxSeconds = 2400f, Action<string>? trace = null)
+    /// <param name="snowmen">Build a snowman once when he is very hungry (and far off).</param>
+    public static RouteRun Play(int difficulty, int seed, float maxSeconds = 2400f, Action<string>? trace = null, bool snowmen = false)
     {
         var player = new RoutePlayer(difficulty, seed, maxSeconds, trace);
         try
         {
-            new MarkerWalkthrough(player).Play();
+            new MarkerWalkthrough(player, snowmen).Play();
         }
         catch (RunOver)
         {
