@@ -9,8 +9,8 @@ namespace HungryFrost.RouteBot;
 /// walks to the place the marker points at and does what that place wants (talk to Grandpa Yegor,
 /// stand by a heap or a dropping spot, knead and bake, pick up a parrot, a mushroom or a key, visit
 /// the deer, walk onto the finish line), fetching stones from a heap or the deer's gifts when few are
-/// left, and (when asked to) building a snowman once when Ded Moroz is very hungry. The pen and the church yard are
-/// entered straight through their gates.
+/// left and Ded Moroz is down or well away, and (when asked to) building a snowman once when he is
+/// very hungry. The pen and the church yard are entered straight through their gates.
 /// </summary>
 internal sealed class MarkerWalkthrough
 {
@@ -26,6 +26,7 @@ internal sealed class MarkerWalkthrough
         (new(-7f, 0f, 5.5f), new(-7f, 0f, 4.7f)), (new(17.5f, 0f, -7.5f), new(16.3f, 0f, -6.3f)), (new(2.5f, 0f, 27f), new(1.2f, 0f, 25.6f)),
     };
     public const int FewStones = 4;
+    public const float SafeToGather = 20f;
 
     private readonly RoutePlayer p;
 
@@ -84,6 +85,18 @@ internal sealed class MarkerWalkthrough
             p.WalkTo(YardOutside, within: 0.6f);
             p.WalkTo(goal.Position with { Y = 0f }, within: 0.4f, straight: true, most: 10f);
             p.Stand(0.5f);
+        }
+        else if (InPen(goal.Position with { Z = goal.Position.Z - 1f }) && !InPen(p.Body.Position))
+        {
+            // The pen's way in: through its gate.
+            WalkIntoPen(PenInside);
+        }
+        else if (goal.Get<Collider>() == null && goal.Children.Count == 0)
+        {
+            // A bare point on the way (into a fenced field): walk onto it.
+            WalkFromPen(goal.Position);
+            p.WalkTo(goal.Position with { Y = 0f }, within: 0.5f);
+            p.Stand(0.2f);
         }
         else
         {
@@ -221,6 +234,8 @@ internal sealed class MarkerWalkthrough
     private void FetchStonesIfLow()
     {
         if (p.Inventory.counts[ItemIndices.Stone] >= FewStones) return;
+        // Six seconds standing at the heap: only while he lies or is well away.
+        if (p.Chaser is { } c && c.Owner.Shown && !c.isLay && p.FlatDistance(c.Owner.Position) < SafeToGather) return;
         foreach (var name in new[] { "Stone spot", "Gift spot" })
         {
             var heap = p.Scene.FindByName(name);

@@ -115,13 +115,12 @@ public sealed class RoutePlayer
         Step();
     }
 
-    /// <summary>The number key of an item's slot: one slot per kind held, in index order.</summary>
+    /// <summary>The number key of an item's slot, as its slot on the bar shows it; none when none is held.</summary>
     public Key? SlotKeyOf(int item)
     {
         if (Inventory.counts[item] <= 0) return null;
-        int shown = 0;
-        for (int i = 0; i < item; i++) if (Inventory.counts[i] > 0) shown++;
-        return shown < 9 ? Key.Digit1 + shown : null;
+        var key = Scene.FindComponent<InventoryShortcuts>()?.KeyOf(item) ?? Key.None;
+        return key == Key.None ? null : key;
     }
 
     public void TakeInHand(int item)
