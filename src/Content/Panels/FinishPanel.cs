@@ -1,18 +1,20 @@
 using System.Numerics;
 using HungryFrost.Content.Interface;
 using HungryFrost.Engine;
+using HungryFrost.Game;
 
 namespace HungryFrost.Content.Panels;
 
 /// <summary>The finish's widgets: the two endings' captions and the record panel with its labels and buttons.</summary>
 internal sealed record FinishWidgets(
     SceneObject Root, SceneObject GoodCaption, SceneObject BadCaption,
-    SceneObject Records, Label TimeMinutes, Label TimeSeconds, Label BestMinutes, Label BestSeconds, Button PlayAgain, Button Menu);
+    SceneObject Records, Label TimeMinutes, Label TimeSeconds, Label BestMinutes, Label BestSeconds, SplitsTable Splits,
+    Button PlayAgain, Button SameSeed, Button Menu);
 
 /// <summary>
 /// The close of the story on screen: a caption band at the foot of the ending's picture (one for each
-/// ending), and after it the record panel with the time, the best time and the buttons to play again
-/// or go to the menu.
+/// ending), and after it the record panel with the time, the best time, the splits of the chain's steps
+/// against the best ones and the buttons to play again (afresh or with the same seed) or go to the menu.
 /// </summary>
 internal static class FinishPanel
 {
@@ -27,19 +29,58 @@ internal static class FinishPanel
         PanelLayout.Fill(records);
         PanelWidgets.Backing(records, PanelFrames.Veil, rounding: 0f);
         records.Add<FreeCursorWhileShown>();
+        records.Add<NoAdvertsWhileShown>();
         var window = scene.Create("Window", records);
-        PanelLayout.At(window, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640f, 420f));
+        PanelLayout.At(window, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 660f));
         PanelWidgets.Backing(window, PanelFrames.Window, rounding: 22f);
         PanelFrames.Title(scene, window, "finish.title");
-        var (tm, ts) = TimeRow(scene, window, "TimeRow", 120f, "finish.time");
-        var (bm, bs) = TimeRow(scene, window, "BestRow", 180f, "finish.best");
+        var (tm, ts) = TimeRow(scene, window, "TimeRow", 86f, "finish.time");
+        var (bm, bs) = TimeRow(scene, window, "BestRow", 134f, "finish.best");
+        var splits = SplitRows(scene, window, 188f);
         var row = scene.Create("Buttons", window);
-        PanelLayout.At(row, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(560f, 84f));
+        PanelLayout.At(row, new Vector2(0.5f, 1f), new Vector2(0f, -58f), new Vector2(760f, 80f));
         var again = ButtonIn(scene, row, "PlayAgain", 0, "finish.play_again");
-        var menu = ButtonIn(scene, row, "ToMenu", 1, "finish.menu");
+        var seed = ButtonIn(scene, row, "SameSeed", 1, "finish.same_seed");
+        var menu = ButtonIn(scene, row, "ToMenu", 2, "finish.menu");
         records.Add<FocusScope>().DefaultFocus = again;
         records.Hide();
-        return new FinishWidgets(root, good, bad, records, tm, ts, bm, bs, again, menu);
+        return new FinishWidgets(root, good, bad, records, tm, ts, bm, bs, splits, again, seed, menu);
+    }
+
+    /// <summary>Column left edges and widths of the splits table, in the window's pixels.</summary>
+    private static readonly (float X, float Width, TextAlign Align)[] SplitColumns =
+        { (50f, 330f, TextAlign.Left), (390f, 120f, TextAlign.Right), (520f, 120f, TextAlign.Right), (650f, 130f, TextAlign.Right) };
+
+    /// <summary>The splits: a header and one row a step of the chain, hidden until the finish fills them.</summary>
+    private static SplitsTable SplitRows(Scene scene, SceneObject window, float top)
+    {
+        var box = scene.Create("Splits", window);
+        PanelLayout.Strip(box, top, 36f + SplitSteps.Order.Count * 32f);
+        var table = box.Add<SplitsTable>();
+        string[] heads = { "finish.split_step", "finish.split_time", "finish.split_best", "finish.split_difference" };
+        for (int c = 0; c < heads.Length; c++)
+            PanelWidgets.Text(Cell(scene, box, "Head " + c, 0f, c), heads[c], 20f, SplitColumns[c].Align).Color = new Rgba(0.75f, 0.82f, 1f, 0.8f);
+        for (int i = 0; i < SplitSteps.Order.Count; i++)
+        {
+            float y = 36f + i * 32f;
+            var labels = new Label[4];
+            for (int c = 0; c < 4; c++)
+            {
+                var cell = Cell(scene, box, $"Split {i + 1} {c}", y, c);
+                labels[c] = PanelWidgets.Readout(cell, "", 22f, SplitColumns[c].Align);
+                cell.Hide();
+            }
+            table.rows.Add((labels[0], labels[1], labels[2], labels[3]));
+        }
+        return table;
+    }
+
+    private static SceneObject Cell(Scene scene, SceneObject box, string name, float y, int column)
+    {
+        var cell = scene.Create(name, box);
+        var (x, width, _) = SplitColumns[column];
+        PanelLayout.At(cell, new Vector2(0f, 0f), new Vector2(x, y), new Vector2(width, 30f), pivot: new Vector2(0f, 0f));
+        return cell;
     }
 
     private static SceneObject Caption(Scene scene, SceneObject root, string name, string titleKey, string textKey)
@@ -80,7 +121,7 @@ internal static class FinishPanel
     private static Button ButtonIn(Scene scene, SceneObject row, string name, int column, string key)
     {
         var obj = scene.Create(name, row);
-        PanelLayout.Cell(obj, row: 0, rows: 1, column: column, columns: 2, padding: 10f);
+        PanelLayout.Cell(obj, row: 0, rows: 1, column: column, columns: 3, padding: 10f);
         return PanelWidgets.TextButton(obj, key);
     }
 }

@@ -9,11 +9,12 @@ namespace HungryFrost.Content.Panels;
 internal sealed record RunChart(int Mode, SceneObject Group, Label Title, Label Top, IReadOnlyList<BarImage> Bars);
 
 /// <summary>The run history's widgets, for the binder.</summary>
-internal sealed record RunHistoryWidgets(SceneObject Root, IReadOnlyList<Label> Rows, Label Empty, IReadOnlyList<RunChart> Charts, Button Back);
+internal sealed record RunHistoryWidgets(SceneObject Root, IReadOnlyList<Label> Rows, Label Empty, Label Splits, IReadOnlyList<RunChart> Charts, Button Back);
 
 /// <summary>
 /// The run history's layout, filling the holder it is given (the records screen, or a screen of its
-/// own): the last runs as lines on the left, a small bar chart per mode on the right, a back button below.
+/// own): the last runs as lines on the left, under them the splits of the newest story run that has
+/// them, a small bar chart per mode on the right, a back button below.
 /// </summary>
 internal static class RunHistoryPanel
 {
@@ -32,7 +33,7 @@ internal static class RunHistoryPanel
         var list = scene.Create("Runs", root);
         var listRect = list.Add<ScreenRect>();
         listRect.AnchorMin = new Vector2(0.03f, 0.12f);
-        listRect.AnchorMax = new Vector2(0.55f, 0.86f);
+        listRect.AnchorMax = new Vector2(0.55f, 0.76f);
         listRect.Size = Vector2.Zero;
         var rows = new List<Label>();
         for (int i = 0; i < RowCount; i++)
@@ -49,6 +50,14 @@ internal static class RunHistoryPanel
         PanelLayout.Cell(emptyObject, 0, 3);
         var empty = PanelWidgets.Text(emptyObject, "history.empty", 24f);
 
+        var splitsObject = scene.Create("RunSplits", root);
+        var splitsRect = splitsObject.Add<ScreenRect>();
+        splitsRect.AnchorMin = new Vector2(0.03f, 0.77f);
+        splitsRect.AnchorMax = new Vector2(0.55f, 0.87f);
+        splitsRect.Size = Vector2.Zero;
+        var splits = PanelWidgets.Readout(splitsObject, "", 16f, TextAlign.Left, new Rgba(0.8f, 0.88f, 1f, 0.9f));
+        splits.Wrap = true;
+
         var charts = scene.Create("Charts", root);
         var chartsRect = charts.Add<ScreenRect>();
         chartsRect.AnchorMin = new Vector2(0.58f, 0.12f);
@@ -61,7 +70,7 @@ internal static class RunHistoryPanel
         PanelLayout.At(backObject, new Vector2(0.5f, 0.935f), Vector2.Zero, new Vector2(300f, 58f));
         var back = PanelWidgets.TextButton(backObject, "history.back");
         scope.DefaultFocus = back;
-        return new RunHistoryWidgets(root, rows, empty, built, back);
+        return new RunHistoryWidgets(root, rows, empty, splits, built, back);
     }
 
     private static RunChart Chart(Scene scene, SceneObject charts, int mode, int slot)

@@ -78,6 +78,7 @@ public static class ComfortScreens
         var screen = widgets.Root.Add<RunHistoryScreen>();
         screen.rows.AddRange(widgets.Rows);
         screen.empty = widgets.Empty;
+        screen.splits = widgets.Splits;
         foreach (var chart in widgets.Charts)
         {
             screen.chartModes.Add(chart.Mode);

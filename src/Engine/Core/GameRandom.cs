@@ -11,6 +11,7 @@ public sealed class GameRandom
     private Random random;
     private readonly Random seeds;
     private bool firstRunStarted;
+    private int? replaySeed;
 
     public GameRandom(int? seed = null)
     {
@@ -28,9 +29,19 @@ public sealed class GameRandom
         random = new Random(seed);
     }
 
-    /// <summary>A scene is loaded: the first keeps the starting seed, each later one takes the next seed of the sequence.</summary>
+    /// <summary>The next scene load plays with this seed (a run played again with its own picks); the sequence goes on after it.</summary>
+    public void ReplayOnNextRun(int seed) => replaySeed = seed;
+
+    /// <summary>A scene is loaded: the first keeps the starting seed, each later one takes the next seed of the sequence (or the one to replay).</summary>
     public void StartRun()
     {
+        if (replaySeed is int replay)
+        {
+            firstRunStarted = true;
+            replaySeed = null;
+            Reseed(replay);
+            return;
+        }
         if (!firstRunStarted)
         {
             firstRunStarted = true;

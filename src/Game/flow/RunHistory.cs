@@ -8,8 +8,10 @@ namespace HungryFrost.Game;
 /// before kept as "runs.json.bak", so a run killed in the middle of writing leaves the old file or the
 /// new one, never half of one. A damaged file is set aside ("runs.json.damaged-DATE-TIME") and the
 /// backup, or an empty history, takes its place; a run that does not read is dropped on its own. A file
-/// that cannot be read for now is left alone and nothing is added to it. Headless runs with a store in
-/// memory keep no history.
+/// that cannot be read for now is left alone and nothing is added to it. Beside the runs it keeps the
+/// best splits of the story per difficulty (<see cref="BestSplits"/>); a finished story run's faster
+/// splits replace them as the run is added, and a split that does not read is dropped on its own.
+/// Headless runs with a store in memory keep no history.
 /// </summary>
 public static class RunHistory
 {
@@ -27,13 +29,18 @@ public static class RunHistory
     /// The one call the end of a run makes: appends the run with today's date and the seed of the
     /// game's random picks. <paramref name="mode"/> is the scene's build index.
     /// </summary>
-    public static void Record(Runtime runtime, int mode, int difficulty, RunOutcome outcome, float seconds, int? score = null)
+    public static void Record(Runtime runtime, int mode, int difficulty, RunOutcome outcome, float seconds, int? score = null,
+        IReadOnlyList<Split>? splits = null)
     {
         var path = PathFor(runtime.Store);
         if (path == null) return;
         if (!float.IsFinite(seconds) || seconds < 0f) seconds = 0f;
-        Append(path, new RunRecord(mode, difficulty, seconds, score, outcome, DateTimeOffset.UtcNow, runtime.Random.Seed), runtime.Log);
+        Append(path, new RunRecord(mode, difficulty, seconds, score, outcome, DateTimeOffset.UtcNow, runtime.Random.Seed, splits), runtime.Log);
     }
+
+    /// <summary>The best splits kept beside the runtime's store (none for a store in memory).</summary>
+    public static BestSplits LoadBestSplits(Runtime runtime) =>
+        PathFor(runtime.Store) is { } path ? Read(path, runtime.Log).Bests : new BestSplits();
 
     /// <summary>
     /// A catch in the story, by Ded Moroz or the ghost: the run at the time its play clock shows (the
@@ -81,9 +88,11 @@ public static class RunHistory
         var runs = read.Runs;
         runs.Add(run);
         if (runs.Count > MaxRuns) runs.RemoveRange(0, runs.Count - MaxRuns);
+        if (run.Mode == SceneIndices.Story && run.Outcome == RunOutcome.Finished && run.Splits != null)
+            read.Bests.Merge(run.Difficulty, run.Splits);
         try
         {
-            StoreDisk.WriteReplacing(path, StoreDisk.TempPathFor(path), RunHistoryFile.Serialize(runs), keepBackup: read.FileIsGood);
+            StoreDisk.WriteReplacing(path, StoreDisk.TempPathFor(path), RunHistoryFile.Serialize(runs, read.Bests), keepBackup: read.FileIsGood);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -93,7 +102,10 @@ public static class RunHistory
         }
     }
 
-    private readonly record struct ReadResult(List<RunRecord> Runs, bool FileIsGood, bool Writable);
+    private readonly record struct ReadResult(List<RunRecord> Runs, BestSplits Bests, bool FileIsGood, bool Writable)
+    {
+        public ReadResult(List<RunRecord> runs, bool fileIsGood, bool writable) : this(runs, new BestSplits(), fileIsGood, writable) { }
+    }
 
     /// <summary>
     /// Reads the history. What it finds damaged is set aside once and what could be saved of it (the
@@ -114,10 +126,11 @@ public static class RunHistory
         }
         List<RunRecord> runs;
         int dropped;
+        BestSplits bests;
         try
         {
             if (entry.Length > MaxFileBytes) throw new InvalidDataException($"it is larger than {MaxFileBytes / 1024} KB");
-            runs = RunHistoryFile.Parse(StoreDisk.ReadWithRetries(path, MaxFileBytes), out dropped);
+            runs = RunHistoryFile.Parse(StoreDisk.ReadWithRetries(path, MaxFileBytes), out dropped, out bests);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -131,16 +144,16 @@ public static class RunHistory
         {
             return SetAsideAndRecover(path, $"damaged ({e.Message})", log);
         }
-        return dropped == 0 ? new ReadResult(runs, true, true) : DropBadRuns(path, runs, dropped, log);
+        return dropped == 0 ? new ReadResult(runs, bests, true, true) : DropBadRuns(path, runs, bests, dropped, log);
     }
 
     /// <summary>No history file: none yet, or a replace cut short between its renames (the backup is put back).</summary>
     private static ReadResult ReadMissing(string path, Log log)
     {
-        var backup = FromBackup(path);
+        var backup = FromBackup(path, out var bests);
         if (backup == null) return new ReadResult(new List<RunRecord>(), false, true);
-        log.Warn($"Run history {path} is missing; its backup is used{WriteBack(path, backup, log)}.");
-        return new ReadResult(backup, false, true);
+        log.Warn($"Run history {path} is missing; its backup is used{WriteBack(path, backup, bests, log)}.");
+        return new ReadResult(backup, bests, false, true);
     }
 
     /// <summary>There but not readable for now (a folder, no permission): not damage, and not written.</summary>
@@ -154,31 +167,31 @@ public static class RunHistory
     private static ReadResult SetAsideAndRecover(string path, string what, Log log)
     {
         string kept = TrySetAside(path, copy: false, out var failed);
-        var backup = FromBackup(path);
+        var backup = FromBackup(path, out var bests);
         var runs = backup ?? new List<RunRecord>();
-        string written = failed == null ? WriteBack(path, runs, log) : "";
+        string written = failed == null ? WriteBack(path, runs, bests, log) : "";
         log.Warn($"Run history {path} is {what}{kept}; " + (backup != null ? "the backup is used" : "the history starts empty") + $"{written}.");
-        return new ReadResult(runs, false, failed == null);
+        return new ReadResult(runs, bests, false, failed == null);
     }
 
-    /// <summary>Some runs do not read: each is dropped on its own, a copy of the file kept once, and the rest written back.</summary>
-    private static ReadResult DropBadRuns(string path, List<RunRecord> runs, int dropped, Log log)
+    /// <summary>Some runs or splits do not read: each is dropped on its own, a copy of the file kept once, and the rest written back.</summary>
+    private static ReadResult DropBadRuns(string path, List<RunRecord> runs, BestSplits bests, int dropped, Log log)
     {
         string kept = TrySetAside(path, copy: true, out var failed);
-        string written = failed == null ? WriteBack(path, runs, log) : "";
-        log.Warn($"Run history {path} has {dropped} run(s) that do not read, dropped{kept}; the other {runs.Count} are kept{written}.");
-        return new ReadResult(runs, false, failed == null);
+        string written = failed == null ? WriteBack(path, runs, bests, log) : "";
+        log.Warn($"Run history {path} has {dropped} run(s) or split(s) that do not read, dropped{kept}; the other {runs.Count} runs are kept{written}.");
+        return new ReadResult(runs, bests, false, failed == null);
     }
 
     /// <summary>
     /// Writes what was recovered over the damaged file (the backup stays as it was); the text for the
     /// log line. Failing here costs nothing: the damage is set aside already.
     /// </summary>
-    private static string WriteBack(string path, List<RunRecord> runs, Log log)
+    private static string WriteBack(string path, List<RunRecord> runs, BestSplits bests, Log log)
     {
         try
         {
-            StoreDisk.WriteReplacing(path, StoreDisk.TempPathFor(path), RunHistoryFile.Serialize(runs), keepBackup: false);
+            StoreDisk.WriteReplacing(path, StoreDisk.TempPathFor(path), RunHistoryFile.Serialize(runs, bests), keepBackup: false);
             return " and written back";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -188,14 +201,15 @@ public static class RunHistory
     }
 
     /// <summary>The backup's runs, or null; a damaged backup is set aside as well.</summary>
-    private static List<RunRecord>? FromBackup(string path)
+    private static List<RunRecord>? FromBackup(string path, out BestSplits bests)
     {
+        bests = new BestSplits();
         var backup = path + ".bak";
         var entry = StoreDisk.Inspect(backup);
         if (entry.Kind != StoreEntryKind.File || entry.Length > MaxFileBytes) return null;
         try
         {
-            return RunHistoryFile.Parse(StoreDisk.ReadWithRetries(backup, MaxFileBytes), out _);
+            return RunHistoryFile.Parse(StoreDisk.ReadWithRetries(backup, MaxFileBytes), out _, out bests);
         }
         catch (InvalidDataException)
         {

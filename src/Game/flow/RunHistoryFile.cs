@@ -7,15 +7,19 @@ namespace HungryFrost.Game;
 /// <summary>
 /// The run history's file format: human-readable JSON, newest run last.
 /// <code>{ "format": 1, "runs": [ { "mode": 1, "difficulty": 2, "seconds": 95.5, "score": null,
-/// "outcome": "caught", "date": "2025-12-24T18:00:00Z", "seed": 123 } ] }</code>
+/// "outcome": "finished", "date": "2025-12-24T18:00:00Z", "seed": 123,
+/// "splits": [ { "step": "pies", "seconds": 95 } ] } ],
+/// "bestSplits": { "2": { "pies": 90, "finish": 1100 } } }</code>
 /// A file that is not such an object is damaged as a whole; a run that does not read cleanly is dropped
-/// on its own and the rest still load.
+/// on its own and the rest still load. A split or a best split that does not read (an unknown step, a
+/// time that is not a whole number of seconds from 0 up, a difficulty that is not a number) is dropped
+/// on its own: its run and the other bests stay.
 /// </summary>
 public static class RunHistoryFile
 {
     public const int FormatVersion = 1;
 
-    public static byte[] Serialize(IEnumerable<RunRecord> runs)
+    public static byte[] Serialize(IEnumerable<RunRecord> runs, BestSplits? bests = null)
     {
         using var ms = new MemoryStream();
         using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
@@ -34,9 +38,32 @@ public static class RunHistoryFile
                 w.WriteString("outcome", OutcomeName(r.Outcome));
                 w.WriteString("date", r.Date.UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture));
                 w.WriteNumber("seed", r.Seed);
+                if (r.Splits is { Count: > 0 } splits)
+                {
+                    w.WriteStartArray("splits");
+                    foreach (var split in splits)
+                    {
+                        w.WriteStartObject();
+                        w.WriteString("step", split.Step);
+                        w.WriteNumber("seconds", split.Seconds);
+                        w.WriteEndObject();
+                    }
+                    w.WriteEndArray();
+                }
                 w.WriteEndObject();
             }
             w.WriteEndArray();
+            if (bests != null)
+            {
+                w.WriteStartObject("bestSplits");
+                foreach (int difficulty in bests.Difficulties)
+                {
+                    w.WriteStartObject(difficulty.ToString(CultureInfo.InvariantCulture));
+                    foreach (var (step, seconds) in bests.At(difficulty)) w.WriteNumber(step, seconds);
+                    w.WriteEndObject();
+                }
+                w.WriteEndObject();
+            }
             w.WriteEndObject();
         }
         return ms.ToArray();
@@ -47,9 +74,13 @@ public static class RunHistoryFile
     /// when the file is damaged as a whole (a top-level member named twice among it). A byte order mark
     /// names the encoding; a run nested too deep, or naming one of its fields twice, is dropped on its own.
     /// </summary>
-    public static List<RunRecord> Parse(byte[] bytes, out int dropped)
+    public static List<RunRecord> Parse(byte[] bytes, out int dropped) => Parse(bytes, out dropped, out _);
+
+    /// <summary>As <see cref="Parse(byte[], out int)"/>, with the best splits; <paramref name="dropped"/> counts the runs and splits dropped.</summary>
+    public static List<RunRecord> Parse(byte[] bytes, out int dropped, out BestSplits bests)
     {
         dropped = 0;
+        bests = new BestSplits();
         JsonDocument doc;
         try
         {
@@ -72,14 +103,15 @@ public static class RunHistoryFile
             var list = new List<RunRecord>();
             foreach (var e in runs.EnumerateArray())
             {
-                if (TryRead(e, out var run)) list.Add(run);
+                if (TryRead(e, out var run, ref dropped)) list.Add(run);
                 else dropped++;
             }
+            if (root.TryGetProperty("bestSplits", out var best)) dropped += ReadBests(best, bests);
             return list;
         }
     }
 
-    private static bool TryRead(JsonElement e, out RunRecord run)
+    private static bool TryRead(JsonElement e, out RunRecord run, ref int droppedSplits)
     {
         run = null!;
         if (e.ValueKind != JsonValueKind.Object || JsonFileText.FirstRepeatedName(e) != null) return false;
@@ -99,8 +131,56 @@ public static class RunHistoryFile
         if (!e.TryGetProperty("date", out var d) || d.ValueKind != JsonValueKind.String ||
             !DateTimeOffset.TryParse(d.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date))
             return false;
-        run = new RunRecord(mode, difficulty, (float)seconds, score, outcome, date.ToUniversalTime(), seed);
+        List<Split>? splits = null;
+        if (e.TryGetProperty("splits", out var sp))
+        {
+            splits = new List<Split>();
+            if (sp.ValueKind != JsonValueKind.Array) droppedSplits++;
+            else
+                foreach (var entry in sp.EnumerateArray())
+                {
+                    if (TryReadSplit(entry, out var split) && !splits.Any(x => x.Step == split.Step)) splits.Add(split);
+                    else droppedSplits++;
+                }
+        }
+        run = new RunRecord(mode, difficulty, (float)seconds, score, outcome, date.ToUniversalTime(), seed, splits);
         return true;
+    }
+
+    private static bool TryReadSplit(JsonElement e, out Split split)
+    {
+        split = default;
+        if (e.ValueKind != JsonValueKind.Object || !e.TryGetProperty("step", out var step) || step.ValueKind != JsonValueKind.String ||
+            !SplitSteps.IsStep(step.GetString()) || !Int(e, "seconds", out int seconds) || seconds < 0)
+            return false;
+        split = new Split(step.GetString()!, seconds);
+        return true;
+    }
+
+    /// <summary>Reads the best splits into <paramref name="bests"/>; returns how many entries were dropped.</summary>
+    private static int ReadBests(JsonElement e, BestSplits bests)
+    {
+        if (e.ValueKind != JsonValueKind.Object) return 1;
+        int dropped = 0;
+        var levels = new HashSet<int>();
+        foreach (var level in e.EnumerateObject())
+        {
+            // A difficulty named twice is damage: the first one read stays, as does a step's first time.
+            if (!int.TryParse(level.Name, NumberStyles.None, CultureInfo.InvariantCulture, out int difficulty) || level.Value.ValueKind != JsonValueKind.Object ||
+                !levels.Add(difficulty))
+            {
+                dropped++;
+                continue;
+            }
+            foreach (var step in level.Value.EnumerateObject())
+            {
+                if (SplitSteps.IsStep(step.Name) && bests.Of(difficulty, step.Name) == null && step.Value.ValueKind == JsonValueKind.Number &&
+                    step.Value.TryGetInt32(out int seconds) && seconds >= 0)
+                    bests.Set(difficulty, step.Name, seconds);
+                else dropped++;
+            }
+        }
+        return dropped;
     }
 
     private static bool Int(JsonElement e, string name, out int value)

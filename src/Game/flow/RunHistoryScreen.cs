@@ -7,13 +7,16 @@ namespace HungryFrost.Game;
 /// <summary>
 /// The run history on the records screen: the last runs as lines (newest first: date, mode, difficulty,
 /// result, seed) and, for each mode played, a small bar chart of its runs (time for the story, score for
-/// the modes), oldest on the left. Filled from the history file whenever the screen is shown.
+/// the modes), oldest on the left; under the lines, the splits of the newest story run that has them.
+/// Filled from the history file whenever the screen is shown.
 /// </summary>
 public sealed class RunHistoryScreen : Behaviour
 {
     public List<Label> rows = new();
     /// <summary>Said when there are no runs yet.</summary>
     public Label? empty;
+    /// <summary>The splits of the newest story run that has them.</summary>
+    public Label? splits;
     /// <summary>One chart per mode (its scene index in <see cref="chartModes"/>): the group, its title, its largest value and its bars.</summary>
     public List<int> chartModes = new();
     public List<SceneObject> charts = new();
@@ -41,6 +44,8 @@ public sealed class RunHistoryScreen : Behaviour
             if (used) rows[i].Text = Line(runs[runs.Count - 1 - i]);
         }
         empty?.Owner.SetShown(runs.Count == 0);
+        var timed = runs.LastOrDefault(r => r.Mode == SceneIndices.Story && r.Splits is { Count: > 0 });
+        if (splits != null) splits.Text = timed == null ? "" : SplitsLine(timed);
 
         int shown = chartModes.Count(m => runs.Any(r => r.Mode == m));
         int slot = 0;
@@ -95,6 +100,14 @@ public sealed class RunHistoryScreen : Behaviour
         };
         string date = r.Date.ToLocalTime().ToString("dd.MM.yyyy HH:mm", CultureInfo.InvariantCulture);
         return Localization.Format("history.row", date, ModeName(r.Mode), DifficultyName(r.Difficulty), result, Number(r.Seed));
+    }
+
+    /// <summary>"Splits of 24.12.2025 18:00: Ten pies baked 2:10, First coin 2:31, …".</summary>
+    public static string SplitsLine(RunRecord r)
+    {
+        var parts = (r.Splits ?? []).Select(s => Localization.Format("history.split", Localization.Find(SplitSteps.NameKey(s.Step)), Time(s.Seconds)));
+        string date = r.Date.ToLocalTime().ToString("dd.MM.yyyy HH:mm", CultureInfo.InvariantCulture);
+        return Localization.Format("history.splits", date, string.Join(", ", parts));
     }
 
     /// <summary>The mode's name as every screen writes it.</summary>

@@ -80,7 +80,8 @@ public sealed class timerGame : Behaviour
         if (!historyWritten)
         {
             historyWritten = true;
-            RunHistory.Record(Runtime, SceneIndices.Story, difficulty, RunOutcome.Finished, minutes * 60f + second);
+            var splits = StorySplits.instance?.Finish(difficulty);
+            RunHistory.Record(Runtime, SceneIndices.Story, difficulty, RunOutcome.Finished, minutes * 60f + second, splits: splits);
         }
     }
 

@@ -228,4 +228,69 @@ public class RunHistoryTests
         replay.LoadNow("run", _ => { });
         Assert.Equal(first[2].Pick, replay.Random.Range(0, 1_000_000));
     }
+
+    private static RunRecord Finished(int difficulty, params (string Step, int Seconds)[] splits) =>
+        new(SceneIndices.Story, difficulty, splits.Length > 0 ? splits[^1].Seconds : 0, null, RunOutcome.Finished,
+            new DateTimeOffset(2025, 12, 24, 18, 0, 0, TimeSpan.Zero), 7, splits.Select(s => new Split(s.Step, s.Seconds)).ToList());
+
+    [Fact]
+    public void A_best_split_is_replaced_only_by_a_faster_one_at_its_own_step_and_difficulty()
+    {
+        using var folder = new StoreFolder();
+        var path = HistoryIn(folder);
+        Assert.True(RunHistory.Append(path, Finished(2, (SplitSteps.Pies, 100), (SplitSteps.FirstCoin, 150), (SplitSteps.Finish, 900)), folder.Log));
+        // Faster pies, slower coin, the same finish; at another difficulty its own bests.
+        Assert.True(RunHistory.Append(path, Finished(2, (SplitSteps.Pies, 90), (SplitSteps.FirstCoin, 170), (SplitSteps.Finish, 900)), folder.Log));
+        Assert.True(RunHistory.Append(path, Finished(3, (SplitSteps.Pies, 300), (SplitSteps.Finish, 1200)), folder.Log));
+        // A caught run, however fast, sets no best.
+        Assert.True(RunHistory.Append(path, Finished(2, (SplitSteps.Pies, 10)) with { Outcome = RunOutcome.Caught }, folder.Log));
+
+        var bests = RunHistory.LoadBestSplits(GameIn(folder));
+        Assert.Equal(90, bests.Of(2, SplitSteps.Pies));
+        Assert.Equal(150, bests.Of(2, SplitSteps.FirstCoin));
+        Assert.Equal(900, bests.Of(2, SplitSteps.Finish));
+        Assert.Equal(300, bests.Of(3, SplitSteps.Pies));
+        Assert.Null(bests.Of(3, SplitSteps.FirstCoin));
+        Assert.Null(bests.Of(0, SplitSteps.Pies));
+        // The runs keep their own splits, in the order reached.
+        var runs = RunHistory.Load(GameIn(folder));
+        Assert.Equal(new[] { SplitSteps.Pies, SplitSteps.FirstCoin, SplitSteps.Finish }, runs[1].Splits!.Select(x => x.Step));
+        Assert.Equal(170, runs[1].Splits![1].Seconds);
+    }
+
+    [Fact]
+    public void A_damaged_split_or_best_split_costs_only_itself()
+    {
+        using var folder = new StoreFolder();
+        var path = HistoryIn(folder);
+        File.WriteAllText(path, """
+            { "format": 1, "runs": [
+              { "mode": 1, "difficulty": 2, "seconds": 900, "score": null, "outcome": "finished", "date": "2025-12-24T18:00:00Z", "seed": 1,
+                "splits": [ { "step": "pies", "seconds": 100 }, { "step": "pies", "seconds": "soon" }, { "step": "dragons", "seconds": 5 },
+                            { "step": "coin", "seconds": -3 }, 7, { "step": "finish", "seconds": 900 } ] },
+              { "mode": 1, "difficulty": 2, "seconds": 950, "score": null, "outcome": "finished", "date": "2025-12-24T18:30:00Z", "seed": 2,
+                "splits": "broken" }
+            ],
+            "bestSplits": { "2": { "pies": 100, "coin": "fast", "gate": 1.5, "finish": 900 }, "hard": { "pies": 1 }, "3": [ 1 ], "4": { "key": 400 } } }
+            """);
+        var runtime = GameIn(folder);
+        var runs = RunHistory.Load(runtime);
+        Assert.Equal(new[] { 1, 2 }, runs.Select(r => r.Seed));
+        Assert.Equal(new[] { new Split("pies", 100), new Split("finish", 900) }, runs[0].Splits);
+        Assert.Empty(runs[1].Splits!);
+        var bests = RunHistory.LoadBestSplits(runtime);
+        Assert.Equal(100, bests.Of(2, SplitSteps.Pies));
+        Assert.Equal(900, bests.Of(2, SplitSteps.Finish));
+        Assert.Null(bests.Of(2, SplitSteps.FirstCoin));
+        Assert.Null(bests.Of(2, SplitSteps.ChurchGate));
+        Assert.Equal(400, bests.Of(4, SplitSteps.Key));
+        Assert.Equal(new[] { 2, 4 }, bests.Difficulties);
+        Assert.Contains(folder.Log.Recent, l => l.Contains("split(s) that do not read"));
+
+        // The next finish keeps what read and adds its own.
+        Assert.True(RunHistory.Append(path, Finished(2, (SplitSteps.FirstCoin, 200)), folder.Log));
+        bests = RunHistory.LoadBestSplits(GameIn(folder));
+        Assert.Equal((100, 200, 400), (bests.Of(2, SplitSteps.Pies), bests.Of(2, SplitSteps.FirstCoin), bests.Of(4, SplitSteps.Key)));
+        Assert.Equal(3, RunHistory.Load(GameIn(folder)).Count);
+    }
 }

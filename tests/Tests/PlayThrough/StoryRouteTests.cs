@@ -82,9 +82,9 @@ public class StoryRouteTests
         play.Scene.FindComponents<GatherThing>(includeHidden: true).Where(g => g.nameKey == nameKey && !g.Owner.IsGone)
             .OrderBy(g => Vector3.Distance(g.Owner.Position, at)).First().Owner;
 
-    private static (PlayDriver Play, QuestManager Quest) PlayToTheFinish(int difficulty, bool holdOffChaser)
+    private static (PlayDriver Play, QuestManager Quest) PlayToTheFinish(int difficulty, bool holdOffChaser, Func<Log, KeyValueStore>? store = null)
     {
-        var play = new PlayDriver(difficulty);
+        var play = new PlayDriver(difficulty, store: store);
         var guide = Guide(play);
         var inventory = play.Inventory;
         var quest = QuestManager.instance!;
@@ -186,13 +186,26 @@ public class StoryRouteTests
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(2, true)]
-    public void The_story_is_played_from_the_south_gate_to_the_finish_and_its_ending_is_stored(int difficulty, bool good)
+    [InlineData(0, false, "SameSeed")]
+    [InlineData(2, true, "PlayAgain")]
+    public void The_story_is_played_from_the_south_gate_to_the_finish_and_its_ending_is_stored(int difficulty, bool good, string again)
     {
-        var (play, _) = PlayToTheFinish(difficulty, holdOffChaser: difficulty > 0);
+        using var folder = new HungryFrost.Tests.Storage.StoreFolder();
+        var (play, _) = PlayToTheFinish(difficulty, holdOffChaser: difficulty > 0, log => KeyValueStore.Open(folder.Dir, log));
         var store = play.Runtime.Store;
         var clock = timerGame.instance!;
+        int seed = play.Runtime.Random.Seed;
+
+        // Each step of the chain timed once, in the route's order, the last one at the finish.
+        var splits = StorySplits.instance!.Splits;
+        Assert.Equal(SplitSteps.Order, splits.Select(s => s.Step));
+        for (int i = 1; i < splits.Count; i++) Assert.True(splits[i].Seconds >= splits[i - 1].Seconds, $"{splits[i].Step} comes before {splits[i - 1].Step}");
+        Assert.Equal(clock.minutes * 60 + clock.second, splits[^1].Seconds);
+        var run = Assert.Single(RunHistory.Load(play.Runtime));
+        Assert.Equal(splits, run.Splits);
+        Assert.Equal(seed, run.Seed);
+        var bests = RunHistory.LoadBestSplits(play.Runtime);
+        Assert.All(splits, s => Assert.Equal(s.Seconds, bests.Of(difficulty, s.Step)));
         Assert.Equal(good, play.Named("Good ending").Shown);
         Assert.Equal(!good, play.Named("Bad ending").Shown);
         Assert.Equal(good ? 1 : 0, StoredKeys.GoodEnding.Read(store));
@@ -213,11 +226,19 @@ public class StoryRouteTests
         play.Frames(2);
         Assert.Equal(TimeDisplay.Two(clock.minutes), play.Named("TimeRow").FindChild("Minutes")!.Get<Label>()!.Text);
         Assert.Equal(TimeDisplay.Two(clock.second), play.Named("BestRow").FindChild("Seconds")!.Get<Label>()!.Text);
+        // The first finish is its own best: every split shown, its best "-" (none before it).
+        var table = play.Named("Splits").Get<SplitsTable>()!;
+        Assert.Equal(Localization.Find("split.pies"), table.rows[0].Name.Text);
+        Assert.Equal(RunHistoryScreen.Time(splits[^1].Seconds), table.rows[^1].Time.Text);
+        Assert.All(table.rows, r => Assert.Equal("-", r.Best.Text));
 
-        // Play again, with the mouse freed by the panel: the same scene afresh, the best time kept.
-        play.Press("PlayAgain");
+        // Play again (afresh, or with this run's picks), with the mouse freed by the panel: the same
+        // scene at the same difficulty, the best time kept.
+        play.Press(again);
         play.Frames(3);
         Assert.False(play.Named("Ending").Shown);
         Assert.Equal(clock.minutes, StoredKeys.RecordMinutes.Read(play.Runtime.Store));
+        Assert.Equal(difficulty, StoredKeys.Difficulty.Read(play.Runtime.Store));
+        Assert.Equal(again == "SameSeed", play.Runtime.Random.Seed == seed);
     }
 }

@@ -83,7 +83,8 @@ internal static class StoryChain
         ChaserDoors(scene, root);
 
         var goals = Goals(scene, ui, player, quest, deer, fence, beacon, finish, parrotThings, mushroomThings);
-        var ending = Ending(scene, hud, root, controls, clock);
+        var splits = Splits(scene, root, quest, fence, gate);
+        var ending = Ending(scene, hud, root, controls, clock, splits);
         foreach (var name in new[] { "FinishGood", "FinishBad" })
             scene.FindByName(name)?.Add<FinishOnShow>();
         // Last, when every hint is made: they share one place, and the newest is the one shown.
@@ -358,9 +359,26 @@ internal static class StoryChain
         }
     }
 
-    private static SceneObject Ending(Scene scene, SceneObject hud, SceneObject root, TouchControlsParts controls, timerGame clock)
+    /// <summary>The steps of the chain the play clock times, as the route takes them.</summary>
+    private static StorySplits Splits(Scene scene, SceneObject root, QuestManager? quest, SceneObject fence, DoorManager gate)
+    {
+        var splits = scene.Create("Split watch", root).Add<StorySplits>();
+        int Step() => quest?.QuestIndex ?? 0;
+        int Held(int item) => InventoryScript.instance?.counts[item] ?? 0;
+        splits.steps.Add((SplitSteps.Pies, () => Step() >= 2 || Held(ItemIndices.Pie) >= QuestManager.PiesWanted));
+        splits.steps.Add((SplitSteps.FirstCoin, () => Step() >= 2));
+        splits.steps.Add((SplitSteps.Droppings, () => Step() >= 3));
+        splits.steps.Add((SplitSteps.FenceOpen, () => !fence.SelfShown));
+        splits.steps.Add((SplitSteps.Key, () => Held(ItemIndices.Key) > 0 || Step() >= QuestManager.AllDone));
+        splits.steps.Add((SplitSteps.Errands, () => Step() >= QuestManager.AllDone));
+        splits.steps.Add((SplitSteps.ChurchGate, () => gate.doorOpen is { SelfShown: true }));
+        return splits;
+    }
+
+    private static SceneObject Ending(Scene scene, SceneObject hud, SceneObject root, TouchControlsParts controls, timerGame clock, StorySplits splits)
     {
         var widgets = FinishPanel.Build(scene, hud);
+        splits.table = widgets.Splits;
         var ending = scene.Create("Ending", root);
         var good = EndingSet(scene, ending, "Good ending", good: true);
         var bad = EndingSet(scene, ending, "Bad ending", good: false);
@@ -382,8 +400,8 @@ internal static class StoryChain
             show.hide.Add(scene.FindByName(name));
         widgets.Records.Add(new CopyTextOnShow { from = clock.minutes_txt, to = widgets.TimeMinutes });
         widgets.Records.Add(new CopyTextOnShow { from = clock.second_txt, to = widgets.TimeSeconds });
-        var buttons = widgets.Records.Add(new DeathScreen { restartButton = widgets.PlayAgain, menuButton = widgets.Menu });
-        _ = buttons;
+        widgets.Records.Add(new DeathScreen { restartButton = widgets.PlayAgain, menuButton = widgets.Menu });
+        widgets.Records.Add(new SameSeedReplay { button = widgets.SameSeed });
         // The finish shows the screen and the ending together.
         widgets.Root.SetParent(ending, keepWorld: false);
         clock.recordObj = ending;
