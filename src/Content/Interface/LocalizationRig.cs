@@ -7,7 +7,8 @@ namespace HungryFrost.Content.Interface;
 /// <summary>
 /// The localisation object every game scene starts with. Whichever scene the game opens first keeps
 /// it for the whole run; the copies that later scenes bring remove themselves. It carries the notice
-/// shown while progress cannot be saved, so that notice is there in every scene.
+/// shown while progress cannot be saved and the achievement toast, so both are there in every scene
+/// and a toast waiting to be told outlasts the load.
 /// </summary>
 internal static class LocalizationRig
 {
@@ -18,6 +19,7 @@ internal static class LocalizationRig
         localization.englishTexts = GameTexts.English(scene.Runtime);
         localization.russianTexts = GameTexts.Russian(scene.Runtime);
         SaveNoticePanel.Build(scene, root);
+        AchievementToastPanel.Build(scene, root);
         return localization;
     }
 }

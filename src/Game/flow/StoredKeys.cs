@@ -110,6 +110,8 @@ public static class StoredKeys
     public static IntKey FinishedAtDifficulty(int n) => Indexed("slzh", n);
     /// <summary>1 = ending i was reached (0 bad, 1 good).</summary>
     public static IntKey Ending(int i) => Indexed("end", i);
+    /// <summary>1 = the achievement with this id (<see cref="Achievements"/>) was earned and its toast shown: "achtold" followed by the id.</summary>
+    public static IntKey AchievementTold(string id) => new("achtold" + id);
 
     /// <summary>
     /// The keyboard and mouse controls of a play action, by name and comma-separated ("W,Up"); absent

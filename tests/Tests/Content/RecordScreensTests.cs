@@ -42,8 +42,22 @@ public class RecordScreensTests
         achievements.Show();
         world.Frames(2);
         var cheker = achievements.Get<AchivCheker>()!;
-        Assert.Equal([false, false, false, true, false], cheker.but.Select(b => b!.Usable));
-        Assert.Equal([false, true], cheker.butEnd.Select(b => b!.Usable));
+        // Every mark can be reached; the earned ones are lit.
+        var marks = achievements.Get<AchievementMarks>()!;
+        Assert.All(marks.marks, m => Assert.True(m.Mark.Usable));
+        Assert.Equal([false, false, false, true, false], cheker.but.Select(b => b!.Color == marks.lit));
+        Assert.Equal([false, true], cheker.butEnd.Select(b => b!.Color == marks.lit));
+        // The screen opens on its first mark, told at once.
+        Assert.Equal(("Beaten on Very easy (not earned yet)", "Finish the story on Very easy."), (marks.title!.Text, marks.text!.Text));
+        // An earned mark says what it means; one not earned says how to earn it.
+        cheker.but[3]!.Click();
+        Assert.Equal(("Beaten on Hard", "You finished the story on Hard, with Ded Moroz hungrier and faster."), (marks.title!.Text, marks.text!.Text));
+        cheker.butEnd[0]!.Click();
+        Assert.Equal(("The frost stays hungry (not earned yet)", "Finish the story below Normal."), (marks.title!.Text, marks.text!.Text));
+        // Focused with the keys, a mark is told the same way.
+        achievements.Get<FocusScope>()!.Focus(marks.marks[^1].Mark);
+        world.Frames(1);
+        Assert.Equal(("Crowd pleaser", "You scored 10 in one Carousel run."), (marks.title!.Text, marks.text!.Text));
         Assert.Equal(("14", "07"), (cheker.minutes_record!.Text, cheker.second_record!.Text));
         Assert.False(cheker.noRecord!.SelfShown);
     }

@@ -219,11 +219,17 @@ public class StoryRouteTests
         Assert.Equal(clock.second, StoredKeys.RecordSeconds.Read(store));
         Assert.Equal(difficulty, StoredKeys.Difficulty.Read(store));
         Assert.False(play.Named("RecordPanel").Shown, "the ending is watched first");
+        // The ending is no end panel: the difficulty's achievement is told over it.
+        var toast = play.Named("AchievementToast").FindChild("Toast")!;
+        play.Frames(2);
+        Assert.True(toast.Shown);
+        Assert.Equal(Localization.Format("achievement.toast", Localization.Find(Achievements.Levels[difficulty].TitleKey)), toast.FindChild("Text")!.Get<Label>()!.Text);
 
         play.Seconds(5f);
         Assert.False(play.Named("RecordPanel").Shown, "the ending is watched first");
         play.Until(() => play.Named("RecordPanel").Shown, 15f, "the record panel follows the ending");
         play.Frames(2);
+        Assert.False(toast.Shown, "no toast over the record panel");
         Assert.Equal(TimeDisplay.Two(clock.minutes), play.Named("TimeRow").FindChild("Minutes")!.Get<Label>()!.Text);
         Assert.Equal(TimeDisplay.Two(clock.second), play.Named("BestRow").FindChild("Seconds")!.Get<Label>()!.Text);
         // The first finish is its own best: every split shown, its best "-" (none before it).
