@@ -18,6 +18,8 @@ internal static class LocalizationRig
         var localization = root.Add<Localization>();
         localization.englishTexts = GameTexts.English(scene.Runtime);
         localization.russianTexts = GameTexts.Russian(scene.Runtime);
+        // A later scene's copy goes as it comes to life, and the first one's notice and toast stay in use.
+        if (Localization.instance is { } first && first != localization && !first.Gone() && first.Runtime == scene.Runtime) return localization;
         SaveNoticePanel.Build(scene, root);
         AchievementToastPanel.Build(scene, root);
         return localization;
