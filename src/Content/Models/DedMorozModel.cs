@@ -1,5 +1,6 @@
 using System.Numerics;
 using HungryFrost.Engine;
+using HungryFrost.Game;
 
 namespace HungryFrost.Content;
 
@@ -56,5 +57,24 @@ public static class DedMorozModel
             root.Add<ProceduralPose>();
         }
         return root;
+    }
+
+    /// <summary>
+    /// The coat-colour hook: gives this figure's coat (every part in "RedCoat") materials of its own and
+    /// a <see cref="CoatWarmth"/> that turns them from frost-pale to red.
+    /// </summary>
+    public static CoatWarmth OwnCoat(SceneObject figure)
+    {
+        var warmth = figure.Add<CoatWarmth>();
+        var shared = ContentLibrary.Material(figure.Scene.Runtime, "RedCoat");
+        warmth.warm = shared.Color;
+        foreach (var part in figure.SelfAndDescendants())
+            if (part.Get<MeshRenderer>() is { } r && r.Material == shared)
+            {
+                var own = new Material("RedCoat (own)", shared.Color, shared.Emission);
+                warmth.coat.Add(own);
+                r.Material = own;
+            }
+        return warmth;
     }
 }

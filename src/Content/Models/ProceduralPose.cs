@@ -5,7 +5,7 @@ namespace HungryFrost.Content;
 
 /// <summary>
 /// Poses a procedural figure from its <see cref="AnimationController"/>: every frame it reads the state
-/// ("idle", "walk", "run", "kick", "attack", "pirog") and its time, and turns the joints named "Body",
+/// ("idle", "walk", "run", "kick", "attack", "pirog", and at the endings "sit", "warm" and "look") and its time, and turns the joints named "Body",
 /// "Head", "ArmL", "ArmR", "LegL" and "LegR" (any that exist) so the renderer only draws.
 /// </summary>
 public sealed class ProceduralPose : Behaviour
@@ -39,7 +39,7 @@ public sealed class ProceduralPose : Behaviour
         var pose = PoseFor(state, t, (float)Clock.Time);
         Set(body, pose.BodyPitch);
         if (body != null) body.LocalPosition = bodyRest + new Vector3(0, pose.BodyLift, 0);
-        Set(head, pose.HeadPitch);
+        Set(head, pose.HeadPitch, 0f, pose.HeadYaw);
         Set(armL, pose.ArmL, pose.ArmSpread);
         Set(armR, pose.ArmR, -pose.ArmSpread);
         Set(legL, pose.LegL);
@@ -47,7 +47,8 @@ public sealed class ProceduralPose : Behaviour
     }
 
     /// <summary>Joint angles in degrees; negative pitch swings a hanging limb forward.</summary>
-    public readonly record struct Pose(float BodyPitch, float BodyLift, float HeadPitch, float ArmL, float ArmR, float ArmSpread, float LegL, float LegR);
+    public readonly record struct Pose(float BodyPitch, float BodyLift, float HeadPitch, float ArmL, float ArmR, float ArmSpread, float LegL, float LegR,
+        float HeadYaw = 0f);
 
     public Pose PoseFor(string state, float t, float clock)
     {
@@ -83,6 +84,27 @@ public sealed class ProceduralPose : Behaviour
                 float chew = MathF.Sin(t * 9f);
                 return new Pose(6, 0, 8 + 4 * chew, -75 + 6 * chew, -80 - 6 * chew, -10, 0, 0);
             }
+            case "sit":
+            {
+                // Lowering onto the log in the first second, then sitting still.
+                float k = Math.Clamp(t, 0f, 1f);
+                k = k * k * (3f - 2f * k);
+                return new Pose(-6 * k, -0.5f * k, 4 * k, -20 * k, -20 * k, 6, -85 * k, -85 * k);
+            }
+            case "warm":
+            {
+                // Sitting, both hands held out to the fire, rubbed now and then; the head nods slowly.
+                float rub = MathF.Sin(t * 5f) * (MathF.Sin(t * 0.7f) > 0.3f ? 1f : 0.2f);
+                return new Pose(-10, -0.5f, 10 + 3 * MathF.Sin(t * 0.9f), -70 + 5 * rub, -70 - 5 * rub, -14 + 4 * rub, -85, -85);
+            }
+            case "look":
+            {
+                // Standing still, the head turns slowly to his right, to the watcher.
+                float k = Math.Clamp(t / 2f, 0f, 1f);
+                k = k * k * (3f - 2f * k);
+                float b = MathF.Sin(clock * 1.4f);
+                return new Pose(0, b * 0.01f, -6 * k, 2 * b, -2 * b, 5, 0, 0, -80 * k);
+            }
             default:
             {
                 float b = MathF.Sin(clock * 1.4f);
@@ -91,10 +113,11 @@ public sealed class ProceduralPose : Behaviour
         }
     }
 
-    private static void Set(SceneObject? joint, float pitch, float roll = 0f)
+    private static void Set(SceneObject? joint, float pitch, float roll = 0f, float yaw = 0f)
     {
         if (joint == null) return;
-        joint.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathF.PI / 180f) *
+        joint.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f) *
+                              Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathF.PI / 180f) *
                               Quaternion.CreateFromAxisAngle(Vector3.UnitZ, roll * MathF.PI / 180f);
     }
 }

@@ -17,6 +17,8 @@ public static class SoundLibrary
     public const string ThrowWhoosh = "throw_whoosh";
     public const string HitThud = "hit_thud";
     public const string PickupChime = "pickup_chime";
+    public const string EndingGood = "ending_good";
+    public const string EndingBad = "ending_bad";
 
     /// <summary>Footsteps in snow, to be picked at random.</summary>
     public static readonly IReadOnlyList<string> SnowSteps = new[] { "step_snow_1", "step_snow_2", "step_snow_3", "step_snow_4", "step_snow_5" };
@@ -55,6 +57,8 @@ public static class SoundLibrary
         clips.Add(EffectSounds.Whoosh(ThrowWhoosh, 701u));
         clips.Add(EffectSounds.Thud(HitThud, 702u));
         clips.Add(EffectSounds.Chime(PickupChime, 703u));
+        clips.Add(EndingSounds.Good(EndingGood, 801u));
+        clips.Add(EndingSounds.Bad(EndingBad, 802u));
         clips.AddRange(VillageSounds.BuildAll());
         clips.AddRange(StationSounds.BuildAll());
         return clips;

@@ -125,7 +125,8 @@ public sealed class GameController : Behaviour
         while (true)
         {
             yield return Runtime.Waits.Seconds(AdvertEvery);
-            InitDeal.instance?.interstitial?.Show();
+            // Once the run has ended its ending and end screens play without a break.
+            if (!RunEnd.HasEnded(Runtime)) InitDeal.instance?.interstitial?.Show();
         }
     }
 

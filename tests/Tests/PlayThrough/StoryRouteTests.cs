@@ -247,4 +247,48 @@ public class StoryRouteTests
         Assert.Equal(difficulty, StoredKeys.Difficulty.Read(play.Runtime.Store));
         Assert.Equal(again == "SameSeed", play.Runtime.Random.Seed == seed);
     }
+    [Theory]
+    [InlineData(0, Key.Escape)]
+    [InlineData(2, Key.Enter)]
+    public void The_ending_moves_plays_its_own_sound_and_can_be_skipped_after_its_first_second(int difficulty, Key skip)
+    {
+        var (play, _) = PlayToTheFinish(difficulty, holdOffChaser: difficulty > 0);
+        bool good = difficulty >= 2;
+        var living = play.Named(good ? "Good ending" : "Bad ending").Get<LivingEnding>()!;
+        var records = play.Named("RecordPanel");
+        var (figure, camera) = (living.figure!, living.camera!);
+        Assert.True(living.sound!.IsPlaying);
+        Assert.Equal(good ? "ending_good" : "ending_bad", living.sound.Clip!.Name);
+        var (figureAt, cameraAt) = (figure.Position, camera.Position);
+
+        // Within its first second the ending cannot be skipped.
+        play.Tap(skip);
+        play.Seconds(0.5f);
+        Assert.False(records.Shown);
+        // No advert breaks into it (the run's timed adverts stop with the run).
+        for (int i = 0; i < 11; i++)
+        {
+            play.Seconds(0.5f);
+            Assert.Null(play.Runtime.Ads.Showing);
+        }
+        Assert.True(Vector3.Distance(cameraAt, camera.Position) > 1f, "the camera moves");
+        if (good)
+        {
+            Assert.True(Vector3.Distance(figureAt, figure.Position) > 3f, "he walks to the fire");
+            Assert.Equal("warm", living.animation!.State);
+            Assert.InRange(living.coat!.Warmth, 0.3f, 0.9f);
+            Assert.True(play.Named("Finish beacon").Shown, "the star burns over the church");
+        }
+        else
+        {
+            Assert.Equal(figureAt, figure.Position);
+            Assert.Equal("look", living.animation!.State);
+            Assert.True(living.snow!.LocalScale.Y > 1f, "the snow is covering him");
+        }
+        Assert.False(records.Shown);
+
+        play.Tap(skip);
+        Assert.True(records.Shown, "skipped, the record panel comes at once");
+        Assert.False(living.sound.IsPlaying);
+    }
 }

@@ -387,6 +387,8 @@ internal static class StoryChain
         ending.Add(new Konzovka { good = good, bad = bad });
         ending.Add<endComplete>();
         var show = ending.Add(new FinishScene { records = widgets.Records, delay = 8f });
+        show.endings.Add(good.Get<LivingEnding>()!);
+        show.endings.Add(bad.Get<LivingEnding>()!);
         show.hideWithRecords.Add(widgets.GoodCaption);
         show.hideWithRecords.Add(widgets.BadCaption);
         show.hide.Add(controls.Root);
@@ -411,29 +413,55 @@ internal static class StoryChain
         return ending;
     }
 
-    /// <summary>An ending's picture: a camera in the church yard on Ded Moroz by a fire with the deer (fed), or at the church door alone (hungry).</summary>
+    /// <summary>
+    /// An ending in the church yard, watched through its own camera: Ded Moroz, fed, walking to a fire
+    /// beside the deer and warming himself there while the camera goes round them (good), or standing
+    /// alone under a cold light while the snow covers him and the camera pulls back (bad).
+    /// </summary>
     private static SceneObject EndingSet(Scene scene, SceneObject parent, string name, bool good)
     {
         var set = scene.Create(name, parent);
         var spot = new Vector3(24.5f, 0, 30.5f);
-        var moroz = DedMorozModel.Build(scene, spot + (good ? new Vector3(0.8f, 0, 0) : new Vector3(0, 0, 1.5f)), good ? -100f : 160f, set, withPose: false);
-        _ = moroz;
+        var camera = scene.Create(name + " camera", set);
+        camera.Add(new CameraView { FieldOfView = 50f, Priority = 20 });
+        var sound = set.Add<SoundSource>();
+        sound.Is2D = true;
+        LivingEnding living;
         if (good)
         {
-            BonfireModel.Build(scene, spot + new Vector3(-0.8f, 0, -1.2f), set);
+            var fire = spot + new Vector3(-0.8f, 0, -1.2f);
+            var seat = spot + new Vector3(0.6f, 0, -0.3f);
+            var moroz = DedMorozModel.Build(scene, spot + new Vector3(5f, 0, 2.5f), -100f, set);
+            BonfireModel.Build(scene, fire, set);
             ChainModels.Deer(scene, spot + new Vector3(-1.6f, 0, 1.6f), 120f, set);
             ChainModels.Gifts(scene, spot + new Vector3(0.6f, 0, -1.8f), set);
+            sound.Clip = StorySounds.Get(scene.Runtime, SoundLibrary.EndingGood);
+            living = set.Add(new LivingEnding
+            {
+                good = true, length = EndingSounds.GoodLength, figure = moroz, animation = moroz.Get<AnimationController>(),
+                coat = DedMorozModel.OwnCoat(moroz), walkFrom = moroz.Position, walkTo = seat, fire = fire,
+                centre = (seat + fire) / 2, star = scene.FindByName("Finish beacon"),
+            });
         }
         else
         {
-            var eyes = scene.Create("Cold light", set);
-            eyes.Position = spot + new Vector3(0, 2.5f, -1f);
-            eyes.Add(new PointLight { Color = new Rgba(0.4f, 0.6f, 1f), Intensity = 1.6f, Range = 9f });
+            var moroz = DedMorozModel.Build(scene, spot + new Vector3(0, 0, 1.5f), 0f, set);
+            var light = scene.Create("Cold light", set);
+            light.Position = spot + new Vector3(0, 3.2f, 0.5f);
+            light.Add(new PointLight { Color = new Rgba(0.4f, 0.6f, 1f), Intensity = 1.8f, Range = 9f });
+            var snow = ModelParts.Root(scene, "Snow cover", moroz.Position, 0f, set);
+            ModelParts.Part(snow, "Drift", PrimitiveKind.Sphere, Vector3.One, Vector3.Zero, "SnowLump");
+            sound.Clip = StorySounds.Get(scene.Runtime, SoundLibrary.EndingBad);
+            // He looks at the church door; the camera stands close at his right, and backs away as he turns his head to it.
+            living = set.Add(new LivingEnding
+            {
+                good = false, length = EndingSounds.BadLength, figure = moroz, animation = moroz.Get<AnimationController>(), snow = snow,
+                centre = moroz.Position, pullFrom = moroz.Position + new Vector3(-2.6f, 1.9f, 0.9f), pullTo = moroz.Position + new Vector3(-9f, 4.5f, 3f),
+                snowSize = new Vector3(1.8f, 4.8f, 1.8f),
+            });
         }
-        var camera = scene.Create(name + " camera", set);
-        camera.Position = spot + new Vector3(-2.2f, 1.9f, -5.4f);
-        camera.LookAt(spot + new Vector3(0, 1.2f, 0.3f));
-        camera.Add(new CameraView { FieldOfView = 50f, Priority = 20 });
+        living.camera = camera;
+        living.sound = sound;
         set.Hide();
         return set;
     }
