@@ -32,7 +32,7 @@ public sealed class EndScreenWindowTests(ITestOutputHelper output)
             // The player stood in a hint's volume when the finish came (the church's hint over the buttons).
             foreach (var hint in scene.FindComponents<HintTrigger>()) hint.obj?.Show();
             timerGame.instance!.finishGame();
-        }, 8.5f, "RecordPanel", []),
+        }, 14.5f, "RecordPanel", []),
         ["mob survival"] = (SceneIndices.MobSurvival, _ => GameController.instance.dedMoroz!.Get<AI>()!.deathPlayer(), 3.5f, "EndPanel", []),
         ["pie survival"] = (SceneIndices.PieSurvival, scene =>
         {

@@ -86,16 +86,16 @@ public sealed class ProceduralPose : Behaviour
             }
             case "sit":
             {
-                // Lowering onto the log in the first second, then sitting still.
+                // Lowering onto the log in the first second (the figure itself goes down with it), then sitting still.
                 float k = Math.Clamp(t, 0f, 1f);
                 k = k * k * (3f - 2f * k);
-                return new Pose(-6 * k, -0.5f * k, 4 * k, -20 * k, -20 * k, 6, -85 * k, -85 * k);
+                return new Pose(-6 * k, 0, 4 * k, -20 * k, -20 * k, 6, -62 * k, -62 * k);
             }
             case "warm":
             {
                 // Sitting, both hands held out to the fire, rubbed now and then; the head nods slowly.
                 float rub = MathF.Sin(t * 5f) * (MathF.Sin(t * 0.7f) > 0.3f ? 1f : 0.2f);
-                return new Pose(-10, -0.5f, 10 + 3 * MathF.Sin(t * 0.9f), -70 + 5 * rub, -70 - 5 * rub, -14 + 4 * rub, -85, -85);
+                return new Pose(-10, 0, 10 + 3 * MathF.Sin(t * 0.9f), -70 + 5 * rub, -70 - 5 * rub, -14 + 4 * rub, -62, -62);
             }
             case "look":
             {

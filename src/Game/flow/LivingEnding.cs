@@ -24,12 +24,14 @@ public sealed class LivingEnding : Behaviour
     /// <summary>Where he walks from and to (the good ending), and the fire he turns to.</summary>
     public Vector3 walkFrom, walkTo, fire;
     public float walkSeconds = 4.5f;
+    /// <summary>How far the figure goes down as he sits (the pose bends his legs, the seat takes the rest).</summary>
+    public float sitDrop = 0.3f;
     /// <summary>The star over the church, lit for the good ending.</summary>
     public SceneObject? star;
 
     /// <summary>What the camera goes round (good) or backs away from (bad), and how.</summary>
     public Vector3 centre;
-    public float radius = 5.5f, height = 2.1f, startAngle = 200f, degreesPerSecond = 9f;
+    public float radius = 5.5f, height = 2.3f, startAngle = 120f, degreesPerSecond = 6f;
     public Vector3 pullFrom, pullTo;
 
     /// <summary>The drift that covers him (bad), grown from nothing to <see cref="snowSize"/>.</summary>
@@ -77,10 +79,11 @@ public sealed class LivingEnding : Behaviour
         {
             float k = Math.Clamp(t / walkSeconds, 0f, 1f);
             var at = Vector3.Lerp(walkFrom, walkTo, k);
-            figure.Position = at;
+            float down = Math.Clamp(t - walkSeconds, 0f, 1f);
+            figure.Position = at - new Vector3(0f, sitDrop * down * down * (3f - 2f * down), 0f);
             var facing = k < 1f ? walkTo - walkFrom : fire - walkTo;
             facing.Y = 0f;
-            if (facing.LengthSquared() > 1e-6f) figure.LookAt(at + facing);
+            if (facing.LengthSquared() > 1e-6f) figure.LookAt(figure.Position + facing);
         }
         Play(t < walkSeconds ? "walk" : t < walkSeconds + 1.2f ? "sit" : "warm");
         // The red comes back as the fire warms him.

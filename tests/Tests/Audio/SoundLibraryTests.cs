@@ -22,12 +22,15 @@ public class SoundLibraryTests
             StationSounds.OvenFire, StationSounds.OvenDing, StationSounds.TaskComplete, StationSounds.WoodDrop });
         names.AddRange(StationSounds.QuestLines);
         names.AddRange(StationSounds.SellerLines);
+        names.AddRange(new[] { SoundLibrary.EndingGood, SoundLibrary.EndingBad });
         Assert.Equal(names.Count, bank.Count);
         foreach (var name in names)
         {
             var clip = bank.Find(name);
             Assert.NotNull(clip);
-            Assert.InRange(clip!.Length, 0.03f, 8f);
+            // Only the endings' sounds play for as long as their endings.
+            bool ending = name == SoundLibrary.EndingGood || name == SoundLibrary.EndingBad;
+            Assert.InRange(clip!.Length, 0.03f, ending ? EndingSounds.GoodLength : 8f);
             double sum = 0;
             int peak = 0;
             foreach (var s in clip.Samples)

@@ -71,10 +71,10 @@ public class StoryAdvertTests
         InitDeal.instance.ShowInterAds();
         Assert.Null(play.Runtime.Ads.Showing);
 
-        // The death screen stays until a choice; the advert every 90 s of play comes and is dropped.
+        // The death screen stays until a choice; the advert every 90 s of play is not asked for once the run has ended.
         play.Seconds(92f);
         Assert.True(play.Named("DeathScreen").Shown);
-        Assert.True(interstitial.ShowRequests >= 3);
+        Assert.Equal(2, interstitial.ShowRequests);
         Assert.Equal(0, interstitial.TimesShown);
         Assert.Null(play.Runtime.Ads.Showing);
 

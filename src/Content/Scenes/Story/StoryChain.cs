@@ -435,6 +435,9 @@ internal static class StoryChain
             BonfireModel.Build(scene, fire, set);
             ChainModels.Deer(scene, spot + new Vector3(-1.6f, 0, 1.6f), 120f, set);
             ChainModels.Gifts(scene, spot + new Vector3(0.6f, 0, -1.8f), set);
+            // The log he sits on, across his way to the fire.
+            var log = ModelParts.Root(scene, "Seat log", seat + Vector3.Normalize(seat - fire) * 0.2f, Angles.YawOf(fire - seat), set);
+            ModelParts.Part(log, "Log", PrimitiveKind.Cylinder, new Vector3(0.4f, 1.2f, 0.4f), new Vector3(0, 0.22f, 0), StationMaterials.Stump, new Vector3(0, 0, 90));
             sound.Clip = StorySounds.Get(scene.Runtime, SoundLibrary.EndingGood);
             living = set.Add(new LivingEnding
             {
@@ -456,7 +459,7 @@ internal static class StoryChain
             living = set.Add(new LivingEnding
             {
                 good = false, length = EndingSounds.BadLength, figure = moroz, animation = moroz.Get<AnimationController>(), snow = snow,
-                centre = moroz.Position, pullFrom = moroz.Position + new Vector3(-2.6f, 1.9f, 0.9f), pullTo = moroz.Position + new Vector3(-9f, 4.5f, 3f),
+                centre = moroz.Position, pullFrom = moroz.Position + new Vector3(-2.6f, 1.9f, 0.9f), pullTo = moroz.Position + new Vector3(-6.5f, 3.6f, 2.4f),
                 snowSize = new Vector3(1.8f, 4.8f, 1.8f),
             });
         }
