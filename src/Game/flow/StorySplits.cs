@@ -26,11 +26,17 @@ public sealed class StorySplits : Behaviour
     public override void Frame()
     {
         if (RunEnd.HasEnded(Runtime)) return;
-        foreach (var (step, reached) in steps)
-            if (!Has(step) && reached()) Reach(step);
+        for (int i = 0; i < steps.Count; i++)
+            if (!Has(steps[i].Step) && steps[i].Reached()) Reach(steps[i].Step);
     }
 
-    public bool Has(string step) => splits.Exists(s => s.Step == step);
+    public bool Has(string step)
+    {
+        // Every frame: a plain loop, so the watch makes no garbage.
+        for (int i = 0; i < splits.Count; i++)
+            if (splits[i].Step == step) return true;
+        return false;
+    }
 
     /// <summary>Notes a step at the clock's time, unless it was noted already or the run has ended.</summary>
     public void Reach(string step)

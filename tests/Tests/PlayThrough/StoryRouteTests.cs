@@ -248,11 +248,23 @@ public class StoryRouteTests
         Assert.Equal(again == "SameSeed", play.Runtime.Random.Seed == seed);
     }
     [Theory]
-    [InlineData(0, Key.Escape)]
-    [InlineData(2, Key.Enter)]
-    public void The_ending_moves_plays_its_own_sound_and_can_be_skipped_after_its_first_second(int difficulty, Key skip)
+    [InlineData(0, "Esc")]
+    [InlineData(2, "Enter")]
+    [InlineData(3, "pad south")]
+    public void The_ending_moves_plays_its_own_sound_and_can_be_skipped_after_its_first_second(int difficulty, string skipWith)
     {
         var (play, _) = PlayToTheFinish(difficulty, holdOffChaser: difficulty > 0);
+        void Skip()
+        {
+            if (skipWith == "pad south")
+            {
+                play.Input.PadHeld.Add(PadControl.South);
+                play.Frames(1);
+                play.Input.PadHeld.Remove(PadControl.South);
+                play.Frames(1);
+            }
+            else play.Tap(skipWith == "Esc" ? Key.Escape : Key.Enter);
+        }
         bool good = difficulty >= 2;
         var living = play.Named(good ? "Good ending" : "Bad ending").Get<LivingEnding>()!;
         var records = play.Named("RecordPanel");
@@ -262,7 +274,7 @@ public class StoryRouteTests
         var (figureAt, cameraAt) = (figure.Position, camera.Position);
 
         // Within its first second the ending cannot be skipped.
-        play.Tap(skip);
+        Skip();
         play.Seconds(0.5f);
         Assert.False(records.Shown);
         // No advert breaks into it (the run's timed adverts stop with the run).
@@ -287,8 +299,12 @@ public class StoryRouteTests
         }
         Assert.False(records.Shown);
 
-        play.Tap(skip);
+        Skip();
         Assert.True(records.Shown, "skipped, the record panel comes at once");
         Assert.False(living.sound.IsPlaying);
+        // The press that skipped is not taken by the panel's Play again as well.
+        play.Frames(3);
+        Assert.True(play.Named("Ending").Shown);
+        Assert.True(records.Shown);
     }
 }
