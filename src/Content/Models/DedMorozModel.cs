@@ -60,14 +60,16 @@ public static class DedMorozModel
     }
 
     /// <summary>
-    /// The coat-colour hook: gives this figure's coat (every part in "RedCoat") materials of its own and
-    /// a <see cref="CoatWarmth"/> that turns them from frost-pale to red.
+    /// The coat-colour hook: gives this figure's coat (every part in <paramref name="coatMaterial"/>)
+    /// materials of its own and a <see cref="CoatWarmth"/> that turns them from <paramref name="cold"/>
+    /// (frost-pale unless given) to <paramref name="warm"/> (the coat's own colour unless given).
     /// </summary>
-    public static CoatWarmth OwnCoat(SceneObject figure)
+    public static CoatWarmth OwnCoat(SceneObject figure, string coatMaterial = "RedCoat", Rgba? cold = null, Rgba? warm = null)
     {
         var warmth = figure.Add<CoatWarmth>();
-        var shared = ContentLibrary.Material(figure.Scene.Runtime, "RedCoat");
-        warmth.warm = shared.Color;
+        var shared = ContentLibrary.Material(figure.Scene.Runtime, coatMaterial);
+        warmth.warm = warm ?? shared.Color;
+        if (cold is { } c) warmth.cold = c;
         foreach (var part in figure.SelfAndDescendants())
             if (part.Get<MeshRenderer>() is { } r && r.Material == shared)
             {
