@@ -17,6 +17,10 @@ public sealed class ProceduralPose : Behaviour
     /// <summary>Steps per second while walking; running is faster.</summary>
     public float WalkCadence { get; set; } = 1.6f;
     public float RunCadence { get; set; } = 2.6f;
+    /// <summary>Degrees the body leans forward in every state (a hunched figure); the head leans back by most of it to keep looking ahead.</summary>
+    public float Hunch { get; set; }
+    /// <summary>A dragging, uneven gait: one leg lags, the long arms dangle and sway, and running he reaches forward to grab.</summary>
+    public bool Lurch { get; set; }
 
     public override void Created() => Find();
 
@@ -37,7 +41,9 @@ public sealed class ProceduralPose : Behaviour
         string state = controller?.State ?? "idle";
         float t = controller?.StateTime ?? (float)Clock.Time;
         var pose = PoseFor(state, t, (float)Clock.Time);
-        Set(body, pose.BodyPitch);
+        if (Lurch) pose = Lurched(pose, state, t, (float)Clock.Time);
+        pose = pose with { BodyPitch = pose.BodyPitch + Hunch, HeadPitch = pose.HeadPitch - Hunch * 0.8f };
+        Set(body, pose.BodyPitch, pose.BodyRoll);
         if (body != null) body.LocalPosition = bodyRest + new Vector3(0, pose.BodyLift, 0);
         Set(head, pose.HeadPitch, 0f, pose.HeadYaw);
         Set(armL, pose.ArmL, pose.ArmSpread);
@@ -48,7 +54,54 @@ public sealed class ProceduralPose : Behaviour
 
     /// <summary>Joint angles in degrees; negative pitch swings a hanging limb forward.</summary>
     public readonly record struct Pose(float BodyPitch, float BodyLift, float HeadPitch, float ArmL, float ArmR, float ArmSpread, float LegL, float LegR,
-        float HeadYaw = 0f);
+        float HeadYaw = 0f)
+    {
+        /// <summary>Sideways sway of the body, degrees.</summary>
+        public float BodyRoll { get; init; }
+    }
+
+    /// <summary>The lurching figure's version of a pose: heavier, uneven and reaching.</summary>
+    public Pose Lurched(Pose p, string state, float t, float clock)
+    {
+        switch (state)
+        {
+            case "walk":
+            {
+                // The left leg drags: a short quick step, then a long heavy one; the arms hang and swing late.
+                float ph = t * WalkCadence * MathF.PI;
+                float s = MathF.Sin(ph);
+                float drag = s > 0 ? s * 0.55f : s;
+                float lag = MathF.Sin(ph - 0.9f);
+                return p with
+                {
+                    BodyLift = MathF.Abs(s) * 0.06f - 0.03f, HeadPitch = p.HeadPitch + 5 * MathF.Sin(ph * 2f),
+                    ArmL = 10 * lag - 6, ArmR = -10 * lag - 6, ArmSpread = 7,
+                    LegL = -28 * drag, LegR = 28 * s, BodyRoll = 5 * s,
+                };
+            }
+            case "run":
+            {
+                // Bent low, both long arms thrown forward to grab, clawing in turn.
+                float s = MathF.Sin(t * RunCadence * MathF.PI);
+                return p with
+                {
+                    BodyPitch = p.BodyPitch + 8, HeadPitch = p.HeadPitch - 6,
+                    ArmL = -70 + 22 * s, ArmR = -70 - 22 * s, ArmSpread = 14, BodyRoll = 4 * s,
+                };
+            }
+            case "kick":
+            case "attack":
+            case "pirog":
+                return p;
+            default:
+            {
+                // Idle: heavy breathing that lifts the shoulders, the head twitching now and then.
+                float b = MathF.Sin(clock * 1.9f);
+                float twitch = MathF.Sin(clock * 0.7f) > 0.93f ? 9f * MathF.Sin(clock * 30f) : 0f;
+                return p with { BodyLift = b * 0.025f, HeadPitch = p.HeadPitch + 3 * b + twitch, ArmL = -2 + 2 * b, ArmR = -2 - 2 * b, ArmSpread = 6 };
+            }
+        }
+    }
 
     public Pose PoseFor(string state, float t, float clock)
     {

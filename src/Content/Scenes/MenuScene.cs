@@ -34,6 +34,19 @@ public static class MenuScene
             Shapes.Add(scene, "Boughs", tree, PrimitiveKind.Cone, new Vector3(2.2f, 3f, 2.2f), palette.Needles, new Vector3(0, 2.2f, 0));
             Shapes.Add(scene, "Snow cap", tree, PrimitiveKind.Cone, new Vector3(1.2f, 1.4f, 1.2f), palette.NeedlesSnow, new Vector3(0, 3.5f, 0));
         }
+        // Ded Moroz waits in the dark between the firs on the right, barely lit; only his eyes catch the light.
+        foreach (var (x, z) in new[] { (4.4f, 2.2f), (8.4f, 2.6f), (6.8f, 4.6f) })
+        {
+            var fir = Shapes.Root(scene, "Fir by him", backdrop, new Vector3(x, 0, z));
+            Shapes.Add(scene, "Trunk", fir, PrimitiveKind.Cylinder, new Vector3(0.3f, 1.2f, 0.3f), palette.Bark, new Vector3(0, 0.6f, 0));
+            Shapes.Add(scene, "Boughs", fir, PrimitiveKind.Cone, new Vector3(2.2f, 3.4f, 2.2f), palette.Needles, new Vector3(0, 2.3f, 0));
+            Shapes.Add(scene, "Snow cap", fir, PrimitiveKind.Cone, new Vector3(1.2f, 1.4f, 1.2f), palette.NeedlesSnow, new Vector3(0, 3.7f, 0));
+        }
+        DedMorozModel.Build(scene, new Vector3(6.9f, 0, 2.3f), 142f, backdrop);
+        var rim = scene.Create("Cold rim", backdrop);
+        rim.Position = new Vector3(6.2f, 3.1f, 1.2f);
+        rim.Add(new PointLight { Color = new Rgba(0.45f, 0.6f, 1f), Intensity = 0.7f, Range = 2.6f });
+
         var moon = scene.Create("Lamp", backdrop);
         moon.Position = new Vector3(1, 4, 0);
         var light = moon.Add<PointLight>();

@@ -53,6 +53,7 @@ public static class StoryScene
         StoryGame.Build(scene, chaser, hunger);
         GhostHome.Build(scene, village, hud, death, player);
         VillageCreatures.Build(scene, village);
+        StoryAmbience.Build(scene, village, chaser);
         StoryChain.Build(scene, palette, village, hud, player, controls);
         var comfort = ComfortHud.Build(scene, controls);
         var pause = PauseRig.Add(scene);

@@ -11,6 +11,8 @@ public static class SoundCaptions
 {
     /// <summary>Ded Moroz's heavy steps near the player (on his steps' source).</summary>
     public const string ChaserSteps = "caption.chaser_steps";
+    /// <summary>His breathing close by (on his breath's source).</summary>
+    public const string ChaserBreath = "caption.chaser_breath";
 
     public static readonly IReadOnlyList<(string Clip, string Key, CaptionKind Kind)> ByClip = new[]
     {
@@ -20,13 +22,16 @@ public static class SoundCaptions
         (SoundLibrary.MorozPain[0], "caption.moroz_pain", CaptionKind.Voice),
         (SoundLibrary.MorozPain[1], "caption.moroz_pain", CaptionKind.Voice),
         (SoundLibrary.MorozPain[2], "caption.moroz_pain", CaptionKind.Voice),
+        (SoundLibrary.MorozMutter[0], "caption.moroz_mutter", CaptionKind.Voice),
+        (SoundLibrary.MorozMutter[1], "caption.moroz_mutter", CaptionKind.Voice),
+        (SoundLibrary.MorozMutter[2], "caption.moroz_mutter", CaptionKind.Voice),
         (SoundLibrary.ZuvikComments[0], "caption.zuvik_cheer", CaptionKind.Voice),
         (SoundLibrary.ZuvikComments[1], "caption.zuvik_chuckle", CaptionKind.Voice),
         (SoundLibrary.ZuvikComments[2], "caption.zuvik_whoa", CaptionKind.Voice),
     };
 
     /// <summary>Every caption key the game uses (for the text tables' checks).</summary>
-    public static IEnumerable<string> Keys => ByClip.Select(c => c.Key).Append(ChaserSteps).Distinct();
+    public static IEnumerable<string> Keys => ByClip.Select(c => c.Key).Append(ChaserSteps).Append(ChaserBreath).Distinct();
 
     public static void Fill(Captions captions)
     {

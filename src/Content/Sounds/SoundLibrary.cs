@@ -27,6 +27,16 @@ public static class SoundLibrary
     /// <summary>Ded Moroz talking to himself while he hunts: a low laugh, a hungry moan, a call.</summary>
     public static readonly IReadOnlyList<string> MorozVoice = new[] { "moroz_voice_1", "moroz_voice_2", "moroz_voice_3" };
 
+    /// <summary>Ded Moroz's own heavy steps, deeper and slower than the player's.</summary>
+    public static readonly IReadOnlyList<string> MorozSteps = new[] { "moroz_step_1", "moroz_step_2", "moroz_step_3", "moroz_step_4" };
+    /// <summary>His rasping breath, heard when he is near.</summary>
+    public static readonly IReadOnlyList<string> MorozBreath = new[] { "moroz_breath_1", "moroz_breath_2" };
+    /// <summary>His muttering to himself, close by: low, quick and unclear.</summary>
+    public static readonly IReadOnlyList<string> MorozMutter = new[] { "moroz_mutter_1", "moroz_mutter_2", "moroz_mutter_3" };
+    /// <summary>The drone under the night, low always, the high layer as his hunger grows.</summary>
+    public const string DroneLow = "drone_low";
+    public const string DroneHigh = "drone_high";
+
     /// <summary>Zuvik, the companion, reacting to a hit: a quick cheer, a chuckle, a surprised call.</summary>
     public static readonly IReadOnlyList<string> ZuvikComments = new[] { "zuvik_comment_1", "zuvik_comment_2", "zuvik_comment_3" };
 
@@ -47,6 +57,14 @@ public static class SoundLibrary
         clips.Add(MorozVoiceLines.Line(MorozVoice[0], 401u, new[] { "o", "o", "o" }, 0.26f, 0.12f, 82f));
         clips.Add(MorozVoiceLines.Line(MorozVoice[1], 402u, new[] { "um", "aa" }, 0.6f, 0.08f, 75f));
         clips.Add(MorozVoiceLines.Line(MorozVoice[2], 403u, new[] { "ye", "ao", "u" }, 0.4f, 0.1f, 90f));
+        for (int i = 0; i < MorozSteps.Count; i++) clips.Add(ChaserSounds.HeavyStep(MorozSteps[i], 131u + (uint)i * 6271u));
+        clips.Add(ChaserSounds.Breath(MorozBreath[0], 141u, 2.1f));
+        clips.Add(ChaserSounds.Breath(MorozBreath[1], 142u, 2.5f));
+        clips.Add(MorozVoiceLines.Line(MorozMutter[0], 411u, new[] { "u", "om", "a", "o", "u", "ma" }, 0.13f, 0.04f, 62f));
+        clips.Add(MorozVoiceLines.Line(MorozMutter[1], 412u, new[] { "e", "ya", "o", "om" }, 0.17f, 0.05f, 58f));
+        clips.Add(MorozVoiceLines.Line(MorozMutter[2], 413u, new[] { "o", "u", "o", "ye", "a", "u", "om" }, 0.11f, 0.03f, 66f));
+        clips.Add(ChaserSounds.LowDrone(DroneLow, 151u));
+        clips.Add(ChaserSounds.HighDrone(DroneHigh, 152u));
         clips.Add(MorozVoiceLines.Line(ZuvikComments[0], 451u, new[] { "ye", "a" }, 0.16f, 0.05f, 260f));
         clips.Add(MorozVoiceLines.Line(ZuvikComments[1], 452u, new[] { "e", "e", "e" }, 0.1f, 0.06f, 300f));
         clips.Add(MorozVoiceLines.Line(ZuvikComments[2], 453u, new[] { "o", "ao" }, 0.2f, 0.07f, 240f));

@@ -17,6 +17,10 @@ public class SoundLibraryTests
         names.AddRange(SoundLibrary.MorozPain);
         names.AddRange(SoundLibrary.MorozVoice);
         names.AddRange(SoundLibrary.ZuvikComments);
+        names.AddRange(SoundLibrary.MorozSteps);
+        names.AddRange(SoundLibrary.MorozBreath);
+        names.AddRange(SoundLibrary.MorozMutter);
+        names.AddRange(new[] { SoundLibrary.DroneLow, SoundLibrary.DroneHigh });
         names.AddRange(VillageSounds.All);
         names.AddRange(new[] { StationSounds.DoorCreak, StationSounds.KeyUnlock, StationSounds.Knead, StationSounds.AxeChop,
             StationSounds.OvenFire, StationSounds.OvenDing, StationSounds.TaskComplete, StationSounds.WoodDrop });
@@ -49,8 +53,11 @@ public class SoundLibraryTests
     {
         var bank = new SoundBank();
         SoundLibrary.RegisterAll(bank);
-        var wind = bank.Find(SoundLibrary.WindLoop)!.Samples;
-        Assert.True(Math.Abs(wind[^1] - wind[0]) < 1500, $"seam {wind[^1]} -> {wind[0]}");
+        foreach (var loop in new[] { SoundLibrary.WindLoop, SoundLibrary.DroneLow, SoundLibrary.DroneHigh })
+        {
+            var samples = bank.Find(loop)!.Samples;
+            Assert.True(Math.Abs(samples[^1] - samples[0]) < 1500, $"{loop}: seam {samples[^1]} -> {samples[0]}");
+        }
         Assert.NotEqual(bank.Find(SoundLibrary.SnowSteps[0])!.Samples, bank.Find(SoundLibrary.SnowSteps[1])!.Samples);
     }
 }

@@ -115,7 +115,26 @@ public sealed class ModelTests
         SceneObject ded = null!;
         world.Load(scene => ded = DedMorozModel.Build(scene, Vector3.Zero));
         world.Frames(30);
-        Assert.True(Math.Abs(Angles.ToEuler(ded.FindChild("ArmL")!.LocalRotation).X) < 5f);
+        var armAngles = Angles.ToEuler(ded.FindChild("ArmL")!.LocalRotation);
+        Assert.True(Math.Abs(Angles.Wrap180(armAngles.X)) < 5f, $"arm at {armAngles}");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DedMorozIsFrozenWithColdEyesAndBreath_UntilFedAndWarmTheCoatsRedComesBack(bool warm)
+    {
+        var world = new TestWorld();
+        SceneObject ded = null!;
+        world.Load(scene => ded = DedMorozModel.Build(scene, Vector3.Zero, warm: warm));
+        world.Frames(10);
+        var materials = ded.GetAllInChildren<MeshRenderer>().Select(r => r.Material!.Name).ToHashSet();
+        Assert.Equal(warm, materials.Contains(FrostMaterials.WarmCoat));
+        Assert.Equal(!warm, materials.Contains(FrostMaterials.Coat));
+        Assert.Equal(!warm, materials.Contains(FrostMaterials.EyeGlint));
+        Assert.Equal(!warm, ded.GetInChildren<BreathSteam>() != null);
+        // He reaches past his knees: the hand hangs lower than 1.1 m above the snow.
+        Assert.True(ded.FindChild("Hand")!.Position.Y < 1.1f);
     }
 
     [Fact]

@@ -38,26 +38,41 @@ internal static class StoryChaser
         var pie = pieObject.Add<AnimationController>();
         pie.DefaultState = "hold";
 
-        var hand = figure.FindChild("ArmR")?.FindChild("Mitten") ?? figure;
+        var hand = figure.FindChild("ArmR")?.FindChild("Hand") ?? figure;
         var pieInHand = PieModel.Build(scene, hand.Position, 0.3f, hand);
         pieInHand.Hide();
         var showPie = pieObject.Add<ShownWhileFlag>();
         showPie.animation = pie;
         showPie.target = pieInHand;
 
+        // Heard before he is seen: his heavy steps from 40 m, turning and fading with him.
         var stepSource = root.Add<SoundSource>();
-        stepSource.MaxDistance = 35f;
-        stepSource.Volume = 0.9f;
+        stepSource.MinDistance = 2f;
+        stepSource.MaxDistance = 40f;
+        stepSource.Volume = 1f;
         var stepsCaption = root.Add<SoundCaption>();
         stepsCaption.source = stepSource;
         stepsCaption.key = SoundCaptions.ChaserSteps;
         var steps = root.Add<ChaserSteps>();
         steps.agent = agent;
         steps.source = stepSource;
-        steps.steps = StorySounds.All(runtime, SoundLibrary.SnowSteps);
+        steps.steps = StorySounds.All(runtime, SoundLibrary.MorozSteps);
+        steps.stride = 1.6f;
 
         var voice = CreatureRig.Voice(root, StorySounds.All(runtime, SoundLibrary.MorozVoice),
             StorySounds.All(runtime, SoundLibrary.MorozPain), VoiceEvery, 45f);
+        var breathObject = scene.Create("Breath", root);
+        breathObject.LocalPosition = new Vector3(0, 2f, 0);
+        var breathSource = breathObject.Add<SoundSource>();
+        breathSource.MaxDistance = 18f;
+        breathSource.Volume = 0.85f;
+        var breathCaption = breathObject.Add<SoundCaption>();
+        breathCaption.source = breathSource;
+        breathCaption.key = SoundCaptions.ChaserBreath;
+        var mutterSource = breathObject.Add<SoundSource>();
+        mutterSource.MaxDistance = 14f;
+        mutterSource.Volume = 0.75f;
+
         var attack = root.Add<SoundSource>();
         attack.Clip = StorySounds.Get(runtime, SoundLibrary.MorozVoice[0]);
 
@@ -71,6 +86,12 @@ internal static class StoryChaser
         chaser.screamer = screamer;
         chaser.deathUI = deathScreen;
         CreatureRig.KnockDown(root, chaser, figure);
+        var breathing = root.Add<ChaserBreathing>();
+        breathing.chaser = chaser;
+        breathing.breathSource = breathSource;
+        breathing.breaths = StorySounds.All(runtime, SoundLibrary.MorozBreath);
+        breathing.mutterSource = mutterSource;
+        breathing.mutters = StorySounds.All(runtime, SoundLibrary.MorozMutter);
         return new ChaserParts(root, chaser, agent, touch, body, pie, voice);
     }
 

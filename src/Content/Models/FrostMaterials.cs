@@ -1,0 +1,50 @@
+using HungryFrost.Engine;
+
+namespace HungryFrost.Content;
+
+/// <summary>
+/// The frozen Ded Moroz's materials, registered under "Materials/NAME" the first time his model is
+/// built: a coat of dark frozen red gone grey at the hem, frostbitten blue-grey skin, black fingers,
+/// hollow sockets with a faint cold glow, and the warm colours that come back when he is fed.
+/// </summary>
+public static class FrostMaterials
+{
+    public const string Coat = "FrozenCoat";
+    public const string CoatHem = "FrozenCoatHem";
+    public const string Frost = "HoarFrost";
+    public const string Skin = "FrostbittenSkin";
+    public const string SkinDark = "FrostbittenSkinDark";
+    public const string Fingers = "BlackenedFingers";
+    public const string Sockets = "HollowSockets";
+    public const string EyeGlint = "ColdEyeGlint";
+    public const string Beard = "RaggedBeard";
+    public const string Icicle = "Icicle";
+    public const string StaffIce = "IceCrustedStaff";
+    public const string Breath = "BreathSteam";
+    public const string WarmCoat = "WarmCoat";
+    public const string WarmFur = "WarmFur";
+    public const string WarmSkin = "WarmSkin";
+
+    private static readonly (string Name, Rgba Color, Rgba? Emission, bool Lit)[] Table =
+    {
+        (Coat, new Rgba(0.15f, 0.035f, 0.042f), null, true),
+        (CoatHem, new Rgba(0.3f, 0.3f, 0.33f), null, true),
+        (Frost, new Rgba(0.5f, 0.56f, 0.64f), null, true),
+        (Skin, new Rgba(0.6f, 0.67f, 0.74f), null, true),
+        (SkinDark, new Rgba(0.3f, 0.3f, 0.4f), null, true),
+        (Fingers, new Rgba(0.04f, 0.04f, 0.06f), null, true),
+        (Sockets, new Rgba(0.01f, 0.01f, 0.02f), null, true),
+        // Faint: the glint reads in the dark and under the flashlight, not across the whole street.
+        (EyeGlint, new Rgba(0.45f, 0.75f, 1f), new Rgba(0.35f, 0.6f, 0.9f), false),
+        (Beard, new Rgba(0.46f, 0.48f, 0.5f), null, true),
+        (Icicle, new Rgba(0.7f, 0.85f, 1f, 0.75f), new Rgba(0.05f, 0.08f, 0.12f), true),
+        (StaffIce, new Rgba(0.42f, 0.5f, 0.6f), new Rgba(0.02f, 0.04f, 0.07f), true),
+        (Breath, new Rgba(0.85f, 0.9f, 1f, 0.22f), null, true),
+        (WarmCoat, new Rgba(0.75f, 0.08f, 0.07f), null, true),
+        (WarmFur, new Rgba(0.95f, 0.94f, 0.9f), null, true),
+        (WarmSkin, new Rgba(0.88f, 0.66f, 0.56f), null, true),
+    };
+
+    /// <summary>Registers every material that is not registered yet.</summary>
+    public static void Ensure(Runtime runtime) => MaterialTable.Ensure(runtime, Table);
+}
