@@ -57,7 +57,6 @@ internal static class StoryChaser
         steps.agent = agent;
         steps.source = stepSource;
         steps.steps = StorySounds.All(runtime, SoundLibrary.MorozSteps);
-        steps.stride = 1.6f;
 
         var voice = CreatureRig.Voice(root, StorySounds.All(runtime, SoundLibrary.MorozVoice),
             StorySounds.All(runtime, SoundLibrary.MorozPain), VoiceEvery, 45f);
