@@ -59,7 +59,9 @@ public static class DedMorozModel
         ModelParts.Part(head, "Skull", PrimitiveKind.Sphere, new Vector3(0.29f, 0.4f, 0.31f), new Vector3(0, 0.04f, 0), skin);
         ModelParts.Part(head, "Cheek L", PrimitiveKind.Sphere, new Vector3(0.06f, 0.12f, 0.08f), new Vector3(0.11f, -0.01f, 0.1f), skinDark);
         ModelParts.Part(head, "Cheek R", PrimitiveKind.Sphere, new Vector3(0.06f, 0.12f, 0.08f), new Vector3(-0.11f, -0.01f, 0.1f), skinDark);
-        ModelParts.Part(head, "Brow", PrimitiveKind.Box, new Vector3(0.27f, 0.05f, 0.07f), new Vector3(0, 0.13f, 0.12f), skin, new Vector3(-10, 0, 0));
+        // A heavy frowning brow: two ridges slanting down to the nose.
+        ModelParts.Part(head, "Brow L", PrimitiveKind.Box, new Vector3(0.13f, 0.045f, 0.07f), new Vector3(0.065f, 0.135f, 0.125f), skinDark, new Vector3(-10, 0, 16));
+        ModelParts.Part(head, "Brow R", PrimitiveKind.Box, new Vector3(0.13f, 0.045f, 0.07f), new Vector3(-0.065f, 0.135f, 0.125f), skinDark, new Vector3(-10, 0, -16));
         ModelParts.Part(head, "Nose", PrimitiveKind.Cone, new Vector3(0.06f, 0.16f, 0.06f), new Vector3(0, 0.03f, 0.17f), skinDark, new Vector3(70, 0, 0));
         for (int side = -1; side <= 1; side += 2)
         {
@@ -68,8 +70,15 @@ public static class DedMorozModel
             if (!warm)
                 ModelParts.Part(head, "Eye " + s, PrimitiveKind.Sphere, new Vector3(0.028f, 0.022f, 0.02f), new Vector3(side * 0.06f, 0.083f, 0.152f), FrostMaterials.EyeGlint);
         }
-        ModelParts.Part(head, "Mouth", PrimitiveKind.Box, new Vector3(0.11f, 0.022f, 0.03f), new Vector3(0, -0.07f, 0.14f), FrostMaterials.Sockets);
-        ModelParts.Part(head, "Moustache", PrimitiveKind.Capsule, new Vector3(0.08f, 0.3f, 0.08f), new Vector3(0, -0.035f, 0.15f), beard, new Vector3(0, 0, 90));
+        // A gaping dark mouth with two icy fangs, under a moustache that droops to both sides.
+        ModelParts.Part(head, "Mouth", PrimitiveKind.Sphere, new Vector3(0.12f, 0.08f, 0.05f), new Vector3(0, -0.085f, 0.13f), FrostMaterials.Sockets);
+        if (!warm)
+            for (int side = -1; side <= 1; side += 2)
+                ModelParts.Part(head, side > 0 ? "Fang L" : "Fang R", PrimitiveKind.Cone, new Vector3(0.018f, 0.05f, 0.018f),
+                    new Vector3(side * 0.035f, -0.065f, 0.15f), FrostMaterials.Icicle, new Vector3(180, 0, 0));
+        for (int side = -1; side <= 1; side += 2)
+            ModelParts.Part(head, side > 0 ? "Moustache L" : "Moustache R", PrimitiveKind.Capsule, new Vector3(0.045f, 0.17f, 0.045f),
+                new Vector3(side * 0.06f, -0.05f, 0.155f), beard, new Vector3(0, 0, side * 62));
         // A ragged beard of three uneven locks down over the chest, icicles hanging from them.
         ModelParts.Part(head, "Beard", PrimitiveKind.Cone, new Vector3(0.34f, 0.9f, 0.2f), new Vector3(0, -0.5f, 0.14f), beard, new Vector3(180 - 12, 0, 0));
         ModelParts.Part(head, "Beard lock L", PrimitiveKind.Cone, new Vector3(0.16f, 0.7f, 0.12f), new Vector3(0.11f, -0.42f, 0.13f), beard, new Vector3(180 - 8, 0, -9));

@@ -5,7 +5,7 @@ namespace HungryFrost.Content;
 /// <summary>Musical stings: the scare when he is suddenly near, and the fall when he catches you.</summary>
 public static class Stings
 {
-    /// <summary>A stab: a noise hit and a low boom under a dissonant cluster that swells and shivers.</summary>
+    /// <summary>A stab: a noise hit and a low boom under a dissonant cluster that swells and shivers, with a frozen shriek on top.</summary>
     public static SoundClip Scare(string name, uint seed)
     {
         var s = new SoundSynth(seed);
@@ -13,7 +13,9 @@ public static class Stings
         int n = SoundSynth.Samples(length);
         var buf = new float[n];
         float[] cluster = { 311.1f, 329.6f, 466.2f, 493.9f, 622.3f };
-        float hitLow = 0f;
+        float hitLow = 0f, shriekPhase = 0f;
+        var throat = new Resonator();
+        var mouth = new Resonator();
         for (int i = 0; i < n; i++)
         {
             float t = i / (float)SoundSynth.Rate;
@@ -28,7 +30,12 @@ public static class Stings
             hitLow += 0.25f * (s.Noise() - hitLow);
             float hit = hitLow * SoundSynth.AttackDecay(t, 0.002f, 0.12f) * 1.5f;
             float boom = MathF.Sin(2f * MathF.PI * (48f - 10f * t) * t) * SoundSynth.AttackDecay(t, 0.005f, 0.5f);
-            buf[i] = SoundSynth.Saturate(c + hit + boom, 1.2f) * SoundSynth.Fade(t, length, 0f, 0.3f);
+            // The shriek: a rasping saw sliding up with a wild vibrato, through an open throat.
+            float pitch = (620f + 520f * (1f - MathF.Exp(-t * 9f))) * (1f + 0.035f * MathF.Sin(2f * MathF.PI * 11f * t));
+            shriekPhase += pitch / SoundSynth.Rate;
+            float saw = 2f * (shriekPhase % 1f) - 1f + 0.3f * s.Noise();
+            float shriek = (throat.Process(saw, 1100f, 220f) + 0.7f * mouth.Process(saw, 2600f, 400f)) * 3f * SoundSynth.AttackDecay(t, 0.015f, 0.45f);
+            buf[i] = SoundSynth.Saturate(c + hit + boom + shriek, 1.4f) * SoundSynth.Fade(t, length, 0f, 0.3f);
         }
         return SoundSynth.ToClip(name, buf, 0.9f);
     }

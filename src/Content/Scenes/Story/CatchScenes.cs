@@ -6,8 +6,12 @@ using HungryFrost.Game;
 
 namespace HungryFrost.Content.Story;
 
-/// <summary>How one death scene looks: its caption, where its camera sits by the catcher and what it looks at, its tint.</summary>
-internal readonly record struct DeathLook(string CaptionKey, Vector3 Offset, float LookHeight, Rgba Tint);
+/// <summary>
+/// How one death scene looks: its caption, where its camera sits by the catcher and what it looks at
+/// (a height, and how far ahead of his centre), its tint, its field of view and the tilt of its view.
+/// </summary>
+internal readonly record struct DeathLook(string CaptionKey, Vector3 Offset, float LookHeight, Rgba Tint,
+    float FieldOfView = 60f, float Roll = 0f, float LookAhead = 0f);
 
 /// <summary>What the catch builder made: the scare, the picker and its death scenes, all hidden until a catch.</summary>
 internal sealed record CatchSceneParts(SceneObject Screamer, randomDeath Picker, IReadOnlyList<SceneObject> Scenes);
@@ -19,16 +23,24 @@ internal sealed record CatchSceneParts(SceneObject Screamer, randomDeath Picker,
 /// </summary>
 internal static class CatchScenes
 {
+    /// <summary>Seconds the scare's view takes from the player's eye to the catcher's face.</summary>
+    public const float ScareRush = 0.16f;
+
+    /// <param name="scareOffset">Where the scare's view ends, by his face, in his frame (from his head, when he has one named).</param>
+    /// <param name="scareHead">The part of him (his head) the scare's view is placed from and looks at; null: his feet.</param>
     public static CatchSceneParts Build(Scene scene, SceneObject hud, Vector3 scareOffset, float scareLookHeight,
-        IReadOnlyList<DeathLook> looks)
+        IReadOnlyList<DeathLook> looks, string? scareHead = null)
     {
         var scare = StorySounds.Get(scene.Runtime, SoundLibrary.ScareSting);
         var screamer = scene.Create("Screamer", hud);
         PanelLayout.Fill(screamer);
-        DeathCamera(scene, screamer, "ScareCamera", 50f, scareOffset, scareLookHeight, scare);
+        var scareView = DeathCamera(scene, screamer, "ScareCamera", 46f, scareOffset, scareLookHeight, scare);
+        scareView.anchorName = scareHead;
+        scareView.rush = ScareRush;
+        // A flash of frost over the view as he strikes, thawing to a rime.
         var flash = scene.Create("ScareFlash", screamer);
         PanelLayout.Fill(flash);
-        HudLook.Picture(flash, new Rgba(0.6f, 0f, 0f, 0.35f));
+        scareView.frost = HudLook.Picture(flash, new Rgba(0.82f, 0.92f, 1f, 0f));
         screamer.Add<NoAdvertsWhileShown>();
         screamer.Hide();
 
@@ -42,7 +54,9 @@ internal static class CatchScenes
             var look = looks[i];
             var deathScene = scene.Create($"Death scene {i + 1}", holder);
             PanelLayout.Fill(deathScene);
-            DeathCamera(scene, deathScene, "Camera", 60f, look.Offset, look.LookHeight, sting);
+            var view = DeathCamera(scene, deathScene, "Camera", look.FieldOfView, look.Offset, look.LookHeight, sting);
+            view.roll = look.Roll;
+            view.lookAhead = look.LookAhead;
             var overlay = scene.Create("Tint", deathScene);
             PanelLayout.Fill(overlay);
             HudLook.Picture(overlay, look.Tint);

@@ -19,16 +19,21 @@ internal static class DeathOverlays
 {
     private static readonly DeathLook[] SceneLooks =
     {
-        new("death.caught", new Vector3(0.3f, 0.25f, 1.3f), 2.2f, new Rgba(0.1f, 0f, 0f, 0.35f)),
-        new("death.carried_off", new Vector3(1.5f, 6f, -5f), 1f, new Rgba(0f, 0.02f, 0.08f, 0.45f)),
-        new("death.frozen", new Vector3(0f, 1.7f, 2.4f), 2f, new Rgba(0.7f, 0.85f, 1f, 0.45f)),
-        new("death.hungry", new Vector3(2.6f, 1.2f, 0.6f), 1.8f, new Rgba(0.35f, 0f, 0f, 0.45f)),
-        new("death.lost", new Vector3(0f, 1.7f, 4f), 1.8f, new Rgba(0.3f, 0.6f, 0.4f, 0.4f)),
+        // At his feet in the snow, looking up into his face as he bends over you.
+        new("death.caught", new Vector3(0.35f, 0.3f, 1.15f), 2.2f, new Rgba(0.12f, 0f, 0f, 0.22f), 55f, 8f, 0.5f),
+        // From high behind: he walks off into the dark with you.
+        new("death.carried_off", new Vector3(1.5f, 5.5f, -4.5f), 1.2f, new Rgba(0f, 0.02f, 0.08f, 0.35f), 45f),
+        // Through frozen eyes: he leans in close, the view rimed white.
+        new("death.frozen", new Vector3(0f, 1.6f, 1.9f), 2.1f, new Rgba(0.7f, 0.85f, 1f, 0.32f), 50f, -4f, 0.5f),
+        // Close from the side, tilted: he stoops to eat.
+        new("death.hungry", new Vector3(1.8f, 1.3f, 0.9f), 1.9f, new Rgba(0.35f, 0f, 0f, 0.3f), 40f, 14f, 0.4f),
+        // Far off in the fog, the world gone green and wrong.
+        new("death.lost", new Vector3(0f, 1.7f, 5f), 1.8f, new Rgba(0.3f, 0.6f, 0.4f, 0.28f), 70f, -6f),
     };
 
     public static DeathParts Build(Scene scene, SceneObject hud)
     {
-        var catchScenes = CatchScenes.Build(scene, hud, new Vector3(0f, 2.2f, 0.75f), 2.15f, SceneLooks);
+        var catchScenes = CatchScenes.Build(scene, hud, new Vector3(0f, 0.02f, 0.68f), 0f, SceneLooks, scareHead: "Head");
 
         var screen = DeathScreenPanel.Build(scene, hud);
         screen.Root.Add<NoAdvertsWhileShown>();
