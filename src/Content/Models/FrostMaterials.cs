@@ -27,16 +27,16 @@ public static class FrostMaterials
 
     private static readonly (string Name, Rgba Color, Rgba? Emission, bool Lit)[] Table =
     {
-        (Coat, new Rgba(0.15f, 0.035f, 0.042f), null, true),
-        (CoatHem, new Rgba(0.3f, 0.3f, 0.33f), null, true),
-        (Frost, new Rgba(0.5f, 0.56f, 0.64f), null, true),
-        (Skin, new Rgba(0.6f, 0.67f, 0.74f), null, true),
+        (Coat, new Rgba(0.1f, 0.03f, 0.036f), null, true),
+        (CoatHem, new Rgba(0.2f, 0.2f, 0.22f), null, true),
+        (Frost, new Rgba(0.4f, 0.45f, 0.52f), null, true),
+        (Skin, new Rgba(0.46f, 0.52f, 0.58f), null, true),
         (SkinDark, new Rgba(0.3f, 0.3f, 0.4f), null, true),
         (Fingers, new Rgba(0.04f, 0.04f, 0.06f), null, true),
         (Sockets, new Rgba(0.01f, 0.01f, 0.02f), null, true),
         // Faint: the glint reads in the dark and under the flashlight, not across the whole street.
         (EyeGlint, new Rgba(0.45f, 0.75f, 1f), new Rgba(0.35f, 0.6f, 0.9f), false),
-        (Beard, new Rgba(0.46f, 0.48f, 0.5f), null, true),
+        (Beard, new Rgba(0.32f, 0.34f, 0.36f), null, true),
         (Icicle, new Rgba(0.7f, 0.85f, 1f, 0.75f), new Rgba(0.05f, 0.08f, 0.12f), true),
         (StaffIce, new Rgba(0.42f, 0.5f, 0.6f), new Rgba(0.02f, 0.04f, 0.07f), true),
         (Breath, new Rgba(0.85f, 0.9f, 1f, 0.22f), null, true),

@@ -94,8 +94,10 @@ public static class PlayerPrefab
         var lightObject = scene.Create("Flashlight", cameraObject);
         lightObject.LocalPosition = new Vector3(-0.15f, -0.1f, 0.1f);
         var light = lightObject.Add<SpotLight>();
-        light.Range = 28f;
-        light.Angle = 45f;
+        // A real tool at night: a bright, soft-edged cone that reaches some twenty metres and fades fast.
+        light.Range = 24f;
+        light.Angle = 52f;
+        light.Intensity = 2f;
         if (!flashlightOn) lightObject.Hide();
         FirstPersonArms.Build(scene, cameraObject);
         var fieldOfView = cameraObject.Add<PlayerFieldOfView>();

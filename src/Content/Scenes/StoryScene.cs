@@ -21,6 +21,7 @@ public static class StoryScene
     public static void Build(Scene scene)
     {
         LocalizationRig.Add(scene);
+        VillageNight.Build(scene);
         var palette = new VillagePalette(scene.Runtime.Resources);
         var village = scene.Create("Village");
         VillageGround.Build(scene, palette, village);

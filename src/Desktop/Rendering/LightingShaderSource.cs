@@ -70,8 +70,9 @@ public static class LightingShaderSource
                 float dist = length(d);
                 vec3 l = d / max(dist, 0.0001);
                 float cone = smoothstep(spotCosOuter, spotCosInner, dot(-l, spotDir));
+                // The beam dies away with the square of its reach: what is far stays dark.
                 float fall = clamp(1.0 - dist / spotRange, 0.0, 1.0);
-                light += spotColor * cone * fall * max(dot(n, l), 0.0);
+                light += spotColor * cone * fall * fall * max(dot(n, l), 0.0);
             }
         #endif
             return light;

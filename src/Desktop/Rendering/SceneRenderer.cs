@@ -320,7 +320,8 @@ public sealed class SceneRenderer : IDisposable
         lights.SpotRange = Math.Max(0.01f, s.Range);
         float half = Math.Clamp(s.Angle, 1f, 170f) * MathF.PI / 360f;
         lights.SpotCosOuter = MathF.Cos(half);
-        lights.SpotCosInner = MathF.Cos(half * 0.7f);
+        // A soft edge: the beam is full only in its inner half and fades out to the rim.
+        lights.SpotCosInner = MathF.Cos(half * 0.45f);
     }
 
 

@@ -3,7 +3,10 @@ using HungryFrost.Engine;
 
 namespace HungryFrost.Content.Story;
 
-/// <summary>Log houses with snowy gable roofs and lit windows along the two streets.</summary>
+/// <summary>
+/// Log houses with snowy gable roofs along the two streets. Only some still have a light in the
+/// window; the others are dark, their windows boarded up.
+/// </summary>
 internal static class VillageHouses
 {
     /// <summary>Centre, yaw (front towards the street), width along the front and depth of each house.</summary>
@@ -22,7 +25,7 @@ internal static class VillageHouses
         for (int i = 0; i < Placement.Length; i++)
         {
             var (position, yaw, width, depth) = Placement[i];
-            BuildHouse(scene, palette, parent, $"House {i + 1}", position, yaw, width, depth, litWindows: i % 3 != 2);
+            BuildHouse(scene, palette, parent, $"House {i + 1}", position, yaw, width, depth, litWindows: i % 2 == 0);
         }
     }
 
@@ -63,6 +66,10 @@ internal static class VillageHouses
                 new Vector3(side * width * 0.3f, 1.7f, front));
             Shapes.Add(scene, "Sill", house, PrimitiveKind.Box, new Vector3(1.1f, 0.1f, 0.2f), p.RoofSnow,
                 new Vector3(side * width * 0.3f, 1.25f, front + 0.05f));
+            if (!litWindows)
+                for (int plank = -1; plank <= 1; plank += 2)
+                    Shapes.Add(scene, "Board", house, PrimitiveKind.Box, new Vector3(1.15f, 0.14f, 0.05f), p.DarkWood,
+                        new Vector3(side * width * 0.3f, 1.7f, front + 0.06f), new Vector3(0, 0, plank * 28));
         }
         if (litWindows)
         {
@@ -70,8 +77,8 @@ internal static class VillageHouses
             glow.LocalPosition = new Vector3(0, 1.8f, front + 1.2f);
             var light = glow.Add<PointLight>();
             light.Color = new Rgba(1f, 0.72f, 0.35f);
-            light.Intensity = 0.6f;
-            light.Range = 6f;
+            light.Intensity = 0.55f;
+            light.Range = 5.5f;
         }
     }
 }

@@ -3,7 +3,11 @@ using HungryFrost.Engine;
 
 namespace HungryFrost.Content.Story;
 
-/// <summary>Iron street lamps along the main street and at the ways into the fenced places, each with a warm light.</summary>
+/// <summary>
+/// Iron street lamps along the main street and the cross street and at the ways into the fenced places.
+/// Most have gone out: only every other one along the main street and the two at the crossing still
+/// burn, low and warm, so the dark between them is real; a dead lamp stands with black glass.
+/// </summary>
 internal static class VillageLamps
 {
     public static List<Vector3> Positions()
@@ -23,23 +27,28 @@ internal static class VillageLamps
     {
         int i = 0;
         foreach (var position in Positions())
-            BuildLamp(scene, palette, parent, $"Lamp {++i}", position);
+        {
+            // The main street's lamps burn by turns; the cross street's two burn.
+            bool burns = i >= 6 || i % 2 == 1;
+            BuildLamp(scene, palette, parent, $"Lamp {++i}", position, burns);
+        }
     }
 
-    private static void BuildLamp(Scene scene, VillagePalette p, SceneObject parent, string name, Vector3 position)
+    private static void BuildLamp(Scene scene, VillagePalette p, SceneObject parent, string name, Vector3 position, bool burns)
     {
         const float height = 3.6f;
         var lamp = Shapes.Root(scene, name, parent, position);
         Shapes.Post(lamp, 0.25f, height);
         Shapes.Add(scene, "Base", lamp, PrimitiveKind.Cylinder, new Vector3(0.4f, 0.3f, 0.4f), p.Iron, new Vector3(0, 0.15f, 0));
         Shapes.Add(scene, "Post", lamp, PrimitiveKind.Cylinder, new Vector3(0.14f, height, 0.14f), p.Iron, new Vector3(0, height / 2, 0));
-        Shapes.Add(scene, "Lantern", lamp, PrimitiveKind.Box, new Vector3(0.4f, 0.5f, 0.4f), p.LampGlass, new Vector3(0, height + 0.2f, 0));
+        Shapes.Add(scene, "Lantern", lamp, PrimitiveKind.Box, new Vector3(0.4f, 0.5f, 0.4f), burns ? p.LampGlass : p.DarkWindow, new Vector3(0, height + 0.2f, 0));
         Shapes.Add(scene, "Cap", lamp, PrimitiveKind.Cone, new Vector3(0.6f, 0.35f, 0.6f), p.Iron, new Vector3(0, height + 0.6f, 0));
+        if (!burns) return;
         var glow = scene.Create("Light", lamp);
         glow.LocalPosition = new Vector3(0, height + 0.1f, 0);
         var light = glow.Add<PointLight>();
         light.Color = new Rgba(1f, 0.8f, 0.5f);
-        light.Intensity = 1.3f;
-        light.Range = 12f;
+        light.Intensity = 0.95f;
+        light.Range = 10f;
     }
 }
