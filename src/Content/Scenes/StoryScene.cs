@@ -29,6 +29,8 @@ public static class StoryScene
         VillageTrees.Build(scene, palette, village);
         VillageFences.Build(scene, palette, village);
         VillageLamps.Build(scene, palette, village);
+        StartLine.Build(scene, palette, village);
+        VillageProps.Build(scene, palette, village);
 
         var player = PlayerPrefab.Build(scene, StoryLayout.PlayerStart, StoryLayout.PlayerYaw);
         var controls = TouchControlsPrefab.Build(scene, player, player.Root);

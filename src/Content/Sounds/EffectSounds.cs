@@ -84,4 +84,24 @@ public static class EffectSounds
         }
         return SoundSynth.ToClip(name, buf, 0.7f);
     }
+
+    /// <summary>A frozen tin bucket struck: a bright clank and a few out-of-tune partials ringing away.</summary>
+    public static SoundClip Clang(string name, uint seed)
+    {
+        var s = new SoundSynth(seed);
+        const float length = 0.9f;
+        int n = SoundSynth.Samples(length);
+        var buf = new float[n];
+        float[] partials = { 523f, 1187f, 1733f, 2461f, 3310f };
+        for (int i = 0; i < n; i++)
+        {
+            float t = i / (float)SoundSynth.Rate;
+            float ring = 0f;
+            for (int k = 0; k < partials.Length; k++)
+                ring += MathF.Sin(2f * MathF.PI * partials[k] * t + k) * MathF.Exp(-t * (4f + 3f * k)) / (1f + 0.4f * k);
+            float knock = s.Noise() * SoundSynth.AttackDecay(t, 0.001f, 0.015f);
+            buf[i] = ring * 0.6f + knock;
+        }
+        return SoundSynth.ToClip(name, buf, 0.8f);
+    }
 }

@@ -19,6 +19,8 @@ public static class SoundLibrary
     public const string PickupChime = "pickup_chime";
     public const string EndingGood = "ending_good";
     public const string EndingBad = "ending_bad";
+    /// <summary>The scarecrow's frozen bucket struck by a stone.</summary>
+    public const string BucketClang = "bucket_clang";
 
     /// <summary>Footsteps in snow, to be picked at random.</summary>
     public static readonly IReadOnlyList<string> SnowSteps = new[] { "step_snow_1", "step_snow_2", "step_snow_3", "step_snow_4", "step_snow_5" };
@@ -77,6 +79,7 @@ public static class SoundLibrary
         clips.Add(EffectSounds.Chime(PickupChime, 703u));
         clips.Add(EndingSounds.Good(EndingGood, 801u));
         clips.Add(EndingSounds.Bad(EndingBad, 802u));
+        clips.Add(EffectSounds.Clang(BucketClang, 704u));
         clips.AddRange(VillageSounds.BuildAll());
         clips.AddRange(StationSounds.BuildAll());
         return clips;

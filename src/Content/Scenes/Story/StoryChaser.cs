@@ -104,8 +104,12 @@ internal static class StoryChaser
         glow.LocalPosition = new Vector3(0, 2.2f, 1.6f);
         var light = glow.Add<PointLight>();
         light.Color = new Rgba(0.75f, 0.85f, 1f);
-        light.Intensity = 2.2f;
-        light.Range = 6f;
+        light.Intensity = 1.2f;
+        light.Range = 5f;
+        // And a pale light on the snow behind him: from the gate he stands black against it, eyes glinting.
+        var back = scene.Create("BackGlow", figure);
+        back.LocalPosition = new Vector3(0, 0.6f, -2.2f);
+        back.Add(new PointLight { Color = new Rgba(0.6f, 0.75f, 1f), Intensity = 2.4f, Range = 7f });
         // The watcher sits beside the figure: hiding the figure must not stop the checks.
         var watcher = scene.Create("DedMorozFarWatcher");
         var idle = watcher.Add<ai_idle>();

@@ -26,9 +26,9 @@ internal static class VillageCreatures
     public static readonly Vector3 Dancer = new(21.8f, 0f, -9.6f);
     public static readonly Vector3[] BushSpots = { new(-5.3f, 0f, -15f), new(-21.5f, 0f, 6.5f), new(5.4f, 0f, 16f) };
     public static readonly Vector3[] DroppingSpots = { new(1.2f, 0f, -19f), new(-1.6f, 0f, -6.5f), new(2f, 0f, 8f), new(-19f, 0f, 1.2f) };
-    /// <summary>The crow circles over the road by the first lamp, in sight of the gate.</summary>
-    public static readonly Vector3 CrowCircle = new(-2.2f, 4.6f, -25f);
-    public const float CrowRadius = 2.2f;
+    /// <summary>The crow circles over the yard west of the road by the gate, off the player's first view; its load falls in the yard.</summary>
+    public static readonly Vector3 CrowCircle = new(-8f, 5.2f, -29.5f);
+    public const float CrowRadius = 1.6f;
     /// <summary>The crow's load is dropped before it leaves: it goes 6 s after the level opens.</summary>
     public const float BurstGoneAfter = 5.6f;
 

@@ -5,8 +5,8 @@ namespace HungryFrost.Content.Story;
 
 /// <summary>
 /// Iron street lamps along the main street and the cross street and at the ways into the fenced places.
-/// Most have gone out: only every other one along the main street and the two at the crossing still
-/// burn, low and warm, so the dark between them is real; a dead lamp stands with black glass.
+/// Most of the main street's have gone out: the dark between the few that burn, low and warm, is real;
+/// a dead lamp stands with black glass.
 /// </summary>
 internal static class VillageLamps
 {
@@ -28,8 +28,9 @@ internal static class VillageLamps
         int i = 0;
         foreach (var position in Positions())
         {
-            // The main street's lamps burn by turns; the cross street's two burn.
-            bool burns = i >= 6 || i % 2 == 1;
+            // Of the main street's lamps only two burn: the crossing's, under which he stands, and the one
+            // beyond; the start of the street is dark. The cross street's lamps and those at the ways in burn.
+            bool burns = i >= 6 || i == 2 || i == 4;
             BuildLamp(scene, palette, parent, $"Lamp {++i}", position, burns);
         }
     }
