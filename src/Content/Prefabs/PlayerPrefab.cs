@@ -97,7 +97,7 @@ public static class PlayerPrefab
         // A real tool at night: a bright, soft-edged cone that reaches some twenty metres and fades fast.
         light.Range = 24f;
         light.Angle = 52f;
-        light.Intensity = 2f;
+        light.Intensity = 2.4f;
         if (!flashlightOn) lightObject.Hide();
         FirstPersonArms.Build(scene, cameraObject);
         var fieldOfView = cameraObject.Add<PlayerFieldOfView>();

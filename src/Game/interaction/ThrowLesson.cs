@@ -11,6 +11,8 @@ public sealed class ThrowLesson : Behaviour
 {
     internal Label? label;
     internal InventoryShortcuts? shortcuts;
+    /// <summary>The text, with the controls in {0} to {4}: the plain lesson, or the gate's, which names the scarecrow.</summary>
+    internal string key = "hint.take_stone";
 
     private (int Bindings, SystemLanguage Language, Key Stone)? written;
 
@@ -24,7 +26,7 @@ public sealed class ThrowLesson : Behaviour
         var now = (bindings.Version, Localization.Instance?.Language ?? SystemLanguage.English, stoneKey);
         if (written == now) return;
         written = now;
-        label.Text = Localization.Format("hint.take_stone",
+        label.Text = Localization.Format(key,
             ControlNames.Of(stoneKey), ControlNames.KeysOf(bindings, PlayAction.NextItem), ControlNames.KeysOf(bindings, PlayAction.Throw),
             ControlNames.PadsOf(bindings, PlayAction.NextItem), ControlNames.PadsOf(bindings, PlayAction.Throw));
     }

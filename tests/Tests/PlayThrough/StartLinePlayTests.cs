@@ -17,6 +17,12 @@ public class StartLinePlayTests
         var rest = bucket.LocalRotation;
         var line = play.Named("StartTrigger").Position.Z;
         Assert.True(play.Body.Position.Z < line - 3f, "the player starts well before the line");
+        // The first hint, at the gate: take a stone and throw it at the scarecrow, in the controls as bound.
+        var gateHint = play.Named("Gate throw hint");
+        play.Until(() => gateHint.Shown, 1f, "the gate's throw lesson shows");
+        var words = gateHint.GetInChildren<Label>()!.Text;
+        Assert.Contains("scarecrow", words);
+        Assert.Contains("Left mouse button", words);
 
         play.TakeInHand(ItemIndices.Stone);
         int stones = play.Inventory.counts[ItemIndices.Stone];

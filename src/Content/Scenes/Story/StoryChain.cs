@@ -140,6 +140,12 @@ internal static class StoryChain
         scene.FindComponent<gameStartTrigger>()?.Owner.Add(new FirstEntryHint { hint = hint });
         var thrower = scene.FindComponent<RockDrop>();
         if (thrower != null) thrower.emptyHandHint = hint;
+
+        // At the gate, before anything hunts: the same lesson, aimed at the scarecrow.
+        var (gateHint, gateText) = ChainHudPanel.WrittenHint(scene, hud, "Gate throw hint");
+        gateHint.Add(new ThrowLesson { label = gateText, shortcuts = scene.FindComponent<InventoryShortcuts>(), key = "hint.first_throw" });
+        var gate = Volume(scene, scene.FindByName("Start line") ?? hud, "Gate lesson volume", StoryLayout.PlayerStart + new Vector3(0f, 1f, 0f), new Vector3(6f, 2f, 3f));
+        gate.Add(new FirstEntryHint { hint = gateHint, seconds = 9f });
     }
 
     /// <summary>Grandpa Yegor's task <paramref name="index"/> has been told and is not yet done.</summary>
