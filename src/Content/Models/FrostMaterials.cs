@@ -37,7 +37,8 @@ public static class FrostMaterials
         // Faint: the glint reads in the dark and under the flashlight, not across the whole street.
         (EyeGlint, new Rgba(0.45f, 0.75f, 1f), new Rgba(0.35f, 0.6f, 0.9f), false),
         (Beard, new Rgba(0.32f, 0.34f, 0.36f), null, true),
-        (Icicle, new Rgba(0.7f, 0.85f, 1f, 0.75f), new Rgba(0.05f, 0.08f, 0.12f), true),
+        // Opaque: a see-through part is drawn on its own, and he carries a dozen of them.
+        (Icicle, new Rgba(0.62f, 0.76f, 0.9f), new Rgba(0.05f, 0.08f, 0.12f), true),
         (StaffIce, new Rgba(0.42f, 0.5f, 0.6f), new Rgba(0.02f, 0.04f, 0.07f), true),
         (Breath, new Rgba(0.85f, 0.9f, 1f, 0.22f), null, true),
         (WarmCoat, new Rgba(0.75f, 0.08f, 0.07f), null, true),

@@ -18,7 +18,12 @@ public static class MenuScene
     {
         var palette = new VillagePalette(scene.Runtime.Resources);
         // The village's night, the moon placed to show whole above the card and left of the title in wide and square windows.
-        scene.Create("Sky").Add<Atmosphere>().LightDirection = Vector3.Normalize(new Vector3(-0.48f, -0.276f, -0.832f));
+        var sky = scene.Create("Sky").Add<Atmosphere>();
+        sky.LightDirection = Vector3.Normalize(new Vector3(-0.48f, -0.276f, -0.832f));
+        // The story's dark night: he is barely to be seen between the firs.
+        sky.Ambient = new Rgba(0.12f, 0.14f, 0.22f);
+        sky.LightColor = new Rgba(0.26f, 0.3f, 0.46f);
+        sky.FogColor = new Rgba(0.05f, 0.06f, 0.1f);
         var camera = scene.Create("Main Camera");
         camera.Tag = CameraView.MainCameraTag;
         camera.Position = new Vector3(0, 1.7f, -6);

@@ -97,7 +97,8 @@ internal static class StoryChaser
     /// <summary>The far, still figure of him that vanishes when the player comes near.</summary>
     public static ai_idle BuildIdleFigure(Scene scene, Vector3 position, float yaw)
     {
-        var figure = DedMorozModel.Build(scene, position, yaw);
+        // He stands quite still, watching: a figure without a pose, drawn as still scenery.
+        var figure = DedMorozModel.Build(scene, position, yaw, withPose: false);
         figure.Name = "DedMorozFar";
         // A cold glow on him, so the far figure reads through the fog (it goes with him when he vanishes).
         var glow = scene.Create("FarGlow", figure);

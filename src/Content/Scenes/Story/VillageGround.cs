@@ -7,11 +7,11 @@ namespace HungryFrost.Content.Story;
 /// <summary>The snow field of the village, its trodden streets, drifts and the invisible edge of the world.</summary>
 internal static class VillageGround
 {
-    /// <summary>A flat area of <paramref name="size"/> (x, z) round <paramref name="centre"/> in tiles no bigger than five metres a side.</summary>
+    /// <summary>A flat area of <paramref name="size"/> (x, z) round <paramref name="centre"/> in tiles of at most eight metres a side (drawn together, as one kind).</summary>
     private static void Tiles(Scene scene, SceneObject parent, string name, Material material, Vector2 centre, Vector2 size, float thickness, float y)
     {
         var holder = parent.Name == name ? parent : scene.Create(name, parent);
-        int nx = (int)MathF.Ceiling(size.X / 5f), nz = (int)MathF.Ceiling(size.Y / 5f);
+        int nx = (int)MathF.Ceiling(size.X / 8f), nz = (int)MathF.Ceiling(size.Y / 8f);
         float w = size.X / nx, d = size.Y / nz;
         for (int i = 0; i < nx; i++)
             for (int j = 0; j < nz; j++)
@@ -24,12 +24,13 @@ internal static class VillageGround
 
     public static void Build(Scene scene, VillagePalette palette, SceneObject parent)
     {
-        // The snow and the trodden streets are laid in tiles of some five metres: even where the fog is
+        // The snow and the trodden streets are laid in tiles of some eight metres: even where the fog is
         // worked out per corner (the Low preset) it deepens along the street instead of lying flat on it.
         var ground = scene.Create("Ground", parent);
+        ground.LocalPosition = new Vector3(0, -0.05f, 0);
         ground.Tag = Tags.Ground;
         Shapes.Block(ground, new Vector3(2 * HalfSize + 8, 1f, 2 * HalfSize + 8), new Vector3(0, -0.45f, 0));
-        Tiles(scene, ground, "Snow", palette.Snow, new Vector2(0, 0), new Vector2(2 * HalfSize, 2 * HalfSize), 0.1f, -0.05f);
+        Tiles(scene, ground, "Snow", palette.Snow, new Vector2(0, 0), new Vector2(2 * HalfSize, 2 * HalfSize), 0.1f, 0f);
         Tiles(scene, parent, "Main street", palette.PackedSnow, new Vector2(0, 0), new Vector2(6, 2 * HalfSize - 4), 0.02f, 0.01f);
         Tiles(scene, parent, "Cross street", palette.PackedSnow, new Vector2(0, 0), new Vector2(2 * HalfSize - 4, 5), 0.02f, 0.011f);
 
