@@ -46,6 +46,13 @@ public static class FrostMaterials
         (WarmSkin, new Rgba(0.88f, 0.66f, 0.56f), null, true),
     };
 
+    /// <summary>The colour of one of these materials (registering them first).</summary>
+    public static Rgba ColourOf(Runtime runtime, string name)
+    {
+        Ensure(runtime);
+        return ContentLibrary.Material(runtime, name).Color;
+    }
+
     /// <summary>Registers every material that is not registered yet.</summary>
     public static void Ensure(Runtime runtime) => MaterialTable.Ensure(runtime, Table);
 }

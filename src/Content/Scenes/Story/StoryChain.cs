@@ -448,7 +448,9 @@ internal static class StoryChain
             living = set.Add(new LivingEnding
             {
                 good = true, length = EndingSounds.GoodLength, figure = moroz, animation = moroz.Get<AnimationController>(),
-                coat = DedMorozModel.OwnCoat(moroz), walkFrom = moroz.Position, walkTo = seat, fire = fire,
+                // His frozen coat's dark red warms to the living red as he sits by the fire.
+                coat = DedMorozModel.OwnCoat(moroz, FrostMaterials.Coat, cold: FrostMaterials.ColourOf(scene.Runtime, FrostMaterials.Coat),
+                    warm: FrostMaterials.ColourOf(scene.Runtime, FrostMaterials.WarmCoat)), walkFrom = moroz.Position, walkTo = seat, fire = fire,
                 centre = (seat + fire) / 2, star = scene.FindByName("Finish beacon"),
             });
         }
