@@ -102,7 +102,9 @@ public sealed class DeathSceneView : Behaviour
         Owner.Position = Vector3.Lerp(eyePosition, Owner.Position, e);
         Owner.Rotation = Quaternion.Slerp(eyeRotation, Owner.Rotation, e);
         float after = Math.Max(0f, shownFor - rush);
-        float shake = u < 1f ? 0f : MathF.Exp(-after * 5f);
+        // The jolt and the punch of the view are camera shake, which a player can switch off.
+        bool shakes = StoredKeys.CameraShake.IsOn(Runtime.Store, Runtime.Log);
+        float shake = u < 1f || !shakes ? 0f : MathF.Exp(-after * 5f);
         if (shake > 0.001f)
         {
             Owner.Position += (Owner.Right * MathF.Sin(after * 71f) + Owner.Up * MathF.Sin(after * 53f + 1f)) * 0.045f * shake;
@@ -111,7 +113,7 @@ public sealed class DeathSceneView : Behaviour
         if (view != null)
         {
             // The view narrows onto him and punches in once more as he strikes.
-            float punch = after < 0.3f ? MathF.Sin(after / 0.3f * MathF.PI) : 0f;
+            float punch = after < 0.3f && shakes ? MathF.Sin(after / 0.3f * MathF.PI) : 0f;
             view.FieldOfView = eyeFieldOfView + (fieldOfView - eyeFieldOfView) * e - 12f * punch;
         }
         if (frost != null)

@@ -73,4 +73,31 @@ public sealed class ScareViewTests
         rig.World.Seconds(0.6f);
         Assert.InRange(rig.Frost.Color.A, 0.05f, flash - 0.2f);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_jolt_after_the_rush_is_camera_shake_and_stays_still_when_shake_is_off(bool shakeOn)
+    {
+        var rig = Build(1f);
+        StoredKeys.CameraShake.Write(rig.World.Runtime.Store, rig.World.Log, shakeOn ? 1 : 0);
+        rig.World.Frames(2);
+        rig.Eye.Parent!.Parent!.Hide();
+        rig.Screamer.Show();
+        rig.World.Seconds(0.18f);
+        var camera = rig.View.Owner;
+        var view = camera.Get<CameraView>()!;
+        float moved = 0f, widest = 0f, narrowest = float.MaxValue;
+        var last = camera.Position;
+        for (int i = 0; i < 12; i++)
+        {
+            rig.World.Frames(1);
+            moved += Vector3.Distance(camera.Position, last);
+            last = camera.Position;
+            widest = MathF.Max(widest, view.FieldOfView);
+            narrowest = MathF.Min(narrowest, view.FieldOfView);
+        }
+        if (shakeOn) Assert.True(moved > 0.02f && widest - narrowest > 1f, $"no jolt: moved {moved:0.000} m, view {narrowest:0.0}-{widest:0.0}°");
+        else Assert.True(moved < 0.02f && widest - narrowest < 0.5f, $"a jolt with shake off: moved {moved:0.000} m, view {narrowest:0.0}-{widest:0.0}°");
+    }
 }
