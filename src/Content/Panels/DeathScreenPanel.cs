@@ -30,7 +30,7 @@ internal static class DeathScreenPanel
         var restart = Button(scene, row, "restart", 0, "death.restart");
         var menu = Button(scene, row, "menu", 1, "death.menu");
         // The keyboard and the gamepad choose here too; the back keys stay on this screen.
-        root.Add<FocusScope>().DefaultFocus = restart;
+        EndScreenLayout.KeysAfterAMoment(root, restart);
         root.Hide();
         return new DeathScreenWidgets(root, time, restart, menu);
     }

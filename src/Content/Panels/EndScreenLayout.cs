@@ -20,6 +20,22 @@ internal static class EndScreenLayout
     public const float CaptionY = -155f;
     public const float CaptionSize = 34f;
 
+    /// <summary>Seconds of real time an end screen shows its result before a press can take one of its buttons.</summary>
+    public const float HoldOffSeconds = 0.6f;
+
+    /// <summary>
+    /// Makes <paramref name="root"/> a screen of the keys, opening on <paramref name="first"/>, that takes
+    /// no press for its first <see cref="HoldOffSeconds"/>: a throw, a jump or a click of play that runs
+    /// into the moment the run ends neither plays again nor leaves it unseen.
+    /// </summary>
+    public static FocusScope KeysAfterAMoment(SceneObject root, Button first)
+    {
+        var scope = root.Add<FocusScope>();
+        scope.DefaultFocus = first;
+        scope.HoldOff = HoldOffSeconds;
+        return scope;
+    }
+
     /// <summary>The title of a death screen or end panel (one line, 1200 wide).</summary>
     public static void Title(Scene scene, SceneObject root, string key)
     {

@@ -42,7 +42,7 @@ internal static class FinishPanel
         var again = ButtonIn(scene, row, "PlayAgain", 0, "finish.play_again");
         var seed = ButtonIn(scene, row, "SameSeed", 1, "finish.same_seed");
         var menu = ButtonIn(scene, row, "ToMenu", 2, "finish.menu");
-        records.Add<FocusScope>().DefaultFocus = again;
+        EndScreenLayout.KeysAfterAMoment(records, again);
         records.Hide();
         return new FinishWidgets(root, good, bad, records, tm, ts, bm, bs, splits, again, seed, menu);
     }

@@ -10,7 +10,7 @@ internal sealed record SurvivalEndWidgets(SceneObject Root, Label Score, Label B
 /// <summary>
 /// The end panel of a short mode: a dark veil, the mode's title over the death scene's caption, the
 /// run's score beside the best score, and "play again" and "menu" side by side below; it takes the
-/// cursor and the keys (Play again first). Hidden until the run ends.
+/// cursor and the keys (Play again first) after a moment. Hidden until the run ends.
 /// </summary>
 internal static class SurvivalEndPanel
 {
@@ -34,7 +34,7 @@ internal static class SurvivalEndPanel
         EndScreenLayout.Row(row, 165f, new Vector2(560f, 96f));
         var restart = Button(scene, row, "Restart", 0, "mode.restart");
         var menu = Button(scene, row, "Menu", 1, "mode.menu");
-        root.Add<FocusScope>().DefaultFocus = restart;
+        EndScreenLayout.KeysAfterAMoment(root, restart);
         root.Hide();
         return new SurvivalEndWidgets(root, score, best, restart, menu);
     }

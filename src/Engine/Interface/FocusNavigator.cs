@@ -9,7 +9,8 @@ namespace HungryFrost.Engine;
 /// a focused slider instead); Enter or the south button presses the focused button or opens the
 /// drop-down, whose list is then walked with up and down and chosen from with Enter; Escape, east or
 /// Start close an open list, else go back. While an advert is on screen the back keys close it.
-/// A pointer press hides the focus mark until the next key, and focuses what it pressed.
+/// A pointer press hides the focus mark until the next key, and focuses what it pressed. A screen in
+/// its first moments (<see cref="FocusScope.HoldOff"/>) uses the keys up and does nothing with them.
 /// </summary>
 internal sealed class FocusNavigator
 {
@@ -21,7 +22,9 @@ internal sealed class FocusNavigator
 
     private readonly InterfaceSystem ui;
     private readonly List<(WidgetDraw Draw, FocusScope Scope)> candidates = new();
-    private readonly List<FocusScope> shown = new();
+    private List<FocusScope> shown = new();
+    /// <summary>The screens shown at the collection before; swapped with <see cref="shown"/> at each collection.</summary>
+    private List<FocusScope> collectedBefore = new();
     private readonly HashSet<FocusScope> shownBefore = new();
     private readonly List<WidgetDraw> items = new();
     private Vector2 stickBefore;
@@ -39,10 +42,29 @@ internal sealed class FocusNavigator
     public void BeginCollect()
     {
         candidates.Clear();
+        (collectedBefore, shown) = (shown, collectedBefore);
         shown.Clear();
     }
 
-    public void AddScope(FocusScope scope) => shown.Add(scope);
+    /// <summary>A shown screen; one that was not shown at the collection before has just come up.</summary>
+    public void AddScope(FocusScope scope)
+    {
+        if (!collectedBefore.Contains(scope)) scope.ShownAt = RealTime;
+        shown.Add(scope);
+    }
+
+    private double RealTime => ui.Scene.Runtime.Clock.RealTime;
+
+    /// <summary>
+    /// The screen a widget belongs to (the nearest above it), when that screen is still in its first
+    /// moments and takes no press.
+    /// </summary>
+    public bool HeldOff(Widget widget)
+    {
+        for (var o = widget.Owner; o != null; o = o.Parent)
+            if (o.Get<FocusScope>() is { Enabled: true } scope) return scope.HoldsOff(RealTime);
+        return false;
+    }
 
     public void AddWidget(in WidgetDraw draw, FocusScope? scope)
     {
@@ -100,6 +122,15 @@ internal sealed class FocusNavigator
         }
         var scope = Active;
         if (scope == null || scope.CapturesKeys) return;
+        if (scope.HoldsOff(RealTime))
+        {
+            // Used up, so that they reach nothing behind the screen either.
+            TakeDirection(input);
+            input.TakePress(Key.Tab);
+            TakeAny(input, ChooseKeys);
+            TakeAny(input, BackKeys);
+            return;
+        }
         CollectItems(scope);
         var focused = EnsureFocus(scope);
 

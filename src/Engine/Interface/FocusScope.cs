@@ -21,6 +21,20 @@ public sealed class FocusScope : Component
     /// </summary>
     public bool CapturesKeys { get; set; }
 
+    /// <summary>
+    /// Seconds of real time after the screen comes up during which it takes no press, from the keys or
+    /// the pointer: a screen that closes a run shows its result first, and the keys and clicks of play
+    /// that run into its first frames (a throw, a jump) choose nothing on it. A pointer press that
+    /// starts in that time is dropped as a whole, even when it is let go after.
+    /// </summary>
+    public float HoldOff { get; set; }
+
+    /// <summary>Real time at which the screen last came up.</summary>
+    internal double ShownAt { get; set; } = double.NegativeInfinity;
+
+    /// <summary>The screen is still in its first <see cref="HoldOff"/> seconds at <paramref name="realTime"/>.</summary>
+    internal bool HoldsOff(double realTime) => HoldOff > 0f && realTime - ShownAt < HoldOff;
+
     /// <summary>The player asked to go back (Escape, east, Start).</summary>
     public event Action? Back;
 

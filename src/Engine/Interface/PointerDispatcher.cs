@@ -91,6 +91,12 @@ internal sealed class PointerDispatcher
         }
 
         var hit = ui.WidgetAt(t.Position);
+        if (hit != null && ui.Navigator.HeldOff(hit))
+        {
+            // A screen just come up takes no press yet: this one goes nowhere, up to its release.
+            cap.ToOverlay = true;
+            return;
+        }
         ui.Navigator.PointerPressed(hit);
         cap.Over = hit?.Owner;
         cap.PressTarget = FindHandler<IPointerPress>(cap.Over);

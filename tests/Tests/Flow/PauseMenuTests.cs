@@ -1,3 +1,4 @@
+using HungryFrost.Content.Panels;
 using HungryFrost.Engine;
 using HungryFrost.Game;
 using HungryFrost.Tests.PlayThrough;
@@ -198,6 +199,7 @@ public class PauseMenuTests
         play.Tap(Key.Escape);
         Assert.False(Pause(play).IsPaused);
         var before = play.Scene;
+        play.Seconds(EndScreenLayout.HoldOffSeconds);
         play.Tap(Key.Enter); // Restart is the death screen's default
         Assert.NotSame(before, play.Scene);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HungryFrost.Content.Panels;
 using HungryFrost.Engine;
 using HungryFrost.Game;
 using HungryFrost.Tests.PlayThrough;
@@ -58,6 +59,12 @@ public sealed class RunEndTests : IDisposable
         ["pie survival, a Pako"] = play => play.Until(() => !play.PlayerRoot.SelfShown, 60f, "a Pako catches the player"),
         ["pie survival, a Vurdo"] = play => Touch(Vurdo(play), play),
         ["companion survival"] = play => play.Until(() => play.Named("EndPanel").Shown, 120f, "the countdown runs out"),
+        ["story, the finish"] = play =>
+        {
+            ChaseTests.WalkThroughTheStart(play);
+            play.Chaser.Owner.Hide();
+            timerGame.instance!.finishGame();
+        },
         ["carousel"] = play =>
         {
             play.Tap(Key.Enter);
@@ -118,6 +125,94 @@ public sealed class RunEndTests : IDisposable
         Assert.Equal(scene, play.Scene.BuildIndex);
         Assert.False(RunEnd.Of(play.Runtime)!.Ended);
         Assert.False(play.Named(screen).Shown);
+    }
+
+    /// <summary>A widget of an end screen by its object's name, wherever it lies in the screen.</summary>
+    private static SceneObject Part(SceneObject screen, string name) =>
+        Find(screen, name) ?? throw new InvalidOperationException($"'{screen.Name}' has no '{name}'");
+
+    private static SceneObject? Find(SceneObject under, string name)
+    {
+        foreach (var child in under.Children)
+            if ((child.Name == name ? child : Find(child, name)) is { } found) return found;
+        return null;
+    }
+
+    /// <summary>The keys and the click of a player in a hurry: Enter, the pad's south button, a throw key, and the left button on Play again.</summary>
+    private static void PressEverything(PlayDriver play, SceneObject again)
+    {
+        play.Tap(Key.Enter);
+        play.Input.PadHeld.Add(PadControl.South);
+        play.Frames(1);
+        play.Input.PadHeld.Remove(PadControl.South);
+        play.Tap(Key.Digit1);
+        play.Input.PointerPosition = play.CentreOf(again);
+        play.Click();
+    }
+
+    [Theory]
+    // the end, its scene, its screen, the button that plays again
+    [InlineData("story, Ded Moroz", SceneIndices.Story, "DeathScreen", "restart")]
+    [InlineData("story, the finish", SceneIndices.Story, "RecordPanel", "PlayAgain")]
+    [InlineData("pie survival, a Vurdo", SceneIndices.PieSurvival, "EndPanel", "Restart")]
+    [InlineData("companion survival", SceneIndices.CompanionSurvival, "EndPanel", "Restart")]
+    [InlineData("carousel", SceneIndices.Carousel, "EndPanel", "Restart")]
+    public void Every_end_screen_shows_its_result_a_moment_before_a_press_plays_again(string end, int scene, string screen, string again)
+    {
+        var play = Play(scene);
+        int loads = 0;
+        play.Runtime.SceneChanged += (_, _) => loads++;
+        Ends[end](play);
+        play.Until(() => play.Named(screen).Shown, 30f, $"the {screen} comes up");
+        var button = Part(play.Named(screen), again);
+
+        // Pressed in its first frames, the screen stays: nothing plays again, nothing goes to the menu.
+        PressEverything(play, button);
+        Assert.True(play.Named(screen).Shown, $"the {screen} went within its first moment");
+        Assert.Equal(0, loads);
+
+        // After the moment, Play again plays again.
+        play.Seconds(EndScreenLayout.HoldOffSeconds);
+        play.Press(button);
+        play.Frames(2);
+        Assert.Equal(1, loads);
+        Assert.Equal(scene, play.Scene.BuildIndex);
+        Assert.False(RunEnd.Of(play.Runtime)!.Ended);
+    }
+
+    [Fact]
+    public void A_throw_key_and_a_click_held_as_the_carousel_ends_do_not_take_its_end_panel_Play_again()
+    {
+        var play = Play(SceneIndices.Carousel);
+        int loads = 0;
+        play.Runtime.SceneChanged += (_, _) => loads++;
+        play.Tap(Key.Enter);
+        var panel = play.Named("EndPanel");
+        var again = Part(panel, "Restart");
+        // In mouse look the locked cursor's point lies wherever the looking left it: here, where Play again
+        // comes up. A throw key and the left button are held while the bar runs out.
+        play.Frames(2);
+        Assert.True(play.Input.CursorLocked);
+        play.Input.PointerPosition = play.CentreOf(again);
+        play.Hold(Key.Digit2);
+        play.Input.LeftButtonHeld = true;
+        play.Until(() => panel.Shown, 20f, "the bar runs empty");
+        play.Frames(3);
+        play.Release(Key.Digit2);
+        play.Input.LeftButtonHeld = false;
+        play.Frames(1);
+        Assert.False(play.Input.CursorLocked, "the end panel frees the cursor");
+        // Thrown again at once, with the keys and the button: the panel stays.
+        play.Tap(Key.Digit3);
+        play.Click();
+        Assert.True(panel.Shown);
+        Assert.Equal(0, loads);
+
+        play.Seconds(EndScreenLayout.HoldOffSeconds);
+        play.Press(again);
+        play.Frames(2);
+        Assert.Equal(1, loads);
+        Assert.True(play.Named("StartPanel").Shown);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HungryFrost.Content.Panels;
 using HungryFrost.Engine;
 using HungryFrost.Game;
 using Xunit;
@@ -189,6 +190,8 @@ public class ChaseTests
         Assert.True(screen.Shown);
         play.Frames(1);
         Assert.False(play.Input.CursorLocked, "the death screen frees the cursor for its buttons");
+        // Its buttons take presses once it has shown the run's end a moment.
+        play.Seconds(EndScreenLayout.HoldOffSeconds);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HungryFrost.Content.Panels;
 using HungryFrost.Engine;
 using HungryFrost.Game;
 using Xunit;
@@ -240,6 +241,7 @@ public class StoryRouteTests
 
         // Play again (afresh, or with this run's picks), with the mouse freed by the panel: the same
         // scene at the same difficulty, the best time kept.
+        play.Seconds(EndScreenLayout.HoldOffSeconds);
         play.Press(again);
         play.Frames(3);
         Assert.False(play.Named("Ending").Shown);
