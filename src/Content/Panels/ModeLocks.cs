@@ -32,14 +32,18 @@ internal static class ModeLocks
         }
 
         // A veil that leaves the mode's name readable, and along the foot a badge with the padlock and the
-        // adverts watched of those needed; the name keeps to the room above the badge. The veil takes
+        // adverts watched of those needed; the name keeps to the room above the badge while the lock shows. The veil takes
         // presses for the button under it (they reach the button as its child's).
         var overlay = scene.Create("Lock", modeButton.Owner);
         PanelLayout.Fill(overlay);
         var veil = overlay.Add<ImageWidget>();
         veil.Color = Veil;
         veil.Rounding = modeButton.Rounding;
-        modeButton.CaptionInsets = new Insets(0f, 2f, 0f, BadgeHeight + 6f);
+        var room = new Insets(0f, 2f, 0f, BadgeHeight + 6f);
+        modeButton.CaptionInsets = room;
+        var keepsRoom = overlay.Add<CaptionInsetsWhileShown>();
+        keepsRoom.button = modeButton;
+        keepsRoom.insets = room;
 
         var badge = scene.Create("Watched", overlay);
         PanelLayout.At(badge, new Vector2(0.5f, 1f), new Vector2(0f, -5f), new Vector2(112f, BadgeHeight), pivot: new Vector2(0.5f, 1f));

@@ -62,6 +62,23 @@ public class ModeLockTests
     }
 
     [Fact]
+    public void A_mode_name_keeps_above_its_lock_badge_while_locked_and_is_centred_once_open()
+    {
+        var host = Menu();
+        Assert.True(host.FirstMode.CaptionInsets.Bottom > 20f, "the locked name keeps clear of the badge");
+        host.Press(host.SecondMode);
+        host.WatchAdvert();
+        Assert.False(Lock(host.SecondMode).SelfShown);
+        Assert.Equal(default, host.SecondMode.CaptionInsets);
+        Assert.True(host.FirstMode.CaptionInsets.Bottom > 20f);
+
+        // Opened by stored counts before the menu's first frame, both names are centred from the start.
+        var opened = Menu(s => { StoredKeys.Reward1.Write(s, 2); StoredKeys.Reward2.Write(s, 1); });
+        Assert.Equal(default, opened.FirstMode.CaptionInsets);
+        Assert.Equal(default, opened.SecondMode.CaptionInsets);
+    }
+
+    [Fact]
     public void Stored_counts_open_the_locks_at_once()
     {
         var host = Menu(s => { StoredKeys.Reward1.Write(s, 2); StoredKeys.Reward2.Write(s, 1); });
