@@ -7,7 +7,8 @@ namespace HungryFrost.Game;
 /// <summary>
 /// A goal marker on the screen: follows the goal's projected place, shows the distance in metres, hides
 /// while the goal is beside or behind the camera, fades out past <see cref="FarDistance"/> m, and goes
-/// when the player arrives. Once its goal is gone it stops reading it (keeping its last label) and, with
+/// when the player arrives. It is never drawn under the hint on the screen: while the two would overlap,
+/// the marker (its icon and distance together) sits just below the hint's box. Once its goal is gone it stops reading it (keeping its last label) and, with
 /// <see cref="destr"/> set, removes itself.
 /// </summary>
 public sealed class Waypoint : Behaviour
@@ -29,6 +30,10 @@ public sealed class Waypoint : Behaviour
     /// up close it sits just over the goal instead of climbing up the screen onto the clock.
     /// </summary>
     public const float MaxRiseDegrees = 12f;
+    /// <summary>The hints' board: the hint it shows keeps the marker below its box.</summary>
+    public HintBoard? hints;
+    /// <summary>Reference pixels between a hint's bottom edge and a marker moved below it.</summary>
+    public const float HintClearance = 6f;
 
     /// <summary>The label's format: one decimal digit and "M", in the player's number format.</summary>
     public static string DistanceText(float metres, CultureInfo culture) => metres.ToString("f1", culture) + "M";
@@ -111,6 +116,33 @@ public sealed class Waypoint : Behaviour
         if (!ahead || Owner.Get<ScreenRect>() is not { } rect) return;
         var point = CameraProjection.Project(eye, camera.FieldOfView, Runtime.Screen.CanvasSize, goal);
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.Position = point.Position;
+        rect.Position = BelowHint(rect, point.Position);
+    }
+
+    /// <summary>The marker's place <paramref name="at"/>, or straight below the hint shown when it would lie over it.</summary>
+    private Vector2 BelowHint(ScreenRect rect, Vector2 at)
+    {
+        if (hints?.Showing is not { Shown: true } hint || hint.Get<ScreenRect>() is not { } box) return at;
+        var (hintMin, hintSize) = box.ReferenceRect;
+        var (above, below, halfWidth) = Extent(rect);
+        bool across = at.X + halfWidth > hintMin.X && at.X - halfWidth < hintMin.X + hintSize.X;
+        bool over = across && at.Y + below > hintMin.Y && at.Y - above < hintMin.Y + hintSize.Y;
+        return over ? at with { Y = hintMin.Y + hintSize.Y + above + HintClearance } : at;
+    }
+
+    /// <summary>How far the marker's boxes (the icon and the distance over it) reach above, below and to either side of its place.</summary>
+    private (float Above, float Below, float HalfWidth) Extent(ScreenRect rect)
+    {
+        var centre = rect.PivotPoint;
+        var (min, size) = rect.ReferenceRect;
+        var max = min + size;
+        foreach (var child in Owner.Children)
+        {
+            if (child.Get<ScreenRect>() is not { } part) continue;
+            var (partMin, partSize) = part.ReferenceRect;
+            min = Vector2.Min(min, partMin);
+            max = Vector2.Max(max, partMin + partSize);
+        }
+        return (centre.Y - min.Y, max.Y - centre.Y, MathF.Max(centre.X - min.X, max.X - centre.X));
     }
 }

@@ -195,4 +195,44 @@ public class RouteToldTests
         Assert.True(hint.Shown);
         Assert.Equal(10, play.Inventory.counts[ItemIndices.Stone]);
     }
+
+    private static bool Overlap((Vector2 Min, Vector2 Size) a, (Vector2 Min, Vector2 Size) b) =>
+        a.Min.X < b.Min.X + b.Size.X && b.Min.X < a.Min.X + a.Size.X && a.Min.Y < b.Min.Y + b.Size.Y && b.Min.Y < a.Min.Y + a.Size.Y;
+
+    [Fact]
+    public void Walking_up_to_Grandpa_Yegor_under_the_throw_lesson_the_marker_keeps_below_the_hint_and_over_him()
+    {
+        using var play = new PlayDriver(difficulty: 0);
+        play.Chaser.Owner.Hide();
+        var yegor = Yegor(play);
+        var marker = play.Named("GoalMarker");
+        var icon = marker.Get<ImageWidget>()!;
+        var distance = marker.FindChild("Distance")!.Get<ScreenRect>()!;
+        var waypoint = marker.Get<Waypoint>()!;
+        var board = play.Named("StoryHud").Get<HintBoard>()!;
+        var ui = play.Scene.System<InterfaceSystem>()!;
+        int together = 0;
+        // Straight at him with a level view, as a player walks: the start line's throw lesson comes up
+        // under the clock while his marker climbs towards it.
+        play.Hold(Key.W);
+        while (Vector3.Distance(play.Body.Position, yegor.Position) > 2f)
+        {
+            var (yaw, _) = play.AimError(yegor.Position);
+            play.MoveMouse(new Vector2(Math.Clamp(yaw * 10f, -300f, 300f), -play.Controller.CameraPitch * 10f));
+            Assert.True(play.Runtime.Clock.Time < 30f, "the walk reaches Grandpa Yegor");
+            if (board.Showing is not { Shown: true } hint || !icon.Enabled || !marker.Shown) continue;
+            together++;
+            var box = hint.Get<ScreenRect>()!.ReferenceRect;
+            var at = $"{Vector3.Distance(play.Body.Position, yegor.Position):f1} m from him";
+            Assert.False(Overlap(marker.Get<ScreenRect>()!.ReferenceRect, box), $"{at} the marker's icon lies under '{hint.Name}'");
+            Assert.False(Overlap(distance.ReferenceRect, box), $"{at} the marker's distance lies under '{hint.Name}'");
+            // Still over him: straight above his projected place, never beside it.
+            var camera = waypoint.cam!.Owner.Position;
+            var over = ui.WorldToScreen(waypoint.Lifted(camera, yegor.Position)).Position;
+            Assert.Equal(over.X, marker.Get<ScreenRect>()!.PivotPoint.X, 1);
+            Assert.True(marker.Get<ScreenRect>()!.PivotPoint.Y >= over.Y, $"{at} the marker went up, not down");
+        }
+        play.Release(Key.W);
+        Assert.True(together > 20, $"the hint and the marker were on the screen together for {together} frames only");
+    }
 }

@@ -87,8 +87,10 @@ internal static class StoryChain
         var ending = Ending(scene, hud, root, controls, clock, splits);
         foreach (var name in new[] { "FinishGood", "FinishBad" })
             scene.FindByName(name)?.Add<FinishOnShow>();
-        // Last, when every hint is made: they share one place, and the newest is the one shown.
-        hud.Add<HintBoard>();
+        // Last, when every hint is made: they share one place, and the newest is the one shown; the goal
+        // marker keeps below the one shown.
+        var hints = hud.Add<HintBoard>();
+        if (goals.marker != null) goals.marker.hints = hints;
         return new ChainParts(clock, parrots, mushrooms, keys, errands, deer.Get<OlenManager>()!, fence, gate, finish, ending, goals);
     }
 
