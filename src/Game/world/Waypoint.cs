@@ -7,8 +7,9 @@ namespace HungryFrost.Game;
 /// <summary>
 /// A goal marker on the screen: follows the goal's projected place, shows the distance in metres, hides
 /// while the goal is beside or behind the camera, fades out past <see cref="FarDistance"/> m, and goes
-/// when the player arrives. It is never drawn under the hint on the screen: while the two would overlap,
-/// the marker (its icon and distance together) sits just below the hint's box. Once its goal is gone it stops reading it (keeping its last label) and, with
+/// when the player arrives. It is never drawn under the hint on the screen or another box of the HUD it is
+/// told to keep clear of (a gathering place's bar): while they would overlap, the marker (its icon and
+/// distance together) sits straight below the box. Once its goal is gone it stops reading it (keeping its last label) and, with
 /// <see cref="destr"/> set, removes itself.
 /// </summary>
 public sealed class Waypoint : Behaviour
@@ -32,7 +33,9 @@ public sealed class Waypoint : Behaviour
     public const float MaxRiseDegrees = 12f;
     /// <summary>The hints' board: the hint it shows keeps the marker below its box.</summary>
     public HintBoard? hints;
-    /// <summary>Reference pixels between a hint's bottom edge and a marker moved below it.</summary>
+    /// <summary>Further boxes of the HUD the marker keeps below while they show, from the top down (they lie under the hints).</summary>
+    public List<SceneObject?> clearOf = new();
+    /// <summary>Reference pixels between a box's bottom edge and a marker moved below it.</summary>
     public const float HintClearance = 6f;
 
     /// <summary>The label's format: one decimal digit and "M", in the player's number format.</summary>
@@ -119,15 +122,23 @@ public sealed class Waypoint : Behaviour
         rect.Position = BelowHint(rect, point.Position);
     }
 
-    /// <summary>The marker's place <paramref name="at"/>, or straight below the hint shown when it would lie over it.</summary>
+    /// <summary>The marker's place <paramref name="at"/>, or straight below the hint or box shown that it would lie over.</summary>
     private Vector2 BelowHint(ScreenRect rect, Vector2 at)
     {
-        if (hints?.Showing is not { Shown: true } hint || hint.Get<ScreenRect>() is not { } box) return at;
-        var (hintMin, hintSize) = box.ReferenceRect;
-        var (above, below, halfWidth) = Extent(rect);
-        bool across = at.X + halfWidth > hintMin.X && at.X - halfWidth < hintMin.X + hintSize.X;
-        bool over = across && at.Y + below > hintMin.Y && at.Y - above < hintMin.Y + hintSize.Y;
-        return over ? at with { Y = hintMin.Y + hintSize.Y + above + HintClearance } : at;
+        if (hints == null && clearOf.Count == 0) return at;
+        var extent = Extent(rect);
+        at = Below(hints?.Showing, at, extent);
+        for (int i = 0; i < clearOf.Count; i++) at = Below(clearOf[i], at, extent);
+        return at;
+    }
+
+    private static Vector2 Below(SceneObject? box, Vector2 at, (float Above, float Below, float HalfWidth) extent)
+    {
+        if (box is not { Shown: true } || box.Get<ScreenRect>() is not { } rect) return at;
+        var (min, size) = rect.ReferenceRect;
+        bool across = at.X + extent.HalfWidth > min.X && at.X - extent.HalfWidth < min.X + size.X;
+        bool over = across && at.Y + extent.Below > min.Y && at.Y - extent.Above < min.Y + size.Y;
+        return over ? at with { Y = min.Y + size.Y + extent.Above + HintClearance } : at;
     }
 
     /// <summary>How far the marker's boxes (the icon and the distance over it) reach above, below and to either side of its place.</summary>

@@ -200,7 +200,7 @@ public class RouteToldTests
         a.Min.X < b.Min.X + b.Size.X && b.Min.X < a.Min.X + a.Size.X && a.Min.Y < b.Min.Y + b.Size.Y && b.Min.Y < a.Min.Y + a.Size.Y;
 
     [Fact]
-    public void Walking_up_to_Grandpa_Yegor_under_the_throw_lesson_the_marker_keeps_below_the_hint_and_over_him()
+    public void Walking_up_to_Grandpa_Yegor_under_the_throw_lesson_the_marker_keeps_below_the_hint_and_the_bars_and_over_him()
     {
         using var play = new PlayDriver(difficulty: 0);
         play.Chaser.Owner.Hide();
@@ -211,7 +211,9 @@ public class RouteToldTests
         var waypoint = marker.Get<Waypoint>()!;
         var board = play.Named("StoryHud").Get<HintBoard>()!;
         var ui = play.Scene.System<InterfaceSystem>()!;
-        int together = 0;
+        // The gathering places' bars come up under the hints when the player walks into a heap's volume.
+        var bars = play.Scene.FindComponents<HoldSpot>(includeHidden: true).Select(h => h.uiTimer!).ToList();
+        int together = 0, underBar = 0;
         // Straight at him with a level view, as a player walks: the start line's throw lesson comes up
         // under the clock while his marker climbs towards it.
         play.Hold(Key.W);
@@ -222,10 +224,14 @@ public class RouteToldTests
             Assert.True(play.Runtime.Clock.Time < 30f, "the walk reaches Grandpa Yegor");
             if (board.Showing is not { Shown: true } hint || !icon.Enabled || !marker.Shown) continue;
             together++;
-            var box = hint.Get<ScreenRect>()!.ReferenceRect;
             var at = $"{Vector3.Distance(play.Body.Position, yegor.Position):f1} m from him";
-            Assert.False(Overlap(marker.Get<ScreenRect>()!.ReferenceRect, box), $"{at} the marker's icon lies under '{hint.Name}'");
-            Assert.False(Overlap(distance.ReferenceRect, box), $"{at} the marker's distance lies under '{hint.Name}'");
+            foreach (var shown in bars.Where(b => b.Shown).Prepend(hint))
+            {
+                var box = shown.Get<ScreenRect>()!.ReferenceRect;
+                Assert.False(Overlap(marker.Get<ScreenRect>()!.ReferenceRect, box), $"{at} the marker's icon lies under '{shown.Name}'");
+                Assert.False(Overlap(distance.ReferenceRect, box), $"{at} the marker's distance lies under '{shown.Name}'");
+            }
+            if (bars.Any(b => b.Shown)) underBar++;
             // Still over him: straight above his projected place, never beside it.
             var camera = waypoint.cam!.Owner.Position;
             var over = ui.WorldToScreen(waypoint.Lifted(camera, yegor.Position)).Position;
@@ -234,5 +240,6 @@ public class RouteToldTests
         }
         play.Release(Key.W);
         Assert.True(together > 20, $"the hint and the marker were on the screen together for {together} frames only");
+        Assert.True(underBar > 0, "the walk passes a gathering bar");
     }
 }

@@ -88,9 +88,13 @@ internal static class StoryChain
         foreach (var name in new[] { "FinishGood", "FinishBad" })
             scene.FindByName(name)?.Add<FinishOnShow>();
         // Last, when every hint is made: they share one place, and the newest is the one shown; the goal
-        // marker keeps below the one shown.
+        // marker keeps below the one shown and below the gathering places' bars under it.
         var hints = hud.Add<HintBoard>();
-        if (goals.marker != null) goals.marker.hints = hints;
+        if (goals.marker != null)
+        {
+            goals.marker.hints = hints;
+            foreach (var spot in scene.FindComponents<HoldSpot>(includeHidden: true)) goals.marker.clearOf.Add(spot.uiTimer);
+        }
         return new ChainParts(clock, parrots, mushrooms, keys, errands, deer.Get<OlenManager>()!, fence, gate, finish, ending, goals);
     }
 
