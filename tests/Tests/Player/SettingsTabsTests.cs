@@ -102,6 +102,8 @@ public class SettingsTabsTests
         var eye = camera.Owner;
         // A goal ahead and off to one side, where a wrong angle would show most.
         marker.target!.Position = eye.Position + eye.Forward * 12f + eye.Right * 3f + eye.Up * 1.5f;
+        // The gate's first hint put away: the marker keeps below a hint, a rule of its own.
+        play.Scene.FindComponent<HintBoard>()?.Showing?.Hide();
         play.Frames(1);
         var placed = marker.Owner.Get<ScreenRect>()!.Position;
 

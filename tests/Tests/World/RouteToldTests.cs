@@ -200,7 +200,7 @@ public class RouteToldTests
         a.Min.X < b.Min.X + b.Size.X && b.Min.X < a.Min.X + a.Size.X && a.Min.Y < b.Min.Y + b.Size.Y && b.Min.Y < a.Min.Y + a.Size.Y;
 
     [Fact]
-    public void Walking_up_to_Grandpa_Yegor_under_the_throw_lesson_the_marker_keeps_below_the_hint_and_the_bars_and_over_him()
+    public void Walking_up_to_Grandpa_Yegor_under_a_hint_the_marker_keeps_below_the_hint_and_the_bars_and_over_him()
     {
         using var play = new PlayDriver(difficulty: 0);
         play.Chaser.Owner.Hide();
@@ -214,8 +214,8 @@ public class RouteToldTests
         // The gathering places' bars come up under the hints when the player walks into a heap's volume.
         var bars = play.Scene.FindComponents<HoldSpot>(includeHidden: true).Select(h => h.uiTimer!).ToList();
         int together = 0, underBar = 0;
-        // Straight at him with a level view, as a player walks: the start line's throw lesson comes up
-        // under the clock while his marker climbs towards it.
+        // Straight at him with a level view, as a player walks: the first hints come up
+        // under the clock while his marker climbs towards them.
         play.Hold(Key.W);
         while (Vector3.Distance(play.Body.Position, yegor.Position) > 2f)
         {
