@@ -10,11 +10,12 @@ using Raylib_cs;
 namespace HungryFrost.Bench;
 
 /// <summary>
-/// `bench -- load [runs]`: in a window, the menu is shown for a moment, then the story is asked for as
+/// `bench -- load [runs] [--cold]`: in a window, the menu is shown for a moment, then the story is asked for as
 /// the menu's Play button asks for it, and played for a second. Prints for each run
 /// `load_ms=L longest_frame_ms=F`: the time from the request to the end of the story's first frame,
 /// and the longest frame from the request to the end of the first second of play. The first run is
-/// the first load of the process; the others load the story again from the menu.
+/// the first load of the process; the others load the story again from the menu. The menu is shown
+/// as the game shows it, with the first-use warm-up running beside it (`--cold`: without it).
 /// </summary>
 public static class LoadBench
 {
@@ -25,6 +26,7 @@ public static class LoadBench
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         int runs = args.Length > 1 && int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out int r) && r > 0 ? r : 3;
+        bool cold = args.Contains("--cold");
         if (!DesktopShell.HasDisplay())
         {
             Console.Error.WriteLine("load bench: no display; run under xvfb-run -a -s \"-screen 0 1280x720x24\".");
@@ -42,7 +44,12 @@ public static class LoadBench
         for (int run = 0; run < runs && !Raylib.WindowShouldClose(); run++)
         {
             runtime.LoadNow(SceneIndices.Menu);
-            for (int i = 0; i < MenuFrames; i++) Frame(runtime, frame, watch);
+            for (int i = 0; i < MenuFrames; i++)
+            {
+                Frame(runtime, frame, watch);
+                // As the game does: the first-use warm-up starts once the first screen is up.
+                if (run == 0 && i == 0 && !cold) runtime.FirstUse = FirstUseWarmup.Start(DesktopShell.GameAssemblies, log);
+            }
             SceneSwitch.Load(runtime, SceneIndices.Story);
             var request = Stopwatch.StartNew();
             double loadMs = -1, longest = 0, storyStart = -1;

@@ -62,8 +62,12 @@ public static class DesktopShell
             if (last && options.Screenshot != null) saved = Screenshots.Save(options.Screenshot, log);
             Raylib.EndDrawing();
             if (frames == 1)
+            {
                 log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                     $"First frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after the start."));
+                // Once the first screen is up, the code the first big load runs is made ready beside it.
+                runtime.FirstUse = FirstUseWarmup.Start(GameAssemblies, log);
+            }
             if (screenshotNow) raylibCopies.RemoveCopies();
             if (last) break;
         }
@@ -75,6 +79,10 @@ public static class DesktopShell
         Raylib.CloseWindow();
         return options.Screenshot != null && options.Frames != null && !saved ? ExitCodes.ScreenshotNotWritten : ExitCodes.Done;
     }
+
+    /// <summary>The game's own assemblies beside the engine's, whose code the first-use warm-up compiles ahead.</summary>
+    public static readonly System.Reflection.Assembly[] GameAssemblies =
+        { typeof(GameController).Assembly, typeof(SceneTable).Assembly, typeof(DesktopShell).Assembly };
 
     /// <summary>
     /// Opens the resizable window. It has no multisampling of its own: anti-aliasing is the renderer's

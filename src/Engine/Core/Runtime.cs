@@ -55,6 +55,12 @@ public sealed class Runtime
     public SingletonRegistry Singletons { get; } = new();
 
     /// <summary>
+    /// The first-use warm-up running beside the menu, if one was started: a load that comes before it is
+    /// over waits for the rest of it, so that no scene ever plays while it runs.
+    /// </summary>
+    public FirstUseWarmup? FirstUse { get; set; }
+
+    /// <summary>
     /// A behaviour, routine or engine system (physics, navigation, interface, sound) that throws is logged
     /// and skipped so the game goes on (on by default); tests turn it off so that errors fail them.
     /// </summary>
@@ -148,6 +154,7 @@ public sealed class Runtime
 
     private void SwitchTo(int index, Action<Scene>? build, string name)
     {
+        FirstUse?.Finish();
         var old = Scene;
         var survivors = old.DetachSurvivors();
         var survivorSet = new HashSet<SceneObject>(survivors.SelectMany(s => s.SelfAndDescendants()));
