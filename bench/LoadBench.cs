@@ -57,7 +57,7 @@ public static class LoadBench
             {
                 double ms = Frame(runtime, frame, watch);
                 longest = Math.Max(longest, ms);
-                if (storyStart < 0 && runtime.Scene.BuildIndex == SceneIndices.Story)
+                if (storyStart < 0 && runtime.Scene.BuildIndex == SceneIndices.Story && !frame.ShowedLoadingView)
                 {
                     loadMs = request.Elapsed.TotalMilliseconds;
                     storyStart = request.Elapsed.TotalSeconds;

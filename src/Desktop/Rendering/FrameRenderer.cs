@@ -30,6 +30,7 @@ public sealed class FrameRenderer : IDisposable
         if (!smoothing.Valid) log.Error("The anti-aliasing filter did not compile; the 3D view is shown unfiltered.");
         scene = new SceneRenderer(log);
         ui = new InterfaceRenderer(log);
+        loading = new LoadingView(ui.Painter);
     }
 
     public SceneRenderer Scene => scene;
@@ -41,11 +42,38 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Seconds spent handing the last frame's interface to the GPU (bench figures).</summary>
     public double InterfaceSeconds { get; private set; }
 
+    /// <summary>
+    /// Frames that show the loading view after a load asked for in play: the frame that built the scene
+    /// and its first step each cost tens of milliseconds, and the first drawing of a scene (its meshes
+    /// sent to the GPU, its cells baked) as much again, so they are kept to separate frames.
+    /// </summary>
+    public const int LoadingFrames = 2;
+    private int loadingFramesLeft;
+
+    /// <summary>Whether the last frame showed the loading view instead of the scene.</summary>
+    public bool ShowedLoadingView { get; private set; }
+    private readonly LoadingView loading;
+
     /// <summary>Draws a whole frame; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Runtime runtime)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         runtime.Screen.SetWindowSize(width, height);
+        if (runtime.LoadedInLastStep)
+        {
+            loadingFramesLeft = LoadingFrames;
+            // The scene that went is not shown again while the new one's first view is drawn.
+            filled[0] = filled[1] = false;
+        }
+        ShowedLoadingView = loadingFramesLeft > 0;
+        if (loadingFramesLeft > 0)
+        {
+            loadingFramesLeft--;
+            loading.Draw(width, height);
+            DrawCalls = InterfaceDrawCalls = 1;
+            InterfaceSeconds = 0;
+            return;
+        }
         var quality = QualityPresets.All[QualityPresets.Clamp(runtime.App.QualityLevel)];
         DrawView(runtime.Scene, quality, (float)runtime.Clock.RealTime, width, height);
         long start = System.Diagnostics.Stopwatch.GetTimestamp();

@@ -75,6 +75,12 @@ public sealed class Runtime
     /// <summary>Raised after a new scene was loaded: (previous, new).</summary>
     public event Action<Scene, Scene>? SceneChanged;
 
+    /// <summary>
+    /// Whether the last <see cref="Step"/> ended by loading a scene that play asked for (a button, a
+    /// restart): its frame built the new scene. Loads outside a frame (<see cref="LoadNow(int)"/>) leave it false.
+    /// </summary>
+    public bool LoadedInLastStep { get; private set; }
+
     /// <summary>Frames stepped since the runtime started.</summary>
     public long Frames => Clock.FrameCount;
 
@@ -200,10 +206,12 @@ public sealed class Runtime
         TickAdverts();
         Scene.RunFrame(Clock);
         Input.EndOfFrame();
+        LoadedInLastStep = false;
         if (pendingLoad is { } load)
         {
             pendingLoad = null;
             SwitchTo(load.index, load.build, load.name);
+            LoadedInLastStep = true;
         }
         Store.FlushIfDirty();
     }
