@@ -45,8 +45,22 @@ public sealed class FirstUseWarmup
     /// <summary>Methods compiled ahead.</summary>
     public int MethodsCompiled { get; private set; }
 
-    /// <summary>Waits until the warm-up is over (a load that comes early waits for the rest of it).</summary>
-    public void Finish() => task.Wait();
+    /// <summary>
+    /// Waits until the warm-up is over (a load that comes early waits for the rest of it) and logs
+    /// what it did, once, on the caller's thread: the log is the main loop's.
+    /// </summary>
+    public void Finish()
+    {
+        task.Wait();
+        if (reported) return;
+        reported = true;
+        if (failure != null) log.Warn($"The first-use warm-up stopped early: {failure}");
+        log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"First-use warm-up: {MethodsCompiled} methods compiled, engine systems played, in {Milliseconds:0} ms."));
+    }
+
+    private bool reported;
+    private string? failure;
 
     private void Run(IReadOnlyList<Assembly> assemblies)
     {
@@ -60,11 +74,9 @@ public sealed class FirstUseWarmup
         catch (Exception e)
         {
             // A warm-up that fails only leaves the first load as slow as it was.
-            log.Warn($"The first-use warm-up stopped early: {e.GetType().Name}: {e.Message}");
+            failure = $"{e.GetType().Name}: {e.Message}";
         }
         Milliseconds = watch.Elapsed.TotalMilliseconds;
-        log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"First-use warm-up: {MethodsCompiled} methods compiled, engine systems played, in {Milliseconds:0} ms."));
     }
 
     private const BindingFlags AllDeclared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance |

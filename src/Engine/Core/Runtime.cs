@@ -55,8 +55,9 @@ public sealed class Runtime
     public SingletonRegistry Singletons { get; } = new();
 
     /// <summary>
-    /// The first-use warm-up running beside the menu, if one was started: a load that comes before it is
-    /// over waits for the rest of it, so that no scene ever plays while it runs.
+    /// The first-use warm-up running beside the menu, if one was started, until it is over (its outcome
+    /// is then logged by the main loop): a load that comes before that waits for the rest of it, so no
+    /// scene is ever built while it runs.
     /// </summary>
     public FirstUseWarmup? FirstUse { get; set; }
 
@@ -160,7 +161,7 @@ public sealed class Runtime
 
     private void SwitchTo(int index, Action<Scene>? build, string name)
     {
-        FirstUse?.Finish();
+        FinishFirstUse();
         var old = Scene;
         var survivors = old.DetachSurvivors();
         var survivorSet = new HashSet<SceneObject>(survivors.SelectMany(s => s.SelfAndDescendants()));
@@ -194,6 +195,12 @@ public sealed class Runtime
         SceneChanged?.Invoke(old, scene);
     }
 
+    private void FinishFirstUse()
+    {
+        FirstUse?.Finish();
+        FirstUse = null;
+    }
+
     // ---- the frame --------------------------------------------------------------------------------
 
     /// <summary>One frame of the main loop with the real seconds since the last one.</summary>
@@ -201,6 +208,7 @@ public sealed class Runtime
     {
         // A full-screen advert covers the game as a real one pauses the app: game time holds while it is up.
         Clock.IsHeld = Ads.Showing != null;
+        if (FirstUse is { IsDone: true }) FinishFirstUse();
         Clock.BeginFrame(realDelta);
         Input.StartOfFrame();
         TickAdverts();
