@@ -30,6 +30,13 @@ public sealed class GoalEdgeArrow : Behaviour
     /// <summary>Where on the screen the arrow points now (a unit vector, y down), for tests.</summary>
     public Vector2 Pointing { get; private set; }
 
+    /// <summary>The arrow's words are made for every whole metre up to the waypoint's own texts' reach once, at the first arrow, instead of one by one as the player walks.</summary>
+    public override void FirstFrame()
+    {
+        var language = Localization.Instance?.Language ?? SystemLanguage.English;
+        for (int whole = 0; whole <= (int)Waypoint.TextsMadeUpTo; whole++) DistanceWords(whole, language);
+    }
+
     public override void Frame()
     {
         var goal = marker is { } m && !m.Gone() && m.Owner.Shown && !m.target.Gone() ? m.target : null;
