@@ -17,7 +17,14 @@ public sealed class RockDrop : Behaviour
 
     public static RockDrop? inctance;
 
+    private Countdown hintLeft;
+
     public override void Created() => inctance = PublishSingleton(this, () => inctance = null);
+
+    public override void Frame()
+    {
+        if (hintLeft.Tick(this)) emptyHandHint?.Hide();
+    }
 
     /// <summary>Throws one of the item in hand: one less in the counts, a copy made at the throw point and pushed forward.</summary>
     public void drop()
@@ -25,7 +32,12 @@ public sealed class RockDrop : Behaviour
         var inventory = InventoryScript.instance;
         if (inventory == null || !inventory.HandHoldsSomething)
         {
-            if (emptyHandHint != null && !emptyHandHint.SelfShown) HintFlash.Show(this, emptyHandHint, EmptyHandHintSeconds);
+            if (emptyHandHint != null && !emptyHandHint.SelfShown)
+            {
+                // Counted down in the frame calls: a throw pressed with an empty hand makes nothing.
+                emptyHandHint.Show();
+                hintLeft.Start(this, EmptyHandHintSeconds);
+            }
             return;
         }
         inventory.useSound();

@@ -194,6 +194,13 @@ public class RouteToldTests
         play.Frames(1);
         Assert.True(hint.Shown);
         Assert.Equal(10, play.Inventory.counts[ItemIndices.Stone]);
+        // It stays for its six seconds, a throw pressed again meanwhile making them no longer, then goes.
+        play.Seconds(3f);
+        play.Scene.FindComponent<RockDrop>()!.drop();
+        play.Seconds(RockDrop.EmptyHandHintSeconds - 3.5f);
+        Assert.True(hint.Shown);
+        play.Seconds(1f);
+        Assert.False(hint.Shown);
     }
 
     private static bool Overlap((Vector2 Min, Vector2 Size) a, (Vector2 Min, Vector2 Size) b) =>
