@@ -81,8 +81,8 @@ public static class DesktopShell
     }
 
     /// <summary>The game's own assemblies beside the engine's, whose code the first-use warm-up compiles ahead.</summary>
-    public static readonly System.Reflection.Assembly[] GameAssemblies =
-        { typeof(GameController).Assembly, typeof(SceneTable).Assembly, typeof(DesktopShell).Assembly };
+    public static IEnumerable<System.Reflection.Assembly> GameAssemblies =>
+        new[] { typeof(GameController).Assembly, typeof(SceneTable).Assembly, typeof(DesktopShell).Assembly };
 
     /// <summary>
     /// Opens the resizable window. It has no multisampling of its own: anti-aliasing is the renderer's

@@ -101,7 +101,7 @@ public sealed class FirstUseWarmup
             foreach (var m in type.GetMethods(AllDeclared))
                 if (Prepare(m)) count++;
             foreach (var c in type.GetConstructors(AllDeclared))
-                if (c.IsStatic ? false : Prepare(c)) count++;
+                if (!c.IsStatic && Prepare(c)) count++;
         }
         return count;
     }
