@@ -82,43 +82,14 @@ public sealed class EndScreenWindowTests(ITestOutputHelper output)
             rig.Draw(4);
             Assert.Equal((width, height), (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             var drawn = scene.System<InterfaceSystem>()!.DrawList.Where(d => d.Alpha > 0.002f).ToList();
-            var strays = drawn.Where(d => !allowed.Any(a => Within(d.Widget.Owner, a))).Select(d => PathOf(d.Widget.Owner)).ToList();
+            var strays = drawn.Where(d => !allowed.Any(a => LaidOutTexts.Within(d.Widget.Owner, a))).Select(d => LaidOutTexts.PathOf(d.Widget.Owner)).ToList();
             Assert.True(strays.Count == 0, $"{end}, {language}, {width}x{height}: drawn over the end: {string.Join(", ", strays)}");
-            foreach (var name in keptBehind) Assert.Contains(drawn, d => Within(d.Widget.Owner, scene.FindByName(name)!));
+            foreach (var name in keptBehind) Assert.Contains(drawn, d => LaidOutTexts.Within(d.Widget.Owner, scene.FindByName(name)!));
 
             var painter = rig.Frame.Interface.Painter;
             var view = ReferenceScreen.From(rig.Runtime.Screen);
-            var texts = new List<(string Name, Rectangle Box, string Text)>();
-            foreach (var d in drawn)
-                if (painter.TextOf(d.Widget, view.ToWindow(d.Min, d.Size), view.Scale) is { } t)
-                    texts.Add((PathOf(d.Widget.Owner), painter.Text.Extent(t.Text, t.Box, t.Size, t.Align, t.Wrap), t.Text));
-            foreach (var t in texts)
-            {
-                output.WriteLine($"{width}x{height} {t.Name} \"{t.Text}\": {t.Box.X:0},{t.Box.Y:0} {t.Box.Width:0}x{t.Box.Height:0}");
-                Assert.True(t.Box.X >= 0 && t.Box.Y >= 0 && t.Box.X + t.Box.Width <= width && t.Box.Y + t.Box.Height <= height,
-                    $"{end}, {language}, {width}x{height}: '{t.Name}' leaves the window");
-            }
-            for (int i = 0; i < texts.Count; i++)
-                for (int j = i + 1; j < texts.Count; j++)
-                    Assert.False(Overlap(texts[i].Box, texts[j].Box),
-                        $"{end}, {language}, {width}x{height}: '{texts[i].Name}' overlaps '{texts[j].Name}'");
+            var texts = LaidOutTexts.Of(drawn, painter, view);
+            LaidOutTexts.AssertInsideAndApart(texts, width, height, $"{end}, {language}, {width}x{height}", output);
         }
-    }
-
-    private static bool Overlap(Rectangle a, Rectangle b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
-
-    private static bool Within(SceneObject obj, SceneObject ancestor)
-    {
-        for (var o = obj; o != null; o = o.Parent)
-            if (o == ancestor) return true;
-        return false;
-    }
-
-    private static string PathOf(SceneObject obj)
-    {
-        var path = obj.Name;
-        for (var o = obj.Parent; o != null; o = o.Parent) path = o.Name + "/" + path;
-        return path;
     }
 }

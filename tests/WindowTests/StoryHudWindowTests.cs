@@ -54,42 +54,13 @@ public sealed class StoryHudWindowTests(ITestOutputHelper output)
         {
             Raylib.SetWindowSize(width, height);
             rig.Draw(4);
-            var drawn = scene.System<InterfaceSystem>()!.DrawList.Where(d => d.Alpha > 0.002f && places.Any(p => Within(d.Widget.Owner, p))).ToList();
+            var drawn = scene.System<InterfaceSystem>()!.DrawList.Where(d => d.Alpha > 0.002f && places.Any(p => LaidOutTexts.Within(d.Widget.Owner, p))).ToList();
             var painter = rig.Frame.Interface.Painter;
             var view = ReferenceScreen.From(rig.Runtime.Screen);
-            var texts = new List<(string Name, Rectangle Box, string Text)>();
-            foreach (var d in drawn)
-                if (painter.TextOf(d.Widget, view.ToWindow(d.Min, d.Size), view.Scale) is { } t && t.Text.Length > 0)
-                    texts.Add((PathOf(d.Widget.Owner), painter.Text.Extent(t.Text, t.Box, t.Size, t.Align, t.Wrap), t.Text));
+            var texts = LaidOutTexts.Of(drawn, painter, view, skipEmpty: true);
             foreach (var name in new[] { "Objective", "Task 1", "DeerTasks", "Subtitles", "Captions", "Flour hint", "Coins" })
                 Assert.True(texts.Any(t => t.Name.Split('/').Contains(name)), $"{language}, {width}x{height}: nothing of '{name}' is drawn");
-            foreach (var t in texts)
-            {
-                output.WriteLine($"{width}x{height} {t.Name} \"{t.Text}\": {t.Box.X:0},{t.Box.Y:0} {t.Box.Width:0}x{t.Box.Height:0}");
-                Assert.True(t.Box.X >= 0 && t.Box.Y >= 0 && t.Box.X + t.Box.Width <= width && t.Box.Y + t.Box.Height <= height,
-                    $"{language}, {width}x{height}: '{t.Name}' leaves the window");
-            }
-            for (int i = 0; i < texts.Count; i++)
-                for (int j = i + 1; j < texts.Count; j++)
-                    Assert.False(Overlap(texts[i].Box, texts[j].Box),
-                        $"{language}, {width}x{height}: '{texts[i].Name}' (\"{texts[i].Text}\") overlaps '{texts[j].Name}' (\"{texts[j].Text}\")");
+            LaidOutTexts.AssertInsideAndApart(texts, width, height, $"{language}, {width}x{height}", output);
         }
-    }
-
-    private static bool Overlap(Rectangle a, Rectangle b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
-
-    private static bool Within(SceneObject obj, SceneObject ancestor)
-    {
-        for (var o = obj; o != null; o = o.Parent)
-            if (o == ancestor) return true;
-        return false;
-    }
-
-    private static string PathOf(SceneObject obj)
-    {
-        var path = obj.Name;
-        for (var o = obj.Parent; o != null; o = o.Parent) path = o.Name + "/" + path;
-        return path;
     }
 }
