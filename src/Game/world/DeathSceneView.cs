@@ -41,6 +41,8 @@ public sealed class DeathSceneView : Behaviour
     private Vector3 eyePosition;
     private Quaternion eyeRotation;
     private float eyeFieldOfView;
+    /// <summary>Whether this scare jolts the view: the player's camera-shake setting, read as it comes up.</summary>
+    private bool shakes;
     private float fieldOfView;
     private CameraView? view;
 
@@ -56,6 +58,7 @@ public sealed class DeathSceneView : Behaviour
         view ??= Owner.Get<CameraView>();
         if (view != null && fieldOfView <= 0f) fieldOfView = view.FieldOfView;
         shownFor = 0f;
+        shakes = StoredKeys.CameraShake.IsOn(Runtime.Store, Runtime.Log);
         if (rush > 0f) TakeTheEye();
         Follow(place: true);
         Rush();
@@ -103,7 +106,6 @@ public sealed class DeathSceneView : Behaviour
         Owner.Rotation = Quaternion.Slerp(eyeRotation, Owner.Rotation, e);
         float after = Math.Max(0f, shownFor - rush);
         // The jolt and the punch of the view are camera shake, which a player can switch off.
-        bool shakes = StoredKeys.CameraShake.IsOn(Runtime.Store, Runtime.Log);
         float shake = u < 1f || !shakes ? 0f : MathF.Exp(-after * 5f);
         if (shake > 0.001f)
         {
