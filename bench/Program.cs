@@ -24,10 +24,12 @@ public static class Program
                 return SoakBench.Run(args);
             case "route":
                 return RouteBench.Run(args);
+            case "lettering":
+                return LetteringBench.Run(args);
             case "monkey":
                 return MonkeyBench.Run(args);
             default:
-                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render|load|physics|modes|monkey|scenes|soak|route");
+                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render|load|physics|modes|monkey|scenes|soak|route|lettering");
                 Console.Error.WriteLine(RouteBench.Usage);
                 Console.Error.WriteLine(RenderBenchOptions.Usage);
                 return 2;

@@ -44,8 +44,10 @@ internal static class MainMenuPanel
 
         var title = scene.Create("Title", face);
         PanelLayout.Band(title, 0.02f, 0.2f, sideInset: 40f);
-        // The title in the cold pale blue of rime, a little larger: the frost's name, not a greeting card's.
-        PanelWidgets.Text(title, "menu.title", 74f).Color = new Rgba(0.72f, 0.84f, 0.96f);
+        // The title in its frozen lettering; where there is none, plain text in the cold pale blue of rime.
+        var titleText = PanelWidgets.Text(title, "menu.title", 74f);
+        titleText.Color = new Rgba(0.72f, 0.84f, 0.96f);
+        titleText.Lettering = true;
 
         var card = scene.Create("Card", face);
         PanelLayout.At(card, new Vector2(0.5f, 0.51f), Vector2.Zero, new Vector2(940f, 410f));

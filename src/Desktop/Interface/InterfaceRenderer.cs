@@ -18,7 +18,7 @@ public sealed class InterfaceRenderer : IDisposable
     public InterfaceRenderer(Log log)
     {
         fonts = new FontLibrary(log);
-        painter = new WidgetPainter(new TextPainter(fonts));
+        painter = new WidgetPainter(new TextPainter(fonts)) { Lettering = new TitleLettering(log, fonts.FontPath) };
         advert = new AdvertOverlay(painter);
     }
 
@@ -72,5 +72,9 @@ public sealed class InterfaceRenderer : IDisposable
         return 1f;
     }
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        painter.Lettering?.Dispose();
+        fonts.Dispose();
+    }
 }

@@ -13,6 +13,9 @@ public sealed class WidgetPainter
 
     public TextPainter Text => text;
 
+    /// <summary>The title's lettering, for labels drawn in it (none: they are drawn as text).</summary>
+    public TitleLettering? Lettering { get; set; }
+
     public static Color ToColor(Rgba c, float alpha = 1f) => new(B(c.R), B(c.G), B(c.B), B(c.A * alpha));
     private static int B(float v) => Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
@@ -35,7 +38,9 @@ public sealed class WidgetPainter
 
     private void DrawLabel(Label l, Rectangle r, float scale, float alpha)
     {
-        if (TextOf(l, r, scale) is { } t) text.Draw(t.Text, t.Box, t.Size, t.Align, t.Wrap, ToColor(l.Color, alpha));
+        if (TextOf(l, r, scale) is not { } t) return;
+        if (l.Lettering && Lettering != null && Lettering.Draw(t.Text, t.Box, t.Size, alpha)) return;
+        text.Draw(t.Text, t.Box, t.Size, t.Align, t.Wrap, ToColor(l.Color, alpha));
     }
 
     /// <summary>

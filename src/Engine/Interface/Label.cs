@@ -10,4 +10,6 @@ public sealed class Label : Widget
     public float FontSize { get; set; } = 24f;
     public TextAlign Align { get; set; } = TextAlign.Left;
     public bool Wrap { get; set; } = true;
+    /// <summary>Drawn in the title's own lettering where the platform has one; plain text where it has not.</summary>
+    public bool Lettering { get; set; }
 }

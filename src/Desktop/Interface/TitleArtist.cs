@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using HungryFrost.Engine;
+
+namespace HungryFrost.Desktop.Interface;
+
+/// <summary>
+/// The title's lettering as one RGBA picture (straight alpha) followed by its halvings (<see cref="MipChain"/>,
+/// <see cref="Levels"/> in all), with where the font's line lies in it.
+/// </summary>
+public sealed record TitleArtwork(string Text, int Width, int Height, byte[] Pixels, int Levels, int LineTop, int LineSize, string FontPath, double Milliseconds)
+{
+    /// <summary>The full-size picture alone.</summary>
+    public ReadOnlySpan<byte> Rgba => Pixels.AsSpan(0, Width * Height * 4);
+}
+
+/// <summary>
+/// Paints the title's lettering without touching the GPU: the text in the first bold serif face that
+/// has all its letters, frozen by <see cref="FrostTreatment"/>. With no such face the interface font
+/// gets the same frost; with no font at all there is no lettering and the title stays plain text. Each
+/// fallback is told once, in the warnings handed back for the caller to log: painting may run on a
+/// worker thread, and the log is the main loop's.
+/// </summary>
+public sealed class TitleArtist
+{
+    /// <summary>The size the letters are rasterised at: a 1080p window shows them about this big, smaller ones scale down.</summary>
+    public const int LetterSize = 120;
+    private const int LookSeed = 1225;
+    private readonly string? interfaceFont;
+    private readonly IReadOnlyList<string> faces;
+    private readonly object painting = new();
+    private bool toldNoFace, toldNoFont;
+
+    public TitleArtist(string? interfaceFont, IReadOnlyList<string> faces)
+    {
+        this.interfaceFont = interfaceFont;
+        this.faces = faces;
+    }
+
+    /// <summary>
+    /// The lettering of <paramref name="text"/>, or null when no font can draw it (the plain title is
+    /// drawn then); a fallback taken for the first time adds its line to <paramref name="warnings"/>.
+    /// </summary>
+    public TitleArtwork? Paint(string text, List<string> warnings)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return null;
+        long start = Stopwatch.GetTimestamp();
+        int seed = LookSeed ^ StableHash(text);
+        var ink = FirstFace(text, seed, out var missed);
+        if (ink == null)
+        {
+            lock (painting)
+            {
+                if (!toldNoFace)
+                    warnings.Add($"No bold serif face for the title's lettering ({missed}; set {TitleFaces.FontVariable} to a .ttf file); it is frosted over the interface font.");
+                toldNoFace = true;
+            }
+            string? why = "the interface has none either";
+            if (interfaceFont != null) ink = TitleInk.Rasterise(interfaceFont, text, LetterSize, seed, out why);
+            if (ink == null)
+            {
+                lock (painting)
+                {
+                    if (!toldNoFont) warnings.Add($"No font for the title's lettering ({why}); the title is drawn as plain text.");
+                    toldNoFont = true;
+                }
+                return null;
+            }
+        }
+        var frosted = FrostTreatment.Apply(ink.Letters, seed);
+        var chain = MipChain.Build(frosted.Width, frosted.Height, frosted.ToRgba());
+        return new TitleArtwork(text, frosted.Width, frosted.Height, chain, MipChain.Levels(frosted.Width, frosted.Height),
+            ink.LineTop, ink.LineSize, ink.FontPath, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    private TitleInk? FirstFace(string text, int seed, out string missed)
+    {
+        string? first = null;
+        int tried = 0;
+        foreach (var face in faces)
+        {
+            if (!File.Exists(face))
+            {
+                first ??= $"'{face}' does not exist";
+                continue;
+            }
+            tried++;
+            var ink = TitleInk.Rasterise(face, text, LetterSize, seed, out var why);
+            if (ink != null)
+            {
+                missed = "";
+                return ink;
+            }
+            first ??= why;
+        }
+        missed = tried == 0 ? (faces.Count == 0 ? "none is known on this system" : $"none of {faces.Count} is installed, the first: {first}") : first ?? "";
+        return null;
+    }
+
+    /// <summary>The same number for the same text on every run (the runtime's string hash is not).</summary>
+    private static int StableHash(string text)
+    {
+        uint h = 2166136261u;
+        foreach (char c in text) h = (h ^ c) * 16777619u;
+        return (int)h;
+    }
+}
