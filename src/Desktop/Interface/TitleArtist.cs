@@ -72,18 +72,16 @@ public sealed class TitleArtist
             ink.LineTop, ink.LineSize, ink.FontPath, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
+    /// <summary>
+    /// The text in the first face that draws it; else null, and <paramref name="missed"/> says why: what
+    /// was wrong with the first face that is there, or that none is.
+    /// </summary>
     private TitleInk? FirstFace(string text, int seed, out string missed)
     {
         string? first = null;
-        int tried = 0;
         foreach (var face in faces)
         {
-            if (!File.Exists(face))
-            {
-                first ??= $"'{face}' does not exist";
-                continue;
-            }
-            tried++;
+            if (!File.Exists(face)) continue;
             var ink = TitleInk.Rasterise(face, text, LetterSize, seed, out var why);
             if (ink != null)
             {
@@ -92,7 +90,7 @@ public sealed class TitleArtist
             }
             first ??= why;
         }
-        missed = tried == 0 ? (faces.Count == 0 ? "none is known on this system" : $"none of {faces.Count} is installed, the first: {first}") : first ?? "";
+        missed = first ?? (faces.Count == 0 ? "none is known on this system" : $"none of the {faces.Count} looked for is installed");
         return null;
     }
 

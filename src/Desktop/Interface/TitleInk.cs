@@ -79,7 +79,7 @@ public sealed record TitleInk(Coverage Letters, int LineTop, int LineSize, strin
         {
             var glyph = glyphs[g];
             // Each letter a shade off the line, as if set by a cold hand.
-            int lift = (int)MathF.Round(picks.Range(-0.022f, 0.022f) * size);
+            int lift = (int)MathF.Round(picks.Range(-0.03f, 0.03f) * size);
             Blit(letters, glyph.Image, (int)MathF.Round(pen) + glyph.OffsetX, above + glyph.OffsetY + lift);
             pen += Advance(glyph) + tracking;
         }

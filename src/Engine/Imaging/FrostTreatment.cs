@@ -67,14 +67,16 @@ public static class FrostTreatment
     {
         int n = ink.Length;
         var depth = new float[n];
-        PixelFields.BoxBlur(ink, depth, width, height, Math.Max(1, (int)MathF.Round(2.6f * unit)));
+        PixelFields.BoxBlur(ink, depth, width, height, Math.Max(1, (int)MathF.Round(3.4f * unit)));
         var bite = new float[n];
-        PixelFields.AddNoise(bite, width, height, 9f * unit, seed, 0.55f);
-        PixelFields.AddNoise(bite, width, height, 2.6f * unit, seed + 1, 0.45f);
+        PixelFields.AddNoise(bite, width, height, 14f * unit, seed, 0.45f);
+        PixelFields.AddNoise(bite, width, height, 4.5f * unit, seed + 1, 0.35f);
+        PixelFields.AddNoise(bite, width, height, 1.6f * unit, seed + 4, 0.2f);
         for (int i = 0; i < n; i++)
         {
             if (ink[i] <= 0f) continue;
-            float needed = 0.3f + 0.68f * bite[i];
+            float b = bite[i];
+            float needed = 0.28f + 0.74f * b * b * (3f - 2f * b);
             ink[i] = MathF.Min(ink[i], PixelFields.SmoothStep(needed - 0.09f, needed + 0.09f, depth[i]));
         }
     }
@@ -111,15 +113,16 @@ public static class FrostTreatment
         int x = from + (int)picks.Range(0f, 4f * unit);
         while (x <= to)
         {
-            int thick = Math.Max(2, (int)picks.Range(2.5f * unit, 7.5f * unit));
+            int thick = Math.Max(2, (int)picks.Range(2.5f * unit, 8f * unit));
             thick = Math.Min(thick, to - x + 1);
             float r = picks.Unit();
-            if (thick >= 2 && picks.Unit() < 0.62f)
+            if (thick >= 2 && picks.Unit() < 0.55f)
             {
-                float length = size * (0.04f + 0.34f * r * r);
+                // Most are stubs; one in a few runs on well below the letters.
+                float length = size * (0.03f + 0.42f * r * r * r);
                 Icicle(ink, ice, lowest, width, height, x, thick, length);
             }
-            x += thick + Math.Max(1, (int)picks.Range(1.5f * unit, 9f * unit));
+            x += thick + Math.Max(1, (int)picks.Range(2f * unit, 11f * unit));
         }
     }
 

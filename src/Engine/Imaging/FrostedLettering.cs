@@ -36,7 +36,7 @@ public sealed class FrostedLettering
 
     // Pale ice at the letters' tops down to a deep cold blue at their feet; near-white rime, a cold halo.
     private static readonly (float R, float G, float B) IceTop = (0.80f, 0.89f, 0.97f);
-    private static readonly (float R, float G, float B) IceFoot = (0.30f, 0.42f, 0.60f);
+    private static readonly (float R, float G, float B) IceFoot = (0.24f, 0.34f, 0.50f);
     private static readonly (float R, float G, float B) RimeWhite = (0.95f, 0.98f, 1f);
     private static readonly (float R, float G, float B) Icicle = (0.74f, 0.86f, 0.97f);
     private static readonly (float R, float G, float B) ShadeInk = (0.02f, 0.03f, 0.07f);
