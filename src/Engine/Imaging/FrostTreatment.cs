@@ -33,8 +33,7 @@ public static class FrostTreatment
         PixelFields.BoxBlur(ink, shade, width, height, Math.Max(1, (int)MathF.Round(1.6f * unit)));
         var glow = new float[n];
         int halo = Math.Max(1, (int)MathF.Round(7f * unit));
-        PixelFields.BoxBlur(ink, glow, width, height, halo);
-        PixelFields.BoxBlur(glow, glow, width, height, halo);
+        PixelFields.WideBlur(ink, glow, width, height, halo);
 
         for (int i = 0; i < n; i++)
         {
@@ -65,20 +64,19 @@ public static class FrostTreatment
     /// </summary>
     private static void EatEdges(float[] ink, int width, int height, float unit, int seed)
     {
-        int n = ink.Length;
-        var depth = new float[n];
+        var depth = new float[ink.Length];
         PixelFields.BoxBlur(ink, depth, width, height, Math.Max(1, (int)MathF.Round(3.4f * unit)));
-        var bite = new float[n];
-        PixelFields.AddNoise(bite, width, height, 14f * unit, seed, 0.45f);
-        PixelFields.AddNoise(bite, width, height, 4.5f * unit, seed + 1, 0.35f);
-        PixelFields.AddNoise(bite, width, height, 1.6f * unit, seed + 4, 0.2f);
-        for (int i = 0; i < n; i++)
-        {
-            if (ink[i] <= 0f) continue;
-            float b = bite[i];
-            float needed = 0.28f + 0.74f * b * b * (3f - 2f * b);
-            ink[i] = MathF.Min(ink[i], PixelFields.SmoothStep(needed - 0.09f, needed + 0.09f, depth[i]));
-        }
+        var coarse = new ValueNoise(width, height, 14f * unit, seed);
+        var middle = new ValueNoise(width, height, 4.5f * unit, seed + 1);
+        var fine = new ValueNoise(width, height, 1.6f * unit, seed + 4);
+        for (int y = 0, i = 0; y < height; y++)
+            for (int x = 0; x < width; x++, i++)
+            {
+                if (ink[i] <= 0f) continue;
+                float b = 0.45f * coarse.At(x, y) + 0.35f * middle.At(x, y) + 0.2f * fine.At(x, y);
+                float needed = 0.28f + 0.74f * b * b * (3f - 2f * b);
+                ink[i] = MathF.Min(ink[i], PixelFields.SmoothStep(needed - 0.09f, needed + 0.09f, depth[i]));
+            }
     }
 
     /// <summary>
@@ -150,20 +148,19 @@ public static class FrostTreatment
     /// <summary>Rime settles thickest on the upper edges of the strokes, in patches, with a fine speckle over the rest.</summary>
     private static void SettleRime(float[] ink, float[] rime, int width, int height, float unit, int seed)
     {
-        var patches = new float[ink.Length];
-        PixelFields.AddNoise(patches, width, height, 6f * unit, seed + 2, 0.7f);
-        PixelFields.AddNoise(patches, width, height, 1.7f * unit, seed + 3, 0.3f);
+        var broad = new ValueNoise(width, height, 6f * unit, seed + 2);
+        var speckle = new ValueNoise(width, height, 1.7f * unit, seed + 3);
         int cap = Math.Max(1, (int)MathF.Round(5f * unit));
-        for (int x = 0; x < width; x++)
+        // How far each column has run inside the ink, row by row from the top.
+        var under = new int[width];
+        for (int y = 0; y < height; y++)
         {
-            int under = 0;
-            for (int y = 0; y < height; y++)
+            for (int x = 0, i = y * width; x < width; x++, i++)
             {
-                int i = y * width + x;
-                if (ink[i] < 0.5f) { under = 0; continue; }
-                under++;
-                float settled = under <= cap ? 1f - (under - 1f) / cap : 0f;
-                float patch = patches[i];
+                if (ink[i] < 0.5f) { under[x] = 0; continue; }
+                int depth = ++under[x];
+                float settled = depth <= cap ? 1f - (depth - 1f) / cap : 0f;
+                float patch = 0.7f * broad.At(x, y) + 0.3f * speckle.At(x, y);
                 rime[i] = MathF.Max(settled * PixelFields.SmoothStep(0.32f, 0.62f, patch), 0.28f * PixelFields.SmoothStep(0.55f, 0.9f, patch));
             }
         }

@@ -1,6 +1,6 @@
 namespace HungryFrost.Engine;
 
-/// <summary>Whole-picture passes over fields of floats (one a pixel, row by row): box blur and smooth value noise.</summary>
+/// <summary>Whole-picture passes over fields of floats (one a pixel, row by row).</summary>
 public static class PixelFields
 {
     /// <summary>
@@ -50,45 +50,48 @@ public static class PixelFields
     }
 
     /// <summary>
-    /// Adds <paramref name="weight"/> times smooth value noise in [0, 1) with lattice points every
-    /// <paramref name="cell"/> pixels, fixed by <paramref name="seed"/>.
+    /// A wide, soft blur for halos, worked at half the size: the field halved, box-blurred twice with
+    /// half the radius and stretched back smoothly.
     /// </summary>
-    public static void AddNoise(float[] field, int width, int height, float cell, int seed, float weight)
+    public static void WideBlur(float[] source, float[] into, int width, int height, int radius)
     {
-        if (width == 0 || height == 0) return;
-        cell = MathF.Max(cell, 1f);
-        float inv = 1f / cell;
-        int columns = (int)((width - 1) * inv) + 2, rows = (int)((height - 1) * inv) + 2;
-        var lattice = new float[columns * rows];
-        for (int j = 0; j < rows; j++)
-            for (int i = 0; i < columns; i++)
-                lattice[j * columns + i] = SeededPicks.Hash(i, j, seed);
-        var cellX = new int[width];
-        var fractionX = new float[width];
-        for (int x = 0; x < width; x++)
+        if (width < 4 || height < 4 || radius < 2)
         {
-            float g = x * inv;
-            cellX[x] = (int)g;
-            fractionX[x] = Smooth(g - cellX[x]);
+            BoxBlur(source, into, width, height, radius);
+            BoxBlur(into, into, width, height, radius);
+            return;
         }
+        int hw = (width + 1) / 2, hh = (height + 1) / 2;
+        var half = new float[hw * hh];
+        for (int y = 0; y < hh; y++)
+        {
+            int y0 = 2 * y, y1 = Math.Min(2 * y + 1, height - 1);
+            for (int x = 0; x < hw; x++)
+            {
+                int x0 = 2 * x, x1 = Math.Min(2 * x + 1, width - 1);
+                half[y * hw + x] = 0.25f * (source[y0 * width + x0] + source[y0 * width + x1] + source[y1 * width + x0] + source[y1 * width + x1]);
+            }
+        }
+        int r = radius / 2;
+        BoxBlur(half, half, hw, hh, r);
+        BoxBlur(half, half, hw, hh, r);
         for (int y = 0; y < height; y++)
         {
-            float g = y * inv;
-            int cy = (int)g;
-            float fy = Smooth(g - cy);
-            int top = cy * columns, below = top + columns, o = y * width;
+            float gy = Math.Clamp((y + 0.5f) * 0.5f - 0.5f, 0f, hh - 1);
+            int cy = Math.Min((int)gy, hh - 2);
+            float fy = gy - cy;
+            int top = cy * hw, below = top + hw;
             for (int x = 0; x < width; x++)
             {
-                int c = cellX[x];
-                float fx = fractionX[x];
-                float upper = lattice[top + c] + (lattice[top + c + 1] - lattice[top + c]) * fx;
-                float lower = lattice[below + c] + (lattice[below + c + 1] - lattice[below + c]) * fx;
-                field[o + x] += weight * (upper + (lower - upper) * fy);
+                float gx = Math.Clamp((x + 0.5f) * 0.5f - 0.5f, 0f, hw - 1);
+                int cx = Math.Min((int)gx, hw - 2);
+                float fx = gx - cx;
+                float upper = half[top + cx] + (half[top + cx + 1] - half[top + cx]) * fx;
+                float lower = half[below + cx] + (half[below + cx + 1] - half[below + cx]) * fx;
+                into[y * width + x] = upper + (lower - upper) * fy;
             }
         }
     }
-
-    private static float Smooth(float t) => t * t * (3f - 2f * t);
 
     /// <summary>0 below <paramref name="low"/>, 1 above <paramref name="high"/>, smooth between.</summary>
     public static float SmoothStep(float low, float high, float v)
