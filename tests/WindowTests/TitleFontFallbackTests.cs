@@ -46,6 +46,19 @@ public sealed class TitleFontFallbackTests : IDisposable
         Assert.Contains(notAFont, line);
     }
 
+    [SkippableFact]
+    public void A_face_without_the_russian_letters_is_passed_over_for_the_russian_title_only()
+    {
+        const string latinOnly = "/usr/share/fonts/truetype/dejavu/DejaVuMathTeXGyre.ttf";
+        var serif = TitleFaces.Candidates().FirstOrDefault(File.Exists);
+        Skip.If(!File.Exists(latinOnly) || serif == null, "DejaVu's Latin-only maths face or a serif face is not installed here.");
+        var artist = new TitleArtist(null, new[] { latinOnly, serif! });
+        var warnings = new List<string>();
+        Assert.Equal(latinOnly, artist.Paint("Hungry Frost", warnings)?.FontPath);
+        Assert.Equal(serif, artist.Paint("Голодный Мороз", warnings)?.FontPath);
+        Assert.Empty(warnings);
+    }
+
     [Fact]
     public void With_no_font_at_all_there_is_no_lettering_and_one_log_line_each_fallback()
     {
