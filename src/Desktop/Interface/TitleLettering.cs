@@ -7,9 +7,9 @@ namespace HungryFrost.Desktop.Interface;
 
 /// <summary>
 /// The title drawn in its frozen lettering. Each text is painted once (<see cref="TitleArtist"/>) on a
-/// worker thread, so neither the first frame nor a change of language waits for it; the title's
-/// place stays empty meanwhile and the lettering frosts in over <see cref="FadeSeconds"/> once it is
-/// there. It is kept as one mipmapped texture (its halvings made with it, not by the GPU) and drawn in
+/// worker thread, begun the frame after the one that first asks for it, so neither the first frame
+/// nor a change of language waits for it; the title's place stays empty meanwhile and the lettering
+/// frosts in over <see cref="FadeSeconds"/> once it is there. It is kept as one mipmapped texture (its halvings made with it, not by the GPU) and drawn in
 /// the title's box at the size the text would have, whole and centred.
 /// </summary>
 public sealed class TitleLettering : IDisposable
@@ -19,6 +19,7 @@ public sealed class TitleLettering : IDisposable
     private readonly Log log;
     private readonly Dictionary<string, Painted> painted = new();
     private bool disposed;
+    private string? asked;
 
     private sealed class Painted
     {
@@ -54,6 +55,13 @@ public sealed class TitleLettering : IDisposable
         if (disposed) return false;
         if (!painted.TryGetValue(text, out var entry))
         {
+            // A text first asked for is painted from the next frame on: the frame that asks (the
+            // game's first, at the start) keeps the processor and the memory to itself.
+            if (asked != text)
+            {
+                asked = text;
+                return true;
+            }
             painted[text] = entry = new Painted { Painting = Task.Run(() => Paint(text)) };
         }
         if (!entry.Finished)
