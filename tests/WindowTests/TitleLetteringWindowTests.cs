@@ -16,7 +16,7 @@ public sealed class TitleLetteringWindowTests
 
     public TitleLetteringWindowTests(ITestOutputHelper output) => this.output = output;
 
-    private static readonly (int Width, int Height)[] Sizes = { (1280, 720), (640, 480), (1920, 1080) };
+    private static readonly (int Width, int Height)[] Sizes = { (1280, 720), (640, 480), (1920, 1080), (2560, 1440) };
 
     [SkippableFact]
     public void The_menus_title_is_drawn_from_the_lettering_in_both_languages_at_every_size()

@@ -22,7 +22,7 @@ public sealed record TitleArtwork(string Text, int Width, int Height, byte[] Pix
 /// </summary>
 public sealed class TitleArtist
 {
-    /// <summary>The size the letters are rasterised at: a 1080p window shows them about this big, smaller ones scale down.</summary>
+    /// <summary>The size the letters are rasterised at: a 1080p window shows them about this big, smaller ones scale down (larger ones take twice this).</summary>
     public const int LetterSize = 120;
     private const int LookSeed = 1225;
     private readonly string? interfaceFont;
@@ -40,12 +40,12 @@ public sealed class TitleArtist
     /// The lettering of <paramref name="text"/>, or null when no font can draw it (the plain title is
     /// drawn then); a fallback taken for the first time adds its line to <paramref name="warnings"/>.
     /// </summary>
-    public TitleArtwork? Paint(string text, List<string> warnings)
+    public TitleArtwork? Paint(string text, List<string> warnings, int letterSize = LetterSize)
     {
         if (string.IsNullOrWhiteSpace(text)) return null;
         long start = Stopwatch.GetTimestamp();
         int seed = LookSeed ^ StableHash(text);
-        var ink = FirstFace(text, seed, out var missed);
+        var ink = FirstFace(text, letterSize, seed, out var missed);
         if (ink == null)
         {
             lock (painting)
@@ -55,7 +55,7 @@ public sealed class TitleArtist
                 toldNoFace = true;
             }
             string? why = "the interface has none either";
-            if (interfaceFont != null) ink = TitleInk.Rasterise(interfaceFont, text, LetterSize, seed, out why);
+            if (interfaceFont != null) ink = TitleInk.Rasterise(interfaceFont, text, letterSize, seed, out why);
             if (ink == null)
             {
                 lock (painting)
@@ -76,13 +76,13 @@ public sealed class TitleArtist
     /// The text in the first face that draws it; else null, and <paramref name="missed"/> says why: what
     /// was wrong with the first face that is there, or that none is.
     /// </summary>
-    private TitleInk? FirstFace(string text, int seed, out string missed)
+    private TitleInk? FirstFace(string text, int letterSize, int seed, out string missed)
     {
         string? first = null;
         foreach (var face in faces)
         {
             if (!File.Exists(face)) continue;
-            var ink = TitleInk.Rasterise(face, text, LetterSize, seed, out var why);
+            var ink = TitleInk.Rasterise(face, text, letterSize, seed, out var why);
             if (ink != null)
             {
                 missed = "";

@@ -17,9 +17,9 @@ public sealed class TitleLettering : IDisposable
     public const float FadeSeconds = 0.35f;
     private readonly TitleArtist artist;
     private readonly Log log;
-    private readonly Dictionary<string, Painted> painted = new();
+    private readonly Dictionary<(string Text, int Scale), Painted> painted = new();
     private bool disposed;
-    private string? asked;
+    private (string, int)? asked;
 
     private sealed class Painted
     {
@@ -40,10 +40,10 @@ public sealed class TitleLettering : IDisposable
     public (string Text, Rectangle Where)? LastDrawn { get; private set; }
 
     /// <summary>
-    /// The lettering of <paramref name="text"/>: null while it is painted, and when there is none
-    /// (the text is drawn plain).
+    /// The lettering of <paramref name="text"/> (the larger painting, where both are done): null while
+    /// it is painted, and when there is none (the text is drawn plain).
     /// </summary>
-    public TitleArtwork? ArtworkOf(string text) => painted.TryGetValue(text, out var p) && p.Finished ? p.Art : null;
+    public TitleArtwork? ArtworkOf(string text) => Done(text, 2)?.Art ?? Done(text, 1)?.Art;
 
     /// <summary>
     /// Draws <paramref name="text"/> in <paramref name="box"/> with its letters <paramref name="size"/>
@@ -53,44 +53,70 @@ public sealed class TitleLettering : IDisposable
     public bool Draw(string text, Rectangle box, float size, float alpha)
     {
         if (disposed) return false;
-        if (!painted.TryGetValue(text, out var entry))
-        {
-            // A text first asked for is painted from the next frame on: the frame that asks (the
-            // game's first, at the start) keeps the processor and the memory to itself.
-            if (asked != text)
-            {
-                asked = text;
-                return true;
-            }
-            painted[text] = entry = new Painted { Painting = Task.Run(() => Paint(text)) };
-        }
-        if (!entry.Finished)
-        {
-            if (!entry.Painting.IsCompleted) return true;
-            Finish(entry);
-        }
+        // Letters drawn well over the painted size (windows past 1080p) get a painting twice as large;
+        // the smaller one stands in while it is made.
+        int scale = size > TitleArtist.LetterSize * 1.15f ? 2 : 1;
+        var entry = Ask(text, scale);
+        if (entry?.Art == null && scale == 2 && Done(text, 1) is { Art: not null } smaller) entry = smaller;
+        if (entry == null || !entry.Finished) return true;
         if (entry.Art is not { } art) return false;
+        Show(entry, art, text, box, size, alpha);
+        return true;
+    }
+
+    /// <summary>
+    /// The painting of a text at a scale, begun if it is not yet (from the frame after the one that
+    /// first asks for it: the frame that asks, the game's first at the start, keeps the processor and
+    /// the memory to itself); null until it is begun.
+    /// </summary>
+    private Painted? Ask(string text, int scale)
+    {
+        if (!painted.TryGetValue((text, scale), out var entry))
+        {
+            if (asked != (text, scale))
+            {
+                asked = (text, scale);
+                return null;
+            }
+            int letters = TitleArtist.LetterSize * scale;
+            painted[(text, scale)] = entry = new Painted { Painting = Task.Run(() => Paint(text, letters)) };
+        }
+        if (!entry.Finished && entry.Painting.IsCompleted) Finish(entry);
+        return entry;
+    }
+
+    private Painted? Done(string text, int scale) => painted.TryGetValue((text, scale), out var p) && p.Finished ? p : null;
+
+    private void Show(Painted entry, TitleArtwork art, string text, Rectangle box, float size, float alpha)
+    {
         float scale = size / art.LineSize;
         scale = MathF.Min(scale, MathF.Min(box.Width / art.Width, box.Height / art.Height));
-        if (!(scale > 0f) || !float.IsFinite(scale)) return true;
+        if (!(scale > 0f) || !float.IsFinite(scale)) return;
         float w = art.Width * scale, h = art.Height * scale;
         float x = box.X + (box.Width - w) / 2f;
         // The letters' line where the text's line would be, the whole picture kept in the box.
         float y = box.Y + box.Height / 2f - (art.LineTop + art.LineSize / 2f) * scale;
         y = Math.Clamp(y, box.Y, box.Y + box.Height - h);
         var where = new Rectangle(MathF.Round(x), MathF.Round(y), w, h);
-        if (entry.FirstShown == 0) entry.FirstShown = Stopwatch.GetTimestamp();
+        // A text already shown at the other scale does not fade in again.
+        if (entry.FirstShown == 0) entry.FirstShown = Shown(text) ?? Stopwatch.GetTimestamp();
         float fade = Math.Clamp((float)Stopwatch.GetElapsedTime(entry.FirstShown).TotalSeconds / FadeSeconds, 0f, 1f);
         var tint = new Color(255, 255, 255, Math.Clamp((int)MathF.Round(alpha * fade * fade * 255f), 0, 255));
         Raylib.DrawTexturePro(entry.Texture, new Rectangle(0, 0, art.Width, art.Height), where, System.Numerics.Vector2.Zero, 0f, tint);
         LastDrawn = (text, where);
-        return true;
     }
 
-    private (TitleArtwork?, List<string>) Paint(string text)
+    private long? Shown(string text)
+    {
+        foreach (int scale in new[] { 1, 2 })
+            if (Done(text, scale) is { FirstShown: > 0 } p) return p.FirstShown;
+        return null;
+    }
+
+    private (TitleArtwork?, List<string>) Paint(string text, int letters)
     {
         var warnings = new List<string>();
-        try { return (artist.Paint(text, warnings), warnings); }
+        try { return (artist.Paint(text, warnings, letters), warnings); }
         catch (Exception e)
         {
             // A font file that breaks the rasteriser costs the lettering, not the menu.
