@@ -81,4 +81,15 @@ public sealed class TitleFontFallbackTests : IDisposable
         Assert.Null(new TitleArtist(null, Array.Empty<string>()).Paint(title, warnings));
         Assert.Empty(warnings);
     }
+
+    [Fact]
+    public void A_title_too_long_for_a_lettering_stays_plain_text_with_one_log_line()
+    {
+        var artist = new TitleArtist(FontLibrary.FindFontFile(null), TitleFaces.Candidates());
+        var warnings = new List<string>();
+        var endless = string.Concat(Enumerable.Repeat("Голодный Мороз ", 40));
+        Assert.Null(artist.Paint(endless, warnings));
+        Assert.Null(artist.Paint(endless + "!", warnings));
+        Assert.Contains("too long", Assert.Single(warnings));
+    }
 }

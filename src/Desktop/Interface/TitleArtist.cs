@@ -25,10 +25,12 @@ public sealed class TitleArtist
     /// <summary>The size the letters are rasterised at: a 1080p window shows them about this big, smaller ones scale down (larger ones take twice this).</summary>
     public const int LetterSize = 120;
     private const int LookSeed = 1225;
+    /// <summary>A title longer than this is not painted (its picture would run to tens of megabytes); it stays plain text.</summary>
+    public const int MostLetters = 48;
     private readonly string? interfaceFont;
     private readonly IReadOnlyList<string> faces;
     private readonly object painting = new();
-    private bool toldNoFace, toldNoFont;
+    private bool toldNoFace, toldNoFont, toldTooLong;
 
     public TitleArtist(string? interfaceFont, IReadOnlyList<string> faces)
     {
@@ -43,6 +45,15 @@ public sealed class TitleArtist
     public TitleArtwork? Paint(string text, List<string> warnings, int letterSize = LetterSize)
     {
         if (string.IsNullOrWhiteSpace(text)) return null;
+        if (text.Length > MostLetters)
+        {
+            lock (painting)
+            {
+                if (!toldTooLong) warnings.Add($"The title \"{text[..20]}…\" is too long for its lettering ({text.Length} characters, at most {MostLetters}); it is drawn as plain text.");
+                toldTooLong = true;
+            }
+            return null;
+        }
         long start = Stopwatch.GetTimestamp();
         int seed = LookSeed ^ StableHash(text);
         var ink = FirstFace(text, letterSize, seed, out var missed);
