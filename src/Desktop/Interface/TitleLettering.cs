@@ -9,8 +9,9 @@ namespace HungryFrost.Desktop.Interface;
 /// The title drawn in its frozen lettering. Each text is painted once (<see cref="TitleArtist"/>) on a
 /// worker thread, begun the frame after the one that first asks for it, so neither the first frame
 /// nor a change of language waits for it; the title's place stays empty meanwhile and the lettering
-/// frosts in over <see cref="FadeSeconds"/> once it is there. It is kept as one mipmapped texture (its halvings made with it, not by the GPU) and drawn in
-/// the title's box at the size the text would have, whole and centred.
+/// frosts in over <see cref="FadeSeconds"/> once it is there. It is kept as one mipmapped texture (its
+/// halvings made with it, not by the GPU) and drawn in the title's box at the size the text would
+/// have, whole and centred.
 /// </summary>
 public sealed class TitleLettering : IDisposable
 {
