@@ -98,12 +98,18 @@ public static class RenderBench
     private static int MeasurePresets(Runtime runtime, FrameRenderer frame, HeadlessAppServices app, KeyValueStore store,
                                       RenderBenchOptions options, string sceneName, bool manyScenes, Log log)
     {
+        // A held scene is stepped through the warm-up of its first measurement only.
+        bool firstOfScene = true;
         foreach (int preset in options.Presets)
+        foreach (var without in PassSets(options))
         {
             app.QualityLevel = preset;
             HungryFrost.Game.StoredKeys.Quality.Write(store, preset);
+            frame.Scene.Passes = ViewPasses.All & ~without;
             using var sampler = options.Allocations ? new AllocationSampler() : null;
-            var result = Measure(runtime, frame, options.Frames, ShotFor(options, preset, manyScenes ? sceneName : null), log, sampler);
+            var result = Measure(runtime, frame, options.Frames, options.Hold, !options.Hold || firstOfScene, without == options.Without ? ShotFor(options, preset, manyScenes ? sceneName : null) : null, log, sampler);
+            frame.Scene.Passes = ViewPasses.All;
+            firstOfScene = false;
             if (app.QualityLevel != preset)
             {
                 Console.Error.WriteLine($"render bench: the scene switched the quality to {QualityPresets.Names[QualityPresets.Clamp(app.QualityLevel)]} while {QualityPresets.Names[preset]} was measured.");
@@ -114,10 +120,19 @@ public static class RenderBench
                 Console.Error.WriteLine("render bench: the window was closed.");
                 return 1;
             }
-            Report(sceneName, QualityPresets.All[preset], result);
+            Report(sceneName, QualityPresets.All[preset], without, result);
             if (sampler != null) Console.Error.WriteLine($"  allocating: {sampler.Summary()}");
         }
         return 0;
+    }
+
+    /// <summary>The passes to leave out of each measurement in turn: those asked for, then (with `--each-pass`) one more pass each time.</summary>
+    private static IEnumerable<ViewPasses> PassSets(RenderBenchOptions options)
+    {
+        yield return options.Without;
+        if (!options.EachPass) yield break;
+        foreach (var pass in Enum.GetValues<ViewPasses>())
+            if (pass is not (ViewPasses.None or ViewPasses.All) && (options.Without & pass) == 0) yield return options.Without | pass;
     }
 
     private sealed class Result
@@ -136,11 +151,11 @@ public static class RenderBench
         public int DrawCalls, InterfaceDrawCalls, Instances, Widgets, Outlines;
     }
 
-    private static Result Measure(Runtime runtime, FrameRenderer frame, int frames, string? shot, Log log, AllocationSampler? sampler)
+    private static Result Measure(Runtime runtime, FrameRenderer frame, int frames, bool hold, bool stepWarmUp, string? shot, Log log, AllocationSampler? sampler)
     {
         var result = new Result(frames);
         var watch = new Stopwatch();
-        for (int i = 0; i < WarmUpFrames; i++) SceneFrame(runtime, frame, watch, null, null, log);
+        for (int i = 0; i < WarmUpFrames; i++) SceneFrame(runtime, frame, watch, null, null, log, step: stepWarmUp);
         for (int i = 0; i < WarmUpEmptyFrames; i++) EmptyFrame(runtime, frame, watch, null);
 
         sampler?.Start();
@@ -153,7 +168,7 @@ public static class RenderBench
             for (int i = 0; i < BlockFrames && result.Scene.Count < frames; i++)
             {
                 bool last = result.Scene.Count == frames - 1 && i >= SettleFrames;
-                SceneFrame(runtime, frame, watch, i < SettleFrames ? null : result, last ? shot : null, log);
+                SceneFrame(runtime, frame, watch, i < SettleFrames ? null : result, last ? shot : null, log, step: !hold);
                 sceneFrames++;
             }
             process.Refresh();
@@ -172,10 +187,10 @@ public static class RenderBench
         return result;
     }
 
-    private static void SceneFrame(Runtime runtime, FrameRenderer frame, Stopwatch watch, Result? into, string? shot, Log log)
+    private static void SceneFrame(Runtime runtime, FrameRenderer frame, Stopwatch watch, Result? into, string? shot, Log log, bool step)
     {
         watch.Restart();
-        runtime.Step(FrameStep);
+        if (step) runtime.Step(FrameStep);
         double stepped = watch.Elapsed.TotalSeconds;
         long before = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();
@@ -212,7 +227,7 @@ public static class RenderBench
         into?.Empty.Add(watch.Elapsed.TotalMilliseconds);
     }
 
-    private static void Report(string scene, QualityPreset quality, Result r)
+    private static void Report(string scene, QualityPreset quality, ViewPasses without, Result r)
     {
         var times = r.Scene.Order().ToArray();
         var empty = r.Empty.Order().ToArray();
@@ -221,13 +236,13 @@ public static class RenderBench
         double median = Percentile(times, 0.5), p99 = Percentile(times, 0.99), floor = Percentile(empty, 0.5);
         double sceneCpu = r.SceneCpu.TotalMilliseconds, floorCpu = r.EmptyCpu.TotalMilliseconds;
         Console.WriteLine((
-            $"scene={scene} quality={quality.Name} frames={times.Length} instances={r.Instances} outlines={r.Outlines} widgets={r.Widgets} interface_draw_calls={r.InterfaceDrawCalls} " +
+            $"scene={scene} quality={quality.Name}{(without == ViewPasses.None ? "" : " without=" + without.ToString().Replace(", ", ",").ToLowerInvariant())} frames={times.Length} instances={r.Instances} outlines={r.Outlines} widgets={r.Widgets} interface_draw_calls={r.InterfaceDrawCalls} " +
             $"frame_ms_mean={mean:0.00} frame_ms_max={(times.Length > 0 ? times[^1] : 0):0.00} floor_ms_p99={Percentile(empty, 0.99):0.00} " +
             $"draw_ms={r.Draw / n * 1000:0.00} present_ms={r.Present / n * 1000:0.00} ui_ms={r.Interface / n * 1000:0.00} " +
             $"collect_ms={r.Collect / n * 1000:0.00} " +
             $"alloc_bytes_per_frame={r.Allocated} draw_alloc_bytes_per_frame={r.DrawAllocated / n}"));
         Console.WriteLine((
-            $"fps={(mean > 0 ? 1000 / mean : 0):0.0} draw_calls={r.DrawCalls} frame_ms_median={median:0.00} frame_ms_p99={p99:0.00} " +
+            $"{(without == ViewPasses.None ? "" : "without=" + without.ToString().Replace(", ", ",").ToLowerInvariant() + " ")}fps={(mean > 0 ? 1000 / mean : 0):0.0} draw_calls={r.DrawCalls} frame_ms_median={median:0.00} frame_ms_p99={p99:0.00} " +
             $"floor_ms={floor:0.00} ratio={(floor > 0 ? median / floor : 0):0.00} cpu_ms={sceneCpu:0.00} floor_cpu_ms={floorCpu:0.00} " +
             $"cpu_ratio={(floorCpu > 0 ? sceneCpu / floorCpu : 0):0.00} size={Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}"));
     }

@@ -1,11 +1,12 @@
 using System.Globalization;
+using HungryFrost.Desktop.Rendering;
 using HungryFrost.Engine;
 
 namespace HungryFrost.Bench;
 
 /// <summary>
 /// The render bench's arguments: `[low|medium|high|0|1|2|all] [--scene NAME] [frames] [--shot FILE]
-/// [--primitives N] [--widgets N] [--allocations]`. A quality or scene that is not known is an error, never a silent default.
+/// [--primitives N] [--widgets N] [--allocations] [--size WxH] [--without PASS,...] [--each-pass] [--hold]`. A quality or scene that is not known is an error, never a silent default.
 /// </summary>
 public sealed class RenderBenchOptions
 {
@@ -13,7 +14,8 @@ public sealed class RenderBenchOptions
     public const string FieldScene = "field";
 
     public const string Usage = "Usage: HungryFrost.Bench render [low|medium|high|0|1|2|all] [--scene field|all|NAME|N] [frames] " +
-                                "[--shot FILE] [--allocations] [--primitives N] [--widgets N] [--size WxH]";
+                                "[--shot FILE] [--allocations] [--primitives N] [--widgets N] [--size WxH] [--without PASS,...] [--each-pass] [--hold]; " +
+                                "passes: scenery, moving, large, sky, transparent, snow, outlines, interface, brightness";
 
     /// <summary>The presets to measure, one after the other in this run.</summary>
     public IReadOnlyList<int> Presets { get; private set; } = new[] { QualityPresets.All.Count - 1 };
@@ -26,6 +28,14 @@ public sealed class RenderBenchOptions
     /// <summary>The window's size asked for with `--size WxH`; 0 keeps the 1280x720 it opens at.</summary>
     public int Width { get; private set; }
     public int Height { get; private set; }
+
+    /// <summary>The passes left out of every measured frame (`--without scenery,sky`).</summary>
+    public ViewPasses Without { get; private set; }
+    /// <summary>Measure each preset with every pass, then with each pass left out in turn (`--each-pass`).</summary>
+    public bool EachPass { get; private set; }
+
+    /// <summary>Draw one moment of the scene over and over (the game is not stepped after the warm-up), so that measurements taken in turn see the same view.</summary>
+    public bool Hold { get; private set; }
 
     /// <summary>Also name the types the timed scene frames allocate.</summary>
     public bool Allocations { get; private set; }
@@ -63,6 +73,16 @@ public sealed class RenderBenchOptions
                         o.Height = sh;
                     }
                     else error = "--size needs WIDTHxHEIGHT (from 320x180 to 7680x4320)";
+                    break;
+                case "--without":
+                    if (ParsePasses(Next()) is ViewPasses without) o.Without = without;
+                    else error = "--without needs passes separated by commas (scenery, moving, large, sky, transparent, snow, outlines, interface, brightness)";
+                    break;
+                case "--each-pass":
+                    o.EachPass = true;
+                    break;
+                case "--hold":
+                    o.Hold = true;
                     break;
                 case "--allocations":
                     o.Allocations = true;
@@ -102,6 +122,20 @@ public sealed class RenderBenchOptions
             if (string.Equals(text, QualityPresets.Names[i], StringComparison.OrdinalIgnoreCase)) return new[] { i };
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n < QualityPresets.All.Count) return new[] { n };
         return null;
+    }
+
+    /// <summary>Passes by name, separated by commas (any case); null when one is not a pass.</summary>
+    public static ViewPasses? ParsePasses(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return null;
+        var passes = ViewPasses.None;
+        foreach (var name in text.Split(',', StringSplitOptions.TrimEntries))
+        {
+            if (!Enum.TryParse<ViewPasses>(name, ignoreCase: true, out var pass) || pass is ViewPasses.None or ViewPasses.All
+                || !Enum.IsDefined(pass)) return null;
+            passes |= pass;
+        }
+        return passes;
     }
 
     /// <summary>A window size written WIDTHxHEIGHT, within what a window can be; null otherwise.</summary>

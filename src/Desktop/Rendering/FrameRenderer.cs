@@ -77,11 +77,12 @@ public sealed class FrameRenderer : IDisposable
         var quality = QualityPresets.All[QualityPresets.Clamp(runtime.App.QualityLevel)];
         DrawView(runtime.Scene, quality, (float)runtime.Clock.RealTime, width, height);
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        ui.Draw(runtime, width, height);
+        var passes = scene.Passes;
+        if ((passes & ViewPasses.Interface) != 0) ui.Draw(runtime, width, height);
         InterfaceDrawCalls = batch.Flush();
         DrawCalls += InterfaceDrawCalls;
         // The player's brightness over the finished image, the calibration picture of the settings included.
-        BrightnessLift.Draw(StoredKeys.Brightness.Read(runtime.Store, runtime.Log), width, height);
+        if ((passes & ViewPasses.Brightness) != 0) BrightnessLift.Draw(StoredKeys.Brightness.Read(runtime.Store, runtime.Log), width, height);
         InterfaceSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 

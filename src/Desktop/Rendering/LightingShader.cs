@@ -6,8 +6,8 @@ namespace HungryFrost.Desktop.Rendering;
 /// <summary>One compiled variant of the lighting shader with its uniform locations.</summary>
 public sealed class LightingShader : IDisposable
 {
-    private readonly int viewPos, ambient, moonDir, moonColor, lightCount, lightPos, lightColor, lightRange;
-    private readonly int spotOn, spotPos, spotDir, spotColor, spotRange, spotCosOuter, spotCosInner;
+    private readonly int viewPos, ambient, moonDir, moonColor, lightCount, lightPos, lightColor, lightInvRange;
+    private readonly int spotOn, spotPos, spotDir, spotColor, spotInvRange, spotCosOuter, spotCosInner;
     private readonly int fogColor, fogDensity, emission, lit;
 
     /// <param name="baked">For meshes already in world space with their surface per vertex (<see cref="MergedGeometry"/>) rather than instanced.</param>
@@ -25,9 +25,9 @@ public sealed class LightingShader : IDisposable
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         }
         viewPos = Loc("viewPos"); ambient = Loc("ambient"); moonDir = Loc("moonDir"); moonColor = Loc("moonColor");
-        lightCount = Loc("lightCount"); lightPos = Loc("lightPos"); lightColor = Loc("lightColor"); lightRange = Loc("lightRange");
+        lightCount = Loc("lightCount"); lightPos = Loc("lightPos"); lightColor = Loc("lightColor"); lightInvRange = Loc("lightInvRange");
         spotOn = Loc("spotOn"); spotPos = Loc("spotPos"); spotDir = Loc("spotDir"); spotColor = Loc("spotColor");
-        spotRange = Loc("spotRange"); spotCosOuter = Loc("spotCosOuter"); spotCosInner = Loc("spotCosInner");
+        spotInvRange = Loc("spotInvRange"); spotCosOuter = Loc("spotCosOuter"); spotCosInner = Loc("spotCosInner");
         fogColor = Loc("fogColor"); fogDensity = Loc("fogDensity"); emission = Loc("emission"); lit = Loc("lit");
     }
 
@@ -54,8 +54,11 @@ public sealed class LightingShader : IDisposable
         if (count == 0) return;
         Raylib.SetShaderValueV(Shader, lightPos, positions, ShaderUniformDataType.Vec3, count);
         Raylib.SetShaderValueV(Shader, lightColor, colors, ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(Shader, lightRange, ranges, ShaderUniformDataType.Float, count);
+        for (int i = 0; i < count; i++) inverseRanges[i] = 1f / Math.Max(0.01f, ranges[i]);
+        Raylib.SetShaderValueV(Shader, lightInvRange, inverseRanges, ShaderUniformDataType.Float, count);
     }
+
+    private readonly float[] inverseRanges = new float[LightingShaderSource.MaxPointLights];
 
     private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
@@ -70,7 +73,7 @@ public sealed class LightingShader : IDisposable
         Vec3(spotPos, f.SpotPosition);
         Vec3(spotDir, f.SpotDirection);
         Vec3(spotColor, f.SpotColor);
-        Float(spotRange, f.SpotRange);
+        Float(spotInvRange, 1f / Math.Max(0.01f, f.SpotRange));
         Float(spotCosOuter, f.SpotCosOuter);
         Float(spotCosInner, f.SpotCosInner);
         Vec3(fogColor, f.FogColor);

@@ -35,13 +35,14 @@ public static class LightingShaderSource
         #if MAX_LIGHTS > 0
         uniform vec3 lightPos[MAX_LIGHTS];
         uniform vec3 lightColor[MAX_LIGHTS];
-        uniform float lightRange[MAX_LIGHTS];
+        // One over each lamp's reach.
+        uniform float lightInvRange[MAX_LIGHTS];
         #endif
         uniform int spotOn;
         uniform vec3 spotPos;
         uniform vec3 spotDir;
         uniform vec3 spotColor;
-        uniform float spotRange;
+        uniform float spotInvRange;
         uniform float spotCosOuter;
         uniform float spotCosInner;
         uniform vec3 fogColor;
@@ -55,24 +56,33 @@ public static class LightingShaderSource
         {
             vec3 light = vec3(0.0);
         #if MAX_LIGHTS > 0
+        #if BAKED
+            // A baked variant is drawn with exactly as many lamps as it has room for: a loop of known
+            // length, which the software rasteriser unrolls instead of masking lanes round a loop.
+            for (int i = 0; i < MAX_LIGHTS; i++)
+        #else
             for (int i = 0; i < lightCount; i++)
+        #endif
             {
+                // One inverse square root gives both the distance and the direction (no square root, no divisions).
                 vec3 d = lightPos[i] - p;
-                float dist = length(d);
-                float fall = clamp(1.0 - dist / lightRange[i], 0.0, 1.0);
-                light += lightColor[i] * fall * fall * max(dot(n, d / max(dist, 0.0001)), 0.0);
+                float d2 = max(dot(d, d), 1e-8);
+                float inv = inversesqrt(d2);
+                float fall = clamp(1.0 - d2 * inv * lightInvRange[i], 0.0, 1.0);
+                light += lightColor[i] * (fall * fall * max(dot(n, d) * inv, 0.0));
             }
         #endif
         #if SPOT
             if (spotOn != 0)
             {
                 vec3 d = spotPos - p;
-                float dist = length(d);
-                vec3 l = d / max(dist, 0.0001);
+                float d2 = max(dot(d, d), 1e-8);
+                float inv = inversesqrt(d2);
+                vec3 l = d * inv;
                 float cone = smoothstep(spotCosOuter, spotCosInner, dot(-l, spotDir));
                 // The beam dies away with the square of its reach: what is far stays dark.
-                float fall = clamp(1.0 - dist / spotRange, 0.0, 1.0);
-                light += spotColor * cone * fall * fall * max(dot(n, l), 0.0);
+                float fall = clamp(1.0 - d2 * inv * spotInvRange, 0.0, 1.0);
+                light += spotColor * (cone * fall * fall * max(dot(n, l), 0.0));
             }
         #endif
             return light;

@@ -25,12 +25,17 @@ public sealed unsafe class MergedGeometry : IDisposable
 
     /// <summary>Copies of meshes baked by the last fill.</summary>
     public int Copies { get; private set; }
+    /// <summary>The box round every vertex of the last fill (empty, min above max, when it holds none).</summary>
+    public Vector3 Min { get; private set; } = new(float.MaxValue);
+    public Vector3 Max { get; private set; } = new(float.MinValue);
 
     public void Begin()
     {
         foreach (var c in chunks) c.Reset();
         filling = 0;
         Copies = 0;
+        Min = new Vector3(float.MaxValue);
+        Max = new Vector3(float.MinValue);
     }
 
     /// <summary>Adds a copy of <paramref name="unit"/> at <paramref name="world"/> (System.Numerics layout).</summary>
@@ -44,7 +49,9 @@ public sealed unsafe class MergedGeometry : IDisposable
             filling++;
             if (filling == chunks.Count) chunks.Add(new Chunk());
         }
-        chunks[filling].Add(unit, world, color, surface, light);
+        var (min, max) = chunks[filling].Add(unit, world, color, surface, light);
+        Min = Vector3.Min(Min, min);
+        Max = Vector3.Max(Max, max);
         Copies++;
     }
 
@@ -91,8 +98,11 @@ public sealed unsafe class MergedGeometry : IDisposable
             indexCount = 0;
         }
 
-        public void Add(MeshData unit, in Matrix4x4 w, Color color, Vector4 surface, in StillLight light)
+        /// <summary>Adds a copy; returns the box round its vertices.</summary>
+        public (Vector3 Min, Vector3 Max) Add(MeshData unit, in Matrix4x4 w, Color color, Vector4 surface, in StillLight light)
         {
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
             int v = unit.VertexCount, first = VertexCount;
             Grow(ref positions, first + v);
             Grow(ref normals, first + v);
@@ -108,7 +118,10 @@ public sealed unsafe class MergedGeometry : IDisposable
                 w.M31 * w.M31 + w.M32 * w.M32 + w.M33 * w.M33), new Vector3(1e-12f));
             for (int i = 0; i < v; i++)
             {
-                positions[first + i] = Vector3.Transform(unitPositions[i], w);
+                var p = Vector3.Transform(unitPositions[i], w);
+                positions[first + i] = p;
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
                 var n = Vector3.TransformNormal(unitNormals[i] * inverseAxis2, w);
                 float len2 = n.LengthSquared();
                 n = len2 > 1e-20f ? n / MathF.Sqrt(len2) : unitNormals[i];
@@ -120,6 +133,7 @@ public sealed unsafe class MergedGeometry : IDisposable
             for (int j = 0; j < unitIndices.Length; j++) indices[indexCount + j] = (ushort)(first + unitIndices[j]);
             indexCount += unitIndices.Length;
             VertexCount += v;
+            return (min, max);
         }
 
         private static void Grow<T>(ref T[] array, int needed)

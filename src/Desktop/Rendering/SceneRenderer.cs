@@ -59,6 +59,9 @@ public sealed class SceneRenderer : IDisposable
     public Color ClearColor => SurfaceColors.Opaque(lights.FogColor);
     /// <summary>Seconds spent walking the scene and filling the batches in the last frame (bench figures).</summary>
     public double CollectSeconds { get; private set; }
+    /// <summary>The passes drawn (all of them but in the render bench's measurements).</summary>
+    public ViewPasses Passes { get; set; } = ViewPasses.All;
+    private bool Drawn(ViewPasses pass) => (Passes & pass) != 0;
 
     /// <summary>Draws into the current target (screen or render texture) of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public void Draw(Scene scene, QualityPreset quality, float time, int width, int height)
@@ -92,25 +95,31 @@ public sealed class SceneRenderer : IDisposable
         shader.SetFrame(lights);
 
         // Small things first, the ground last: what they cover of it fails the depth test before shading.
-        DrawCalls += scenery.Draw(frameView, FogOpaqueDepth, material, lights, bakedShader, frameNumber, out int stillCopies);
-        var movingShader = bakedShader.For(lights.PointCount);
-        movingShader.SetFrameOnce(lights, frameNumber);
-        movingShader.SetLamps(lights.PointPositions, lights.PointColors, lights.PointRanges, lights.PointCount);
-        material.Shader = movingShader.Shader;
-        DrawCalls += moving.Draw(material);
-        Instances += stillCopies + moving.Copies;
+        int stillCopies = 0;
+        if (Drawn(ViewPasses.Scenery)) DrawCalls += scenery.Draw(frameView, FogOpaqueDepth, material, lights, bakedShader, frameNumber, out stillCopies);
+        if (Drawn(ViewPasses.Moving))
+        {
+            var movingShader = bakedShader.For(lights.PointCount);
+            movingShader.SetFrameOnce(lights, frameNumber);
+            movingShader.SetLamps(lights.PointPositions, lights.PointColors, lights.PointRanges, lights.PointCount);
+            material.Shader = movingShader.Shader;
+            DrawCalls += moving.Draw(material);
+            Instances += moving.Copies;
+        }
+        Instances += stillCopies;
         for (int pass = 0; pass < 2; pass++)
             foreach (var b in batchList)
             {
-                if (b.Count == 0 || (b.Mesh.Radius > LargeMeshRadius) != (pass == 1)) continue;
+                bool large = b.Mesh.Radius > LargeMeshRadius;
+                if (b.Count == 0 || large != (pass == 1) || !Drawn(large ? ViewPasses.Large : ViewPasses.Moving)) continue;
                 DrawBatch(shader, b.Mesh, b.Material, Transposed(b.Transforms, b.Count), b.Count);
             }
 
         // The sky after the opaque scene, at the far depth: only the pixels nothing covers are shaded.
-        if (sky.Valid) DrawCalls += sky.Draw(cam, lights, width, height, time);
+        if (sky.Valid && Drawn(ViewPasses.Sky)) DrawCalls += sky.Draw(cam, lights, width, height, time);
 
         transparent.Sort(farToNear);
-        if (transparent.Count > 0)
+        if (transparent.Count > 0 && Drawn(ViewPasses.Transparent))
         {
             // Colour blends as usual, but the view stays opaque (alpha one) under see-through things:
             // it replaces the window's pixels when it is stretched there.
@@ -126,9 +135,9 @@ public sealed class SceneRenderer : IDisposable
             Raylib.EndBlendMode();
         }
 
-        if (snow.Valid) DrawCalls += snow.Draw(cam.Position, time, quality.SnowFlakes, lights, detail);
+        if (snow.Valid && Drawn(ViewPasses.Snow)) DrawCalls += snow.Draw(cam.Position, time, quality.SnowFlakes, lights, detail);
 
-        DrawCalls += outlines.Draw(lights);
+        if (Drawn(ViewPasses.Outlines)) DrawCalls += outlines.Draw(lights);
         Raylib.EndMode3D();
     }
 

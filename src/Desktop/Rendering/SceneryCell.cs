@@ -19,6 +19,9 @@ public sealed class SceneryCell : IDisposable
     private const float DetailHysteresis = 0.5f;
     private Vector3 centre;
     private float radius;
+    // The box the lamps and the flashlight are tested against: round the members' spheres, and once
+    // baked round the vertices themselves (a long wall's sphere reaches far past its ends).
+    private Vector3 boxMin, boxMax;
 
     public SceneryCell((int X, int Z) key) => Key = key;
 
@@ -67,12 +70,15 @@ public sealed class SceneryCell : IDisposable
         return nearest * fogDensity <= fogOpaqueDepth;
     }
 
-    /// <summary>Draws the cell, its nearest point <paramref name="nearest"/> from the eye; returns the draw calls made.</summary>
-    public int Draw(float nearest, Raylib_cs.Material material, in StillLight light)
+    /// <summary>Bakes the cell for an eye whose nearest distance to it is <paramref name="nearest"/>, unless its bake holds for that already.</summary>
+    public void Prepare(float nearest, in StillLight light)
     {
+        if (boundsDirty) Measure();
         if (dirty || nearest <= bakedFrom - DetailHysteresis || nearest > bakedTo + DetailHysteresis) Bake(nearest, light);
-        return geometry.Draw(material);
     }
+
+    /// <summary>Draws what the cell was last baked to (<see cref="Prepare"/>); returns the draw calls made.</summary>
+    public int Draw(Raylib_cs.Material material) => geometry.Draw(material);
 
     /// <summary>To be baked again at its next draw (the still light changed).</summary>
     public void MarkChanged() => dirty = true;
@@ -87,8 +93,9 @@ public sealed class SceneryCell : IDisposable
         int n = 0;
         for (int i = 0; i < lights.PointCount && n < positions.Length; i++)
         {
-            float reach = lights.PointRanges[i] + radius;
-            if (Vector3.DistanceSquared(lights.PointPositions[i], centre) >= reach * reach) continue;
+            float reach = lights.PointRanges[i];
+            var p = lights.PointPositions[i];
+            if (Vector3.DistanceSquared(p, Vector3.Clamp(p, boxMin, boxMax)) >= reach * reach) continue;
             positions[n] = lights.PointPositions[i];
             colors[n] = lights.PointColors[i];
             ranges[n] = lights.PointRanges[i];
@@ -102,13 +109,16 @@ public sealed class SceneryCell : IDisposable
     {
         if (!lights.SpotOn) return false;
         if (boundsDirty) Measure();
-        var d = centre - lights.SpotPosition;
+        var eye = lights.SpotPosition;
+        if (Vector3.DistanceSquared(eye, Vector3.Clamp(eye, boxMin, boxMax)) >= lights.SpotRange * lights.SpotRange) return false;
+        var boxCentre = (boxMin + boxMax) * 0.5f;
+        float boxRadius = (boxMax - boxMin).Length() * 0.5f;
+        var d = boxCentre - eye;
         float dist = d.Length();
-        if (dist <= radius) return true;
-        if (dist - radius >= lights.SpotRange) return false;
+        if (dist <= boxRadius) return true;
         // The angle from the cone's axis to the cell's middle, less the angle the cell's sphere spans.
         float toCentre = MathF.Acos(Math.Clamp(Vector3.Dot(lights.SpotDirection, d / dist), -1f, 1f));
-        float spans = MathF.Asin(Math.Min(1f, radius / dist));
+        float spans = MathF.Asin(Math.Min(1f, boxRadius / dist));
         return toCentre - spans < MathF.Acos(Math.Clamp(lights.SpotCosOuter, -1f, 1f));
     }
 
@@ -123,6 +133,8 @@ public sealed class SceneryCell : IDisposable
         }
         centre = (min + max) * 0.5f;
         radius = (max - min).Length() * 0.5f;
+        boxMin = min;
+        boxMax = max;
         boundsDirty = false;
     }
 
@@ -147,6 +159,12 @@ public sealed class SceneryCell : IDisposable
         }
         geometry.End();
         dirty = false;
+        // What is drawn is what the lamps light: the box of the baked vertices.
+        if (geometry.Copies > 0)
+        {
+            boxMin = geometry.Min;
+            boxMax = geometry.Max;
+        }
     }
 
     /// <summary>Narrows the range of nearest distances the bake holds for to one side of a member's change of detail at <paramref name="change"/>.</summary>

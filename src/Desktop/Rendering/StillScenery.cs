@@ -146,12 +146,14 @@ public sealed class StillScenery : IDisposable
         inView.Sort(nearFirst);
         foreach (var (nearest, c) in inView)
         {
+            // Baked first: the lamps are chosen against the box of its vertices.
+            c.Prepare(nearest, bakedLight);
             int lamps = c.LampsReaching(lights, cellLampPositions, cellLampColors, cellLampRanges);
             var shader = shaders.For(lamps, c.SpotReaches(lights));
             shader.SetFrameOnce(lights, frameNumber);
             shader.SetLamps(cellLampPositions, cellLampColors, cellLampRanges, lamps);
             material.Shader = shader.Shader;
-            int made = c.Draw(nearest, material, bakedLight);
+            int made = c.Draw(material);
             if (made == 0) continue;
             calls += made;
             copies += c.Copies;

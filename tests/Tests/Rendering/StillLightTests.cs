@@ -46,11 +46,13 @@ public sealed class StillLightTests
     {
         using var cell = new SceneryCell((0, 0));
         cell.Add(new TrackedRenderer { Centre = new Vector3(3f, 0.5f, 3f), Radius = 1f });
-        var lights = new FrameLights { PointCount = 3 };
-        // Reaches it; out of reach by a metre; reaches it from far off with a long range.
+        var lights = new FrameLights { PointCount = 4 };
+        // Reaches it; out of reach by a metre; reaches it from far off with a long range; short of the
+        // box round the member by a tenth (the sphere round that box would have taken it).
         (lights.PointPositions[0], lights.PointRanges[0]) = (new Vector3(5f, 3f, 3f), 6f);
         (lights.PointPositions[1], lights.PointRanges[1]) = (new Vector3(3f, 0.5f, 14f), 9f);
         (lights.PointPositions[2], lights.PointRanges[2]) = (new Vector3(30f, 0.5f, 3f), 27f);
+        (lights.PointPositions[3], lights.PointRanges[3]) = (new Vector3(3f, 0.5f, 5.6f), 1.5f);
         var positions = new Vector3[8];
         var colors = new Vector3[8];
         var ranges = new float[8];
