@@ -15,12 +15,19 @@ public sealed class InterfaceRenderer : IDisposable
     private readonly AdvertOverlay advert;
     private ReferenceScreen screen = new(1f);
 
-    public InterfaceRenderer(Log log)
+    /// <param name="flush">Hands the 2D batch to the GPU and returns its draw calls; with it, shapes are drawn with <see cref="HungryFrost.Desktop.Rendering.FlatShapes"/>.</param>
+    public InterfaceRenderer(Log log, Func<int>? flush = null)
     {
         fonts = new FontLibrary(log);
-        painter = new WidgetPainter(new TextPainter(fonts)) { Lettering = new TitleLettering(log, fonts.FontPath) };
+        if (flush != null) flat = new HungryFrost.Desktop.Rendering.FlatShapes(flush);
+        painter = new WidgetPainter(new TextPainter(fonts) { Flat = flat }) { Lettering = new TitleLettering(log, fonts.FontPath) };
         advert = new AdvertOverlay(painter);
     }
+
+    private readonly HungryFrost.Desktop.Rendering.FlatShapes? flat;
+
+    /// <summary>Draw calls the interface's switches between shapes and text made since this was last asked.</summary>
+    public int TakeDrawCalls() => flat?.TakeDrawCalls() ?? 0;
 
     public FontLibrary Fonts => fonts;
     /// <summary>How each widget is drawn (where its text goes, for one).</summary>
@@ -49,6 +56,8 @@ public sealed class InterfaceRenderer : IDisposable
             if (open != null) painter.DrawDropdownList(open, screen, AlphaOf(list, open));
         }
         if (runtime.Ads.Showing is string caption) advert.Draw(runtime.Ads, caption, runtime.Screen.CanvasSize, screen);
+        // Whatever comes after the interface draws with raylib's own shader again.
+        flat?.Textured();
     }
 
     /// <summary>The mark of the widget the keyboard and the gamepad act on, over the widgets.</summary>
@@ -76,5 +85,6 @@ public sealed class InterfaceRenderer : IDisposable
     {
         painter.Lettering?.Dispose();
         fonts.Dispose();
+        flat?.Dispose();
     }
 }

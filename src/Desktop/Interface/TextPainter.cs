@@ -25,6 +25,9 @@ public sealed class TextPainter
 
     public TextPainter(FontLibrary fonts) => this.fonts = fonts;
 
+    /// <summary>The shapes' own shader, switched off before text is drawn; null where shapes use raylib's.</summary>
+    public HungryFrost.Desktop.Rendering.FlatShapes? Flat { get; set; }
+
     public float Spacing(float size) => fonts.Fallback ? size / 10f : 0f;
 
     public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(fonts.For(size), text, size, Spacing(size));
@@ -94,6 +97,7 @@ public sealed class TextPainter
     public void Draw(string text, Rectangle rect, float size, TextAlign align, bool wrap, Color color)
     {
         if (string.IsNullOrEmpty(text) || !float.IsFinite(size) || size < 1f || color.A == 0) return;
+        Flat?.Textured();
         var lines = Lines(text, size, wrap ? rect.Width : float.PositiveInfinity);
         var font = fonts.For(size);
         float lineHeight = size * LineSpacing;

@@ -25,6 +25,8 @@ public sealed class WidgetPainter
 
     public void Draw(Widget widget, Rectangle r, float scale, float alpha)
     {
+        // Shapes first with their own shader; a text switches back to the textured one.
+        text.Flat?.Shapes();
         switch (widget)
         {
             case Label l: DrawLabel(l, r, scale, alpha); break;
@@ -39,6 +41,8 @@ public sealed class WidgetPainter
     private void DrawLabel(Label l, Rectangle r, float scale, float alpha)
     {
         if (TextOf(l, r, scale) is not { } t) return;
+        // The lettering is a picture: drawn with the textured shader.
+        if (l.Lettering && Lettering != null) text.Flat?.Textured();
         if (l.Lettering && Lettering != null && Lettering.Draw(t.Text, t.Box, t.Size, alpha)) return;
         text.Draw(t.Text, t.Box, t.Size, t.Align, t.Wrap, ToColor(l.Color, alpha));
     }
@@ -166,6 +170,7 @@ public sealed class WidgetPainter
     /// <summary>A bright frame just outside a widget: the one the keyboard and the gamepad act on.</summary>
     public void DrawFocusMark(Rectangle r, float rounding, float scale, float alpha)
     {
+        text.Flat?.Shapes();
         float gap = 5f * scale, thick = Math.Max(2f, 3.5f * scale);
         var outer = new Rectangle(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap);
         float shortest = Math.Max(1f, Math.Min(outer.Width, outer.Height));
@@ -182,6 +187,7 @@ public sealed class WidgetPainter
         float scale = screen.Scale;
         for (int i = 0; i < d.Entries.Count; i++)
         {
+            text.Flat?.Shapes();
             var (min, size) = d.EntryRect(i);
             var row = screen.ToWindow(min, size);
             float textSize = Math.Min(row.Height * 0.5f, 24f * scale);

@@ -29,7 +29,7 @@ public sealed class FrameRenderer : IDisposable
     {
         if (!smoothing.Valid) log.Error("The anti-aliasing filter did not compile; the 3D view is shown unfiltered.");
         scene = new SceneRenderer(log);
-        ui = new InterfaceRenderer(log);
+        ui = new InterfaceRenderer(log, batch.Flush);
         loading = new LoadingView(ui.Painter);
     }
 
@@ -79,7 +79,7 @@ public sealed class FrameRenderer : IDisposable
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         var passes = scene.Passes;
         if ((passes & ViewPasses.Interface) != 0) ui.Draw(runtime, width, height);
-        InterfaceDrawCalls = batch.Flush();
+        InterfaceDrawCalls = ui.TakeDrawCalls() + batch.Flush();
         DrawCalls += InterfaceDrawCalls;
         // The player's brightness over the finished image, the calibration picture of the settings included.
         if ((passes & ViewPasses.Brightness) != 0) BrightnessLift.Draw(StoredKeys.Brightness.Read(runtime.Store, runtime.Log), width, height);
