@@ -25,8 +25,6 @@ public sealed class WidgetPainter
 
     public void Draw(Widget widget, Rectangle r, float scale, float alpha)
     {
-        // Shapes first with their own shader; a text switches back to the textured one.
-        text.Flat?.Shapes();
         switch (widget)
         {
             case Label l: DrawLabel(l, r, scale, alpha); break;
@@ -73,14 +71,26 @@ public sealed class WidgetPainter
         }
     }
 
-    private static void Fill(Rectangle r, float rounding, float scale, Color color)
+    /// <summary>
+    /// A shape draws the same with the shapes' own shader or raylib's; it is worth switching to the
+    /// former (a flush each way) only for one this large, where the texture read costs.
+    /// </summary>
+    private const float FlatArea = 4096f;
+
+    private void FlatIfLarge(Rectangle r)
     {
+        if (r.Width * r.Height >= FlatArea) text.Flat?.Shapes();
+    }
+
+    private void Fill(Rectangle r, float rounding, float scale, Color color)
+    {
+        FlatIfLarge(r);
         float shortest = Math.Min(r.Width, r.Height);
         if (rounding <= 0 || shortest <= 0) Raylib.DrawRectangleRec(r, color);
         else Raylib.DrawRectangleRounded(r, Math.Clamp(rounding * scale * 2f / shortest, 0f, 1f), 8, color);
     }
 
-    private static void DrawImage(ImageWidget img, Rgba color, Rectangle r, float scale, float alpha)
+    private void DrawImage(ImageWidget img, Rgba color, Rectangle r, float scale, float alpha)
     {
         if (img.Icon != null)
         {
@@ -108,7 +118,7 @@ public sealed class WidgetPainter
         if (TextOf(b, r, scale) is { } t) text.Draw(t.Text, t.Box, t.Size, t.Align, t.Wrap, Contrast(color, alpha * color.A));
     }
 
-    private static void DrawBar(BarImage bar, Rectangle r, float scale, float alpha)
+    private void DrawBar(BarImage bar, Rectangle r, float scale, float alpha)
     {
         var back = ToColor(bar.BackColor, alpha);
         var front = ToColor(bar.Color, alpha);
@@ -170,7 +180,6 @@ public sealed class WidgetPainter
     /// <summary>A bright frame just outside a widget: the one the keyboard and the gamepad act on.</summary>
     public void DrawFocusMark(Rectangle r, float rounding, float scale, float alpha)
     {
-        text.Flat?.Shapes();
         float gap = 5f * scale, thick = Math.Max(2f, 3.5f * scale);
         var outer = new Rectangle(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap);
         float shortest = Math.Max(1f, Math.Min(outer.Width, outer.Height));

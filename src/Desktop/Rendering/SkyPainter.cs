@@ -46,9 +46,12 @@ public sealed class SkyPainter : IDisposable
         var around = Raymath.MatrixTranslate(cam.Position.X, cam.Position.Y, cam.Position.Z);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        // The dome is opaque: drawn without blending, which would read every sky pixel back for nothing.
+        Rlgl.DisableColorBlend();
         shader.SetPart(SkyShader.Dome);
         Raylib.DrawMesh(dome, plain, around);
+        Rlgl.EnableColorBlend();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         int calls = 1;
         if (lights.Stars)
         {
