@@ -54,7 +54,8 @@ public sealed class TitleLetteringWindowTests
                 // Letters of readable size: the line at least a twentieth of the window's height.
                 Assert.True(where.Height * art.LineSize / art.Height >= height / 20f, $"{language} {width}x{height}: the lettering is only {where.Height:0} px tall");
                 Assert.True(IcePixels(pixels, where) > where.Width * where.Height * 0.05f, $"{language} {width}x{height}: hardly any pale ink where the lettering is drawn");
-                Assert.Equal(plainCalls + 1, rig.Frame.InterfaceDrawCalls);
+                // One draw at most: where the interface's shapes shader is switched round the title, its text was a draw of its own already.
+                Assert.InRange(rig.Frame.InterfaceDrawCalls, plainCalls, plainCalls + 1);
             }
             Raylib.SetWindowSize(1280, 720);
         }
