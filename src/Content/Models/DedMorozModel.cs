@@ -146,6 +146,51 @@ public static class DedMorozModel
         return root;
     }
 
+    /// <summary>The parts of his head that the scare's close-up face stands in for: all but the hat, the neck and the breath.</summary>
+    private static readonly string[] KeptForTheCloseUp = { "Neck", "Hat band", "Hat", "Pompom", "Breath" };
+
+    /// <summary>
+    /// Gives the figure its close-up face for the scare (<paramref name="scare"/>), shown only while the
+    /// scare is, in place of the plain face. Call after <see cref="ColdEyes"/>, whose eyes it also hides.
+    /// </summary>
+    public static CloseUpFace CloseUp(SceneObject figure, SceneObject scare)
+    {
+        var head = figure.FindChild("Head") ?? figure;
+        var plain = new List<SceneObject>();
+        foreach (var part in head.Children)
+            if (Array.IndexOf(KeptForTheCloseUp, part.Name) < 0) plain.Add(part);
+        var face = FrostFaceModel.Build(head);
+        var closeUp = figure.Add<CloseUpFace>();
+        closeUp.scare = scare;
+        closeUp.face = face;
+        closeUp.plain.AddRange(plain);
+        return closeUp;
+    }
+
+    /// <summary>
+    /// Eyes that read from far off: on each side a cold point and its haze that outshine the fog
+    /// (<see cref="GlowThroughFog"/>), dimming to a glint as he comes near. They are objects of their own
+    /// beside the figure, following the places they leave in his head; gives the two holders.
+    /// </summary>
+    public static SceneObject[] ColdEyes(SceneObject figure)
+    {
+        var scene = figure.Scene;
+        FrostMaterials.Ensure(scene.Runtime);
+        var head = figure.FindChild("Head") ?? figure;
+        var holders = new SceneObject[2];
+        for (int side = -1, i = 0; side <= 1; side += 2, i++)
+        {
+            string s = side > 0 ? "L" : "R";
+            var place = ModelParts.Pivot(head, "Cold eye place " + s, new Vector3(side * 0.072f, 0.084f, 0.16f));
+            var holder = scene.Create("Cold eye " + s);
+            ModelParts.Part(holder, "Cold eye", PrimitiveKind.Sphere, new Vector3(0.07f, 0.045f, 0.03f), Vector3.Zero, FrostMaterials.FarEyes);
+            ModelParts.Part(holder, "Cold eye haze", PrimitiveKind.Sphere, new Vector3(0.17f, 0.12f, 0.05f), new Vector3(side * 0.008f, 0f, 0.02f), FrostMaterials.EyeHalo);
+            holder.Add<GlowThroughFog>().anchor = place;
+            holders[i] = holder;
+        }
+        return holders;
+    }
+
     /// <summary>
     /// The coat-colour hook: gives this figure's coat (every part in <paramref name="coatMaterial"/>)
     /// materials of its own and a <see cref="CoatWarmth"/> that turns them from <paramref name="cold"/>

@@ -52,7 +52,9 @@ public static class StoryScene
         chaser.Agent.Acceleration = StoryLayout.ChaserAcceleration;
         KeepsHisDistance(chaser);
         if (scene.System<NavigationSystem>() is { } ground) ground.AgentHeight = StoryLayout.WalkerHeadroom;
-        StoryChaser.BuildIdleFigure(scene, StoryLayout.IdleFigure, StoryLayout.IdleFigureYaw);
+        var farFigure = StoryChaser.BuildIdleFigure(scene, StoryLayout.IdleFigure, StoryLayout.IdleFigureYaw).monster!;
+        FirstSight.Stage(scene, farFigure, VillageLamps.Positions()[VillageLamps.CrossingLamp]);
+        FirstSight.Sting(scene, farFigure, chaser.Root);
         StoryGame.Build(scene, chaser, hunger);
         GhostHome.Build(scene, village, hud, death, player);
         VillageCreatures.Build(scene, village);

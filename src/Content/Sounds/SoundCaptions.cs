@@ -13,6 +13,8 @@ public static class SoundCaptions
     public const string ChaserSteps = "caption.chaser_steps";
     /// <summary>His breathing close by (on his breath's source).</summary>
     public const string ChaserBreath = "caption.chaser_breath";
+    /// <summary>The low sting as he is first seen far off (on the sting's source).</summary>
+    public const string FirstSight = "caption.first_sight";
 
     public static readonly IReadOnlyList<(string Clip, string Key, CaptionKind Kind)> ByClip = new[]
     {
@@ -31,7 +33,7 @@ public static class SoundCaptions
     };
 
     /// <summary>Every caption key the game uses (for the text tables' checks).</summary>
-    public static IEnumerable<string> Keys => ByClip.Select(c => c.Key).Append(ChaserSteps).Append(ChaserBreath).Distinct();
+    public static IEnumerable<string> Keys => ByClip.Select(c => c.Key).Append(ChaserSteps).Append(ChaserBreath).Append(FirstSight).Distinct();
 
     public static void Fill(Captions captions)
     {

@@ -12,6 +12,8 @@ public static class SoundLibrary
     public const string WindLoop = "wind_loop";
     public const string ScareSting = "sting_scare";
     public const string DeathSting = "sting_death";
+    /// <summary>The low sting of the first sight of him far off.</summary>
+    public const string FirstSightSting = "sting_first_sight";
     public const string Click = "ui_click";
     public const string SoftClick = "ui_click_soft";
     public const string ThrowWhoosh = "throw_whoosh";
@@ -72,6 +74,7 @@ public static class SoundLibrary
         clips.Add(MorozVoiceLines.Line(ZuvikComments[2], 453u, new[] { "o", "ao" }, 0.2f, 0.07f, 240f));
         clips.Add(Stings.Scare(ScareSting, 501u));
         clips.Add(Stings.Death(DeathSting, 502u));
+        clips.Add(Stings.FirstSight(FirstSightSting, 503u));
         clips.Add(EffectSounds.Click(Click, 601u, 2200f));
         clips.Add(EffectSounds.Click(SoftClick, 602u, 1400f));
         clips.Add(EffectSounds.Whoosh(ThrowWhoosh, 701u));

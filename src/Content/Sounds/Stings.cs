@@ -2,7 +2,7 @@ using HungryFrost.Engine;
 
 namespace HungryFrost.Content;
 
-/// <summary>Musical stings: the scare when he is suddenly near, and the fall when he catches you.</summary>
+/// <summary>Musical stings: the first sight of him far off, the scare when he is suddenly near, and the fall when he catches you.</summary>
 public static class Stings
 {
     /// <summary>A stab: a noise hit and a low boom under a dissonant cluster that swells and shivers, with a frozen shriek on top.</summary>
@@ -61,5 +61,33 @@ public static class Stings
             buf[i] = SoundSynth.Saturate(drone * env * 0.8f + hit, 2f);
         }
         return SoundSynth.ToClip(name, buf, 0.9f);
+    }
+
+    /// <summary>
+    /// Low and slow, for the first sight of him far up the street: a deep pulse beating against its
+    /// neighbour a semitone up, a breath of wind through a hollow, and a thin glassy note high above
+    /// that wavers, swelling for a second and dying away.
+    /// </summary>
+    public static SoundClip FirstSight(string name, uint seed)
+    {
+        var s = new SoundSynth(seed);
+        const float length = 3.6f;
+        int n = SoundSynth.Samples(length);
+        var buf = new float[n];
+        var hollow = new Resonator();
+        float noiseLow = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            float t = i / (float)SoundSynth.Rate;
+            float swell = SoundSynth.AttackDecay(t, 0.9f, 1.6f);
+            float low = MathF.Sin(2f * MathF.PI * 41.2f * t) + 0.8f * MathF.Sin(2f * MathF.PI * 43.65f * t + 0.7f)
+                + 0.35f * MathF.Sin(2f * MathF.PI * 82.4f * t);
+            noiseLow += 0.2f * (s.Noise() - noiseLow);
+            float wind = hollow.Process(noiseLow, 320f + 90f * MathF.Sin(t * 1.3f), 120f) * 2.2f;
+            float glass = (MathF.Sin(2f * MathF.PI * 1864.7f * t) + 0.6f * MathF.Sin(2f * MathF.PI * 1975.5f * t + 1f))
+                * (0.6f + 0.4f * MathF.Sin(2f * MathF.PI * 5.5f * t)) * SoundSynth.AttackDecay(t, 1.2f, 1.2f) * 0.07f;
+            buf[i] = SoundSynth.Saturate((low * 0.55f + wind * 0.35f) * swell + glass, 1.3f) * SoundSynth.Fade(t, length, 0f, 0.6f);
+        }
+        return SoundSynth.ToClip(name, buf, 0.85f);
     }
 }

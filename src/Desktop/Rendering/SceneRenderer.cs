@@ -267,7 +267,7 @@ public sealed class SceneRenderer : IDisposable
         else scenery.Refuse(r);
         if (!view.Sees(centre, radius, out float dist)) return;
         // Deep in the fog a surface is all but the fog's colour: left out.
-        if ((dist - radius) * lights.FogDensity > FogOpaqueDepth) return;
+        if ((dist - radius) * lights.FogDensity > FogOpaqueDepth && (dist - radius) * lights.FogDensity > GlowFogDepth(r)) return;
         var mesh = entry.At(MeshCache.DetailAt(dist - radius, radius));
         if (fill != null)
         {
@@ -295,6 +295,22 @@ public sealed class SceneRenderer : IDisposable
             }
             batch.Add(world);
         }
+    }
+
+    /// <summary>
+    /// How deep in the fog a glow stronger than full (an emission whose strength is above 1, as his far
+    /// eyes) still shows: what is left of it at a fog depth x is exp(-x²) of it, kept while above a hundredth.
+    /// </summary>
+    private static float GlowFogDepth(MeshRenderer r)
+    {
+        float strongest = 0f;
+        foreach (var m in r.Materials)
+        {
+            if (m == null) continue;
+            var e = m.Emission;
+            strongest = Math.Max(strongest, Math.Max(e.R, Math.Max(e.G, e.B)) * e.A);
+        }
+        return strongest > 1.01f ? MathF.Sqrt(MathF.Log(strongest * 100f)) : 0f;
     }
 
     private static bool AllOpaque(MeshRenderer r)

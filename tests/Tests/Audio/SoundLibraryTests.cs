@@ -11,7 +11,7 @@ public class SoundLibraryTests
     {
         var bank = new SoundBank();
         SoundLibrary.RegisterAll(bank);
-        var names = new List<string> { SoundLibrary.WindLoop, SoundLibrary.ScareSting, SoundLibrary.DeathSting, SoundLibrary.Click,
+        var names = new List<string> { SoundLibrary.WindLoop, SoundLibrary.ScareSting, SoundLibrary.DeathSting, SoundLibrary.FirstSightSting, SoundLibrary.Click,
             SoundLibrary.SoftClick, SoundLibrary.ThrowWhoosh, SoundLibrary.HitThud, SoundLibrary.PickupChime, SoundLibrary.BucketClang };
         names.AddRange(SoundLibrary.SnowSteps);
         names.AddRange(SoundLibrary.MorozPain);

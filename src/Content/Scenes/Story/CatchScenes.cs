@@ -41,6 +41,7 @@ internal static class CatchScenes
         var flash = scene.Create("ScareFlash", screamer);
         PanelLayout.Fill(flash);
         scareView.frost = HudLook.Picture(flash, new Rgba(0.82f, 0.92f, 1f, 0f));
+        Vignette(scene, screamer);
         screamer.Add<NoAdvertsWhileShown>();
         screamer.Hide();
 
@@ -67,6 +68,35 @@ internal static class CatchScenes
             picker.death.Add(deathScene);
         }
         return new CatchSceneParts(screamer, picker, scenes);
+    }
+
+    /// <summary>The dark closing in at the view's edges, in bands that deepen towards the rim; deepest in the corners.</summary>
+    private static void Vignette(Scene scene, SceneObject screamer)
+    {
+        var holder = scene.Create("ScareVignette", screamer);
+        PanelLayout.Fill(holder);
+        var dark = new Rgba(0f, 0.005f, 0.02f, 0.07f);
+        const int bands = 16;
+        for (int i = 1; i <= bands; i++)
+        {
+            // Thin bands at the rim, wider inwards: the dark fades off smoothly into the view.
+            float share = i / (float)bands;
+            float across = 0.18f * share * share, down = 0.16f * share * share;
+            (Vector2 Min, Vector2 Max)[] edges =
+            {
+                (new Vector2(0f, 0f), new Vector2(across, 1f)), (new Vector2(1f - across, 0f), new Vector2(1f, 1f)),
+                (new Vector2(0f, 0f), new Vector2(1f, down)), (new Vector2(0f, 1f - down), new Vector2(1f, 1f)),
+            };
+            foreach (var (min, max) in edges)
+            {
+                var band = scene.Create("Vignette band", holder);
+                var rect = band.Add<ScreenRect>();
+                rect.AnchorMin = min;
+                rect.AnchorMax = max;
+                rect.Size = Vector2.Zero;
+                HudLook.Picture(band, dark).CatchesPointer = false;
+            }
+        }
     }
 
     /// <summary>A camera that watches the catcher from an offset while its overlay shows, with its sting.</summary>

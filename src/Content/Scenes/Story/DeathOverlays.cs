@@ -33,7 +33,7 @@ internal static class DeathOverlays
 
     public static DeathParts Build(Scene scene, SceneObject hud)
     {
-        var catchScenes = CatchScenes.Build(scene, hud, new Vector3(0f, 0.02f, 0.68f), 0f, SceneLooks, scareHead: "Head");
+        var catchScenes = CatchScenes.Build(scene, hud, new Vector3(0f, 0.01f, 0.52f), 0f, SceneLooks, scareHead: "Head");
 
         var screen = DeathScreenPanel.Build(scene, hud);
         screen.Root.Add<NoAdvertsWhileShown>();

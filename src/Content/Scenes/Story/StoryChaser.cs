@@ -33,6 +33,9 @@ internal static class StoryChaser
         var figure = DedMorozModel.Build(scene, position, 0f, root);
         figure.Name = "Model";
         var body = CreatureRig.WalkingBody(figure);
+        // His eyes read through the fog as he comes up the street; at the scare his face fills the view close up.
+        DedMorozModel.ColdEyes(figure);
+        DedMorozModel.CloseUp(figure, screamer);
 
         var pieObject = scene.Create("PieHands", root);
         var pie = pieObject.Add<AnimationController>();

@@ -10,6 +10,9 @@ namespace HungryFrost.Content.Story;
 /// </summary>
 internal static class VillageLamps
 {
+    /// <summary>Which of <see cref="Positions"/> is the crossing's lamp, the one he is first seen by.</summary>
+    public const int CrossingLamp = 2;
+
     public static List<Vector3> Positions()
     {
         var list = new List<Vector3>();
@@ -30,7 +33,7 @@ internal static class VillageLamps
         {
             // Of the main street's lamps only two burn: the crossing's, under which he stands, and the one
             // beyond; the start of the street is dark. The cross street's lamps and those at the ways in burn.
-            bool burns = i >= 6 || i == 2 || i == 4;
+            bool burns = i >= 6 || i == CrossingLamp || i == 4;
             BuildLamp(scene, palette, parent, $"Lamp {++i}", position, burns);
         }
     }
