@@ -14,11 +14,11 @@ namespace HungryFrost.Content;
 public static class FrostFaceModel
 {
     private static readonly Vector3 Centre = new(0f, 0.035f, 0.005f);
-    private const float MouthV = -0.42f, MouthHalfU = 0.4f, MouthHalfV = 0.21f;
+    private const float MouthV = -0.45f, MouthHalfU = 0.4f, MouthHalfV = 0.29f;
     /// <summary>Inside this much of the mouth's ellipse the skin is open.</summary>
     private const float MouthOpen = 0.55f;
     private const float SocketU = 0.37f, SocketV = 0.23f;
-    private const int Segments = 72, Rings = 54;
+    private const int Segments = 120, Rings = 90;
 
     private static readonly string[] Surfaces =
     {
@@ -37,7 +37,7 @@ public static class FrostFaceModel
         Beard(face);
         // The hard cold light from below on his left.
         var light = ModelParts.Pivot(face, "Face light", new Vector3(0.4f, -0.16f, 0.1f));
-        light.Add(new PointLight { Color = new Rgba(0.6f, 0.8f, 1f), Intensity = 7f, Range = 0.9f });
+        light.Add(new PointLight { Color = new Rgba(0.6f, 0.8f, 1f), Intensity = 10f, Range = 0.9f });
         face.Hide();
         return face;
     }
@@ -72,10 +72,11 @@ public static class FrostFaceModel
         float front = Math.Clamp(MathF.Cos(u), 0f, 1f);
         float off = -0.052f * Socket(u, v)
             + 0.014f * MathF.Exp(-MathF.Pow((v - 0.42f) / 0.07f, 2f)) * Smooth(0.8f, 0.5f, MathF.Abs(u))
-            - 0.024f * MathF.Max(Bump(u, v, 1.05f, 0.33f, 0.26f, 0.24f), Bump(u, v, -1.05f, 0.33f, 0.26f, 0.24f))
-            - 0.036f * MathF.Max(Bump(u, v, 0.7f, -0.2f, 0.22f, 0.17f), Bump(u, v, -0.7f, -0.2f, 0.22f, 0.17f))
-            + 0.017f * MathF.Max(Bump(u, v, 0.62f, 0.05f, 0.2f, 0.07f), Bump(u, v, -0.62f, 0.05f, 0.2f, 0.07f))
-            + 0.042f * Bump(u, v, 0f, 0.1f, 0.075f, 0.14f) + 0.016f * Bump(u, v, 0f, 0.02f, 0.06f, 0.05f)
+            - 0.03f * MathF.Max(Bump(u, v, 1.05f, 0.33f, 0.26f, 0.24f), Bump(u, v, -1.05f, 0.33f, 0.26f, 0.24f))
+            - 0.05f * MathF.Max(Bump(u, v, 0.7f, -0.22f, 0.22f, 0.17f), Bump(u, v, -0.7f, -0.22f, 0.22f, 0.17f))
+            + 0.024f * MathF.Max(Bump(u, v, 0.6f, 0.05f, 0.22f, 0.07f), Bump(u, v, -0.6f, 0.05f, 0.22f, 0.07f))
+            // A thin bony ridge of a nose, and below it the black pit where the frost took the rest.
+            + 0.03f * Bump(u, v, 0f, 0.16f, 0.06f, 0.1f) - 0.025f * Bump(u, v, 0f, -0.02f, 0.09f, 0.07f)
             - 0.04f * MathF.Exp(-InMouth(u, v) * 1.4f) * front;
         var p = Centre + new Vector3(0.13f * d.X, 0.185f * d.Y, 0.15f * d.Z) + d * off;
         // The jaw hangs open, long and narrow.
@@ -92,7 +93,7 @@ public static class FrostFaceModel
     {
         // A few long splits wandering down the cheeks and across the brow.
         if (MathF.Abs(v) > 0.7f || MathF.Sin(3f * u + 2f * v + 0.5f) < 0.35f) return false;
-        return MathF.Abs(MathF.Sin(9f * u + 2.5f * MathF.Sin(5f * v) + 2.7f * v * v)) < 0.07f;
+        return MathF.Abs(MathF.Sin(9f * u + 2.5f * MathF.Sin(5f * v) + 2.7f * v * v)) < 0.1f;
     }
 
     private static int SurfaceOf(float u, float v)
@@ -102,7 +103,7 @@ public static class FrostFaceModel
         float m = Mottle(u, v);
         if (socket > 0.26f) return 5;
         if (mouth < 0.95f && MathF.Cos(u) > 0f) return 6;
-        if (Bump(u, v, 0f, 0.04f, 0.07f, 0.07f) > 0.45f || m > 1.3f) return 3;
+        if (Bump(u, v, 0f, -0.02f, 0.12f, 0.1f) > 0.4f || m > 1.3f) return 3;
         if (Crack(u, v)) return 4;
         if (socket > 0.14f || m > 0.95f || Bump(u, v, 0.7f, -0.2f, 0.2f, 0.15f) > 0.6f || Bump(u, v, -0.7f, -0.2f, 0.2f, 0.15f) > 0.6f) return 2;
         return m > 0.15f ? 1 : 0;
@@ -223,42 +224,45 @@ public static class FrostFaceModel
         for (int side = -1; side <= 1; side += 2)
         {
             var at = Inward(side * SocketU, SocketV - 0.02f, -0.006f);
-            ModelParts.Part(face, side > 0 ? "Pinpoint L" : "Pinpoint R", PrimitiveKind.Sphere, new Vector3(0.013f, 0.01f, 0.008f), at, FrostMaterials.PinpointEyes);
+            ModelParts.Part(face, side > 0 ? "Pinpoint L" : "Pinpoint R", PrimitiveKind.Sphere, new Vector3(0.01f, 0.008f, 0.006f), at, FrostMaterials.PinpointEyes);
         }
     }
 
     private static void Beard(SceneObject face)
     {
-        // Ragged locks from the jaw and the cheeks, frozen stiff, uneven; icicles at some of the tips.
-        for (int i = 0; i < 52; i++)
-        {
-            float t = i / 51f;
-            float u = -1.1f + 2.2f * t;
-            float v = -0.55f - 0.32f * MathF.Cos(u * 1.3f) * 0.9f + 0.05f * MathF.Sin(i * 2.3f);
-            var root = Inward(u, v, 0.006f);
-            float length = 0.16f + 0.3f * MathF.Abs(MathF.Sin(i * 1.9f + 0.4f)) * MathF.Cos(u * 0.8f);
-            float width = 0.014f + 0.02f * MathF.Abs(MathF.Sin(i * 3.1f));
-            float lean = -u * 5f + 9f * MathF.Sin(i * 2.7f);
-            var lockPart = ModelParts.Part(face, $"Beard lock {i}", PrimitiveKind.Cone, new Vector3(width, length, width * 0.7f),
-                root + new Vector3(MathF.Sin(lean * MathF.PI / 180f) * length * 0.5f, -length * 0.48f, 0.012f), FrostMaterials.Beard,
-                new Vector3(180f - 10f - 6f * MathF.Sin(i * 1.4f), 0f, lean));
-            if (i % 3 == 1)
-                ModelParts.Part(face, $"Beard icicle {i}", PrimitiveKind.Cone, new Vector3(0.012f, 0.06f + 0.03f * (i % 2), 0.012f),
-                    lockPart.LocalPosition + new Vector3(MathF.Sin(lean * MathF.PI / 180f) * length * 0.5f, -length * 0.55f, 0.01f), FrostMaterials.Icicle,
-                    new Vector3(180f, 0f, lean * 0.5f));
-        }
-        // The matted mass of it behind the locks, under the jaw.
+        // Thin frozen locks hanging from the jaw line below the lip and up the cheeks, uneven and
+        // matted, icicles at some of the tips; the mass of it behind them.
         var chin = Surface(0f, -1.2f);
         ModelParts.Part(face, "Beard mass", PrimitiveKind.Sphere, new Vector3(0.24f, 0.34f, 0.14f), chin + new Vector3(0f, -0.1f, -0.02f), FrostMaterials.Beard);
-        // The moustache: stiff frozen strands hanging past the corners of the mouth.
+        for (int i = 0; i < 56; i++)
+        {
+            float t = i / 55f;
+            float u = -0.95f + 1.9f * t + 0.02f * MathF.Sin(i * 7.3f);
+            // Under the lower lip at the front, rising up the jaw to the cheeks at the sides.
+            float v = MouthV - MouthHalfV * 0.8f - 0.06f + 0.3f * MathF.Abs(u) * MathF.Abs(u) + 0.03f * MathF.Sin(i * 2.3f);
+            var root = Inward(u, v, 0.004f);
+            float length = 0.12f + 0.24f * MathF.Abs(MathF.Sin(i * 1.9f + 0.4f)) * (1f - 0.35f * MathF.Abs(u));
+            float width = 0.01f + 0.014f * MathF.Abs(MathF.Sin(i * 3.1f));
+            float lean = -u * 4f + 5f * MathF.Sin(i * 2.7f);
+            float forward = 4f + 4f * MathF.Sin(i * 1.4f);
+            float r = lean * MathF.PI / 180f;
+            var lockPart = ModelParts.Part(face, $"Beard lock {i}", PrimitiveKind.Cone, new Vector3(width, length, width * 0.8f),
+                root + new Vector3(-MathF.Sin(r) * length * 0.5f, -length * 0.48f, 0.004f), FrostMaterials.Beard, new Vector3(180f - forward, 0f, lean));
+            if (i % 4 == 1)
+                ModelParts.Part(face, $"Beard icicle {i}", PrimitiveKind.Cone, new Vector3(0.008f, 0.045f + 0.025f * (i % 3), 0.008f),
+                    lockPart.LocalPosition + new Vector3(-MathF.Sin(r) * length * 0.5f, -length * 0.5f - 0.02f, 0.005f), FrostMaterials.Icicle,
+                    new Vector3(180f, 0f, lean * 0.5f));
+        }
+        // The moustache: stiff frozen strands from under the nose, hanging past the corners of the mouth.
         for (int side = -1; side <= 1; side += 2)
-            for (int i = 0; i < 4; i++)
+            for (int i = 0; i < 5; i++)
             {
-                float u = side * (0.1f + 0.08f * i);
-                var root = Inward(u, -0.16f - 0.03f * i, 0.002f);
-                float length = 0.09f + 0.05f * ((i + (side > 0 ? 1 : 0)) % 3);
-                ModelParts.Part(face, $"Moustache {side} {i}", PrimitiveKind.Cone, new Vector3(0.02f, length, 0.016f),
-                    root + new Vector3(side * 0.02f * (i + 1), -length * 0.45f, 0.01f), FrostMaterials.Beard, new Vector3(180f - 15f, 0f, side * (18f + 8f * i)));
+                float u = side * (0.3f + 0.05f * i);
+                var root = Inward(u, -0.12f - 0.025f * i, 0.002f);
+                float length = 0.1f + 0.05f * ((i + (side > 0 ? 1 : 0)) % 3);
+                float lean = -side * (10f + 5f * i);
+                ModelParts.Part(face, $"Moustache {side} {i}", PrimitiveKind.Cone, new Vector3(0.012f, length, 0.01f),
+                    root + new Vector3(-MathF.Sin(lean * MathF.PI / 180f) * length * 0.5f, -length * 0.46f, 0.006f), FrostMaterials.Beard, new Vector3(176f, 0f, lean));
             }
     }
 }

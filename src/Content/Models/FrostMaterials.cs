@@ -71,8 +71,8 @@ public static class FrostMaterials
         (LitBreath, new Rgba(0.75f, 0.82f, 0.95f, 0.32f), new Rgba(0.5f, 0.6f, 0.8f, 1.6f), false),
         (LampHaze, new Rgba(0.35f, 0.4f, 0.5f, 0.1f), new Rgba(0.55f, 0.62f, 0.78f, 3.2f), false),
         (LampHazeCore, new Rgba(0.45f, 0.5f, 0.6f, 0.14f), new Rgba(0.75f, 0.8f, 0.92f, 4.5f), false),
-        (FaceSkin, new Rgba(0.36f, 0.4f, 0.44f), null, true),
-        (FaceMottle, new Rgba(0.25f, 0.28f, 0.34f), null, true),
+        (FaceSkin, new Rgba(0.3f, 0.33f, 0.37f), null, true),
+        (FaceMottle, new Rgba(0.2f, 0.22f, 0.28f), null, true),
         (FaceBruise, new Rgba(0.12f, 0.12f, 0.19f), null, true),
         (Frostbite, new Rgba(0.08f, 0.05f, 0.08f), null, true),
         (SkinCrack, new Rgba(0.02f, 0.01f, 0.015f), null, false),
@@ -80,7 +80,7 @@ public static class FrostMaterials
         (Gums, new Rgba(0.16f, 0.05f, 0.07f), null, true),
         (Throat, new Rgba(0f, 0f, 0f), null, false),
         (Tooth, new Rgba(0.7f, 0.78f, 0.85f), new Rgba(0.04f, 0.06f, 0.1f), true),
-        (PinpointEyes, new Rgba(0.7f, 0.9f, 1f), new Rgba(0.6f, 0.85f, 1f, 2.5f), false),
+        (PinpointEyes, new Rgba(0.45f, 0.75f, 1f), new Rgba(0.5f, 0.8f, 1f, 2f), false),
     };
 
     /// <summary>The colour of one of these materials (registering them first).</summary>
