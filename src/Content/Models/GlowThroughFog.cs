@@ -6,8 +6,8 @@ namespace HungryFrost.Content;
 /// <summary>
 /// Cold eyes that read through the fog from far off, where the fog swallows the body they are in: far
 /// from the one looking, the glow is drawn nearer to the eye along its line of sight and shrunk by as
-/// much, so it stands exactly over the eyes' own place and size but deeper out of the fog, and it burns
-/// brighter. Near, it sits in its place at the glint it has close by. The glow is this object's parts; they
+/// much, so it stands exactly over the eyes' own place but deeper out of the fog, and it burns brighter
+/// and swells a little. Near, it sits in its place at the glint it has close by. The glow is this object's parts; they
 /// go with its place: hidden when it is.
 /// </summary>
 public sealed class GlowThroughFog : Behaviour
@@ -21,6 +21,8 @@ public sealed class GlowThroughFog : Behaviour
     public SceneObject? anchor;
     /// <summary>The share of its materials' emission it keeps near (all of it from <see cref="NearDistance"/> plus twenty metres on).</summary>
     public float nearShare = 0.15f;
+    /// <summary>How much larger than its place it is drawn far off (at <see cref="NearDistance"/> plus twenty metres and beyond).</summary>
+    public float farGrowth = 0.7f;
 
     private readonly List<(Material Own, Rgba Emission)> materials = new();
 
@@ -56,8 +58,10 @@ public sealed class GlowThroughFog : Behaviour
         float keep = distance > 0.01f ? (distance - pull) / distance : 1f;
         Owner.Position = view != null ? Vector3.Lerp(view.Owner.Position, target, keep) : target;
         Owner.Rotation = anchor.Rotation;
-        Owner.LocalScale = anchor.WorldScale * keep;
-        float share = nearShare + (1f - nearShare) * Math.Clamp((distance - NearDistance) / 20f, 0f, 1f);
+        float far = Math.Clamp((distance - NearDistance) / 20f, 0f, 1f);
+        // Far off it also swells a little, so the two points stay two points of a pixel or more.
+        Owner.LocalScale = anchor.WorldScale * (keep * (1f + farGrowth * far));
+        float share = nearShare + (1f - nearShare) * far;
         foreach (var (own, emission) in materials) own.Emission = emission with { A = emission.A * share };
     }
 }
