@@ -102,8 +102,14 @@ public static class LightingShaderSource
             float d = length(p - viewPos) * fogDensity;
             float f = 1.0 - exp(-d * d);
         #if DETAIL >= 2
-            // Thicker haze near the snow, thinner above the roofs.
-            f = clamp(f * (1.0 + 0.35 * clamp(1.0 - p.y / 6.0, 0.0, 1.0)), 0.0, 1.0);
+            // Thicker haze near the snow, thinner above the roofs. A glow (an unlit surface: a lamp's light
+            // hanging in the fog, his eyes) keeps the plain fog, so what guides the eye far off still reads.
+        #if BAKED
+            float haze = 0.2;
+        #else
+            float haze = lit > 0.5 ? 0.2 : 0.0;
+        #endif
+            f = clamp(f * (1.0 + haze * clamp(1.0 - p.y / 6.0, 0.0, 1.0)), 0.0, 1.0);
         #endif
             return f;
         }
