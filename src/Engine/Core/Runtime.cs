@@ -191,6 +191,7 @@ public sealed class Runtime
         {
             scene.IsLoading = false;
         }
+        scene.ReserveHeadroom();
         Log.Info($"Scene loaded: {index} {name}");
         SceneChanged?.Invoke(old, scene);
     }

@@ -287,6 +287,9 @@ public sealed class Scene
 
     // ---- removals and unloading -------------------------------------------------------------------
 
+    /// <summary>The lists of a scene just built make room for what play brings in (see <see cref="SceneRegistry.ReserveHeadroom"/>).</summary>
+    internal void ReserveHeadroom() => registry.ReserveHeadroom();
+
     internal void ApplyRemovals()
     {
         // Through lists kept for the purpose: things are removed all through play (thrown copies, pickups).

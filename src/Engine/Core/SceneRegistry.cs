@@ -29,6 +29,20 @@ internal sealed class SceneRegistry
         if (c is Behaviour b) behaviours.Add(b);
     }
 
+    /// <summary>
+    /// Room for half as many again in every list (best once a load is over): the copies play brings in
+    /// and out then come and go without a list growing in the middle of a frame.
+    /// </summary>
+    public void ReserveHeadroom()
+    {
+        objects.EnsureCapacity(Headroom(objects.Count));
+        behaviours.EnsureCapacity(Headroom(behaviours.Count));
+        foreach (var list in byType.Values) list.EnsureCapacity(Headroom(list.Count));
+        Tags.ReserveHeadroom();
+    }
+
+    internal static int Headroom(int count) => count + count / 2 + 16;
+
     /// <summary>Drops every removed object and its components from the lists.</summary>
     public void DropGone()
     {

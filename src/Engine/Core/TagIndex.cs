@@ -27,6 +27,12 @@ public sealed class TagIndex
 
     internal void Clear() => byTag.Clear();
 
+    /// <summary>Room for half as many again under every tag (see <see cref="SceneRegistry.ReserveHeadroom"/>).</summary>
+    internal void ReserveHeadroom()
+    {
+        foreach (var list in byTag.Values) list.EnsureCapacity(SceneRegistry.Headroom(list.Count));
+    }
+
     /// <summary>Every object with the tag, in creation order, hidden ones included (a view: walking it allocates nothing).</summary>
     public ListView<SceneObject> All(string tag) => new(byTag.TryGetValue(tag, out var list) ? list : none);
 

@@ -311,6 +311,7 @@ public sealed class PhysicsWorld : SceneSystem
         triggers.Reserve(256);
         pool.Prepare(world!, ParkedAfterLoad);
         reserve.MakeReady();
+        if (!ContactRoom.Make(world!)) Scene.Runtime.Log.Info("Physics: the library keeps its contacts where no room can be made ahead; first contacts in play allocate a little.");
     }
 
     /// <summary>Library bodies made ready after a load for the things play throws in first.</summary>
