@@ -106,6 +106,7 @@ public static class ScenesBench
         double median = ms[frames / 2], p99 = ms[Math.Min(frames - 1, (int)(frames * 0.99))];
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"scene={bot.Runtime.Scene.Name} logic_ms_median={median:0.000} logic_ms_p99={p99:0.000} bytes_per_frame={bytes / frames} objects={bot.Runtime.Scene.Objects.Count}"));
+        Console.Error.WriteLine($"  {bot.Runtime.Scene.Name}: {bytes} bytes over the {frames} timed frames");
         if (sampler != null) Console.Error.WriteLine($"  allocating: {sampler.Summary()}");
         if (restarts > 0)
         {
