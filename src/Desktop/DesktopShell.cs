@@ -19,6 +19,7 @@ public static class DesktopShell
         }
         var app = new DesktopAppServices(log);
         var runtime = GameSetup.Create(catalog, store, app, options.Seed, log);
+        runtime.NavGrids.UseDataFolder(dataDir);
         crash.Runtime = runtime;
         log.Info($"Seed {runtime.Random.Seed}.");
         if (options.AdsFail) runtime.Ads.FailEverything();

@@ -16,6 +16,7 @@ public sealed class Runtime
         Log = log ?? new Log();
         Store = store ?? KeyValueStore.InMemory(Log);
         Ads = new AdService(Log);
+        NavGrids = new NavGridCache(Log);
         App = app ?? new HeadlessAppServices();
         Random = new GameRandom(seed);
         Scene = new Scene(this, "empty", -1);
@@ -45,6 +46,11 @@ public sealed class Runtime
     public KeptWaits Waits { get; } = new();
     /// <summary>Game-wide physics settings (each scene's <see cref="PhysicsWorld"/> reads them).</summary>
     public PhysicsSettings PhysicsSettings { get; } = new();
+    /// <summary>
+    /// The scenes' baked walking grids, kept for their next load: in memory, and on disk once the caller
+    /// names the data folder (<see cref="NavGridCache.UseDataFolder"/>).
+    /// </summary>
+    public NavGridCache NavGrids { get; }
     /// <summary>Path-search fields kept from scene to scene (navigation's; a scene played again makes none).</summary>
     internal FlowFieldPool FlowFieldPool { get; } = new();
     /// <summary>The physics library's world, emptied and handed from scene to scene with the room its caches grew to.</summary>

@@ -49,6 +49,9 @@ internal sealed class NavGrid
     public static int CostOf(int dir) => dir < 4 ? StraightCost : DiagonalCost;
     public int WalkableCount { get; private set; }
 
+    /// <summary>A grid read back whole (regions and links included): only its walkable count is set.</summary>
+    internal void Restored(int walkableCount) => WalkableCount = walkableCount;
+
     public int CellX(float x) => Math.Clamp((int)MathF.Floor((x - OriginX) / CellSize), 0, Width - 1);
     public int CellZ(float z) => Math.Clamp((int)MathF.Floor((z - OriginZ) / CellSize), 0, Depth - 1);
     public int CellAt(float x, float z) => CellZ(z) * Width + CellX(x);

@@ -14,52 +14,13 @@ internal static class NavGridBaker
 {
     /// <summary>Largest grid the baker makes; wider scenes get coarser cells.</summary>
     public const int MaxCells = 512 * 512;
-    private const float Margin = 10f;
-    /// <summary>Widest area the surface covers, metres along each side.</summary>
-    private const float MaxExtent = 2048f;
 
-    public static NavGrid Bake(Scene scene, NavSettings settings, IReadOnlyList<NavAgent> agents)
+    public static NavGrid Bake(NavBakeInput input)
     {
-        var colliders = new List<Collider>();
-        foreach (var c in scene.FindComponents<Collider>(includeHidden: false))
-            if (c.IsStaticObstacle) colliders.Add(c);
-
-        // Area: every static collider and every agent, with a margin around.
-        float minX = float.PositiveInfinity, minZ = float.PositiveInfinity, maxX = float.NegativeInfinity, maxZ = float.NegativeInfinity;
-        var boundsOf = new Bounds[colliders.Count];
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            var b = colliders[i].WorldBounds;
-            boundsOf[i] = b;
-            if (!IsFinite(b)) continue;
-            minX = MathF.Min(minX, b.Min.X); minZ = MathF.Min(minZ, b.Min.Z);
-            maxX = MathF.Max(maxX, b.Max.X); maxZ = MathF.Max(maxZ, b.Max.Z);
-        }
-        foreach (var a in agents)
-        {
-            if (a.Gone()) continue;
-            var p = a.Owner.Position;
-            if (!float.IsFinite(p.X) || !float.IsFinite(p.Z)) continue;
-            minX = MathF.Min(minX, p.X); minZ = MathF.Min(minZ, p.Z);
-            maxX = MathF.Max(maxX, p.X); maxZ = MathF.Max(maxZ, p.Z);
-        }
-        if (!float.IsFinite(minX)) { minX = minZ = 0; maxX = maxZ = 0; }
-        minX -= Margin; minZ -= Margin; maxX += Margin; maxZ += Margin;
-        if (maxX - minX > MaxExtent || maxZ - minZ > MaxExtent)
-        {
-            // A collider of absurd size (a scale typed wrong): keep a sane area round the middle.
-            scene.Runtime.Log.Warn($"Navigation: the scene spans {maxX - minX:0} x {maxZ - minZ:0} m; the surface covers only {MaxExtent:0} m round its middle.");
-            float cx = (minX + maxX) * 0.5f, cz = (minZ + maxZ) * 0.5f, half = MaxExtent * 0.5f;
-            minX = MathF.Max(minX, cx - half); maxX = MathF.Min(maxX, cx + half);
-            minZ = MathF.Max(minZ, cz - half); maxZ = MathF.Min(maxZ, cz + half);
-        }
-
-        float cell = MathF.Max(0.1f, settings.CellSize);
-        float area = (maxX - minX) * (maxZ - minZ);
-        if (area / (cell * cell) > MaxCells) cell = MathF.Sqrt(area / MaxCells) * 1.01f;
-        int width = Math.Max(1, (int)MathF.Ceiling((maxX - minX) / cell));
-        int depth = Math.Max(1, (int)MathF.Ceiling((maxZ - minZ) / cell));
-        var grid = new NavGrid(minX, minZ, cell, width, depth, settings.StepHeight);
+        var colliders = input.Colliders;
+        var boundsOf = input.BoundsOf;
+        var settings = input.Settings;
+        var grid = new NavGrid(input.MinX, input.MinZ, input.CellSize, input.Width, input.Depth, settings.StepHeight);
 
         var ground = new float[grid.CellCount];
         Array.Fill(ground, float.NaN);
@@ -81,9 +42,7 @@ internal static class NavGridBaker
         return grid;
     }
 
-    private static bool IsFinite(Bounds b) =>
-        float.IsFinite(b.Min.X) && float.IsFinite(b.Min.Y) && float.IsFinite(b.Min.Z) &&
-        float.IsFinite(b.Max.X) && float.IsFinite(b.Max.Y) && float.IsFinite(b.Max.Z);
+    private static bool IsFinite(Bounds b) => NavBakeInput.IsFinite(b);
 
     /// <summary>Terrain shapes give their ground cell by cell; every other shape is measured by its bounds.</summary>
     private static bool IsTerrain(Collider c) => c is HeightFieldCollider or MeshCollider;

@@ -5,7 +5,8 @@ namespace HungryFrost.Engine;
 /// <summary>
 /// The scene's walking surface and the agents on it. The surface is baked from the scene's static solid
 /// colliders the first time something needs it (after the scene is built) and again after
-/// <see cref="Rebake"/>. Every frame, after the behaviours and routines, it walks every live agent in
+/// <see cref="Rebake"/>; a grid baked before for the same colliders is taken from
+/// <see cref="Runtime.NavGrids"/> instead. Every frame, after the behaviours and routines, it walks every live agent in
 /// game time: with a time scale of 0 nothing moves.
 /// </summary>
 public sealed class NavigationSystem : SceneSystem
@@ -67,9 +68,19 @@ public sealed class NavigationSystem : SceneSystem
             if (radius <= 0f) radius = 0.5f;
         }
         var settings = new NavSettings(CellSize, StepHeight, radius, AgentHeight);
-        var grid = NavGridBaker.Bake(Scene, settings, agents);
+        var input = NavBakeInput.Gather(Scene, settings, agents);
+        // A surface made while the scene is still being built is made again after it: not worth keeping.
+        var key = Scene.IsBuilding ? null : NavBakeKey.Of(input);
+        var cache = Scene.Runtime.NavGrids;
+        var grid = key == null ? null : cache.Find(Scene.Name, key);
+        bool baked = grid == null;
+        if (grid == null)
+        {
+            grid = NavGridBaker.Bake(input);
+            if (key != null) cache.Keep(Scene.Name, key, grid);
+        }
         bakeVersion++;
-        Scene.Runtime.Log.Info($"Navigation surface baked: {grid.Width}x{grid.Depth} cells of {grid.CellSize:0.##} m, {grid.WalkableCount} walkable.");
+        Scene.Runtime.Log.Info($"Navigation surface {(baked ? "baked" : "taken from the cache")}: {grid.Width}x{grid.Depth} cells of {grid.CellSize:0.##} m, {grid.WalkableCount} walkable.");
         return new AgentMotion(grid, FieldReuseDistance, Scene.Runtime.FlowFieldPool);
     }
 
