@@ -95,7 +95,7 @@ public sealed class NavGridCache
     }
 
     /// <summary>A file name made of the scene's name: letters, digits, '-' and '_' kept, anything else '_'.</summary>
-    internal static string FileName(string scene)
+    public static string FileName(string scene)
     {
         var chars = scene.ToLowerInvariant().Select(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : '_').ToArray();
         var name = chars.Length == 0 ? "_" : new string(chars);
