@@ -9,7 +9,8 @@ namespace HungryFrost.Bench;
 /// 1, 50 and 200 agents chasing one moving target over an open 80 x 80 m field with obstacles; every
 /// agent sets its destination every frame, as the chaser does. Prints `agents=N ms_per_frame=X`: the
 /// median of five timed blocks of frames (whole frames: behaviours, physics and navigation), taken
-/// after a warm-up long enough for the runtime to have optimised the hot code.
+/// after a warm-up long enough for the runtime to have optimised the hot code. Then what each game
+/// scene's walking surface costs at a load (<see cref="NavSurfaceBench"/>).
 /// </summary>
 public static class NavBenchmark
 {
@@ -32,6 +33,8 @@ public static class NavBenchmark
             Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"  (cpu {cpuMs:0.0000} ms per frame; {searches} path searches in {Blocks * FramesPerBlock} timed frames)"));
         }
+        // Only with the standard counts: a profile of one case wants nothing else in it.
+        if (args.Length <= 1) NavSurfaceBench.Run();
         return 0;
     }
 
