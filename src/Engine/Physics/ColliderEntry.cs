@@ -45,6 +45,13 @@ internal sealed class ColliderEntry(PhysicsWorld world, Collider collider, int i
     /// <summary>The owner's pose stamp at the last visit (-1: none), and the world's count of body changes then.</summary>
     public long SyncedStamp = -1;
     public int BodiesSeen = -1;
+    /// <summary>Counts the times its shapes were built, placed again or taken out of the world.</summary>
+    public int PlaceVersion;
+    /// <summary><see cref="PlaceVersion"/> as the last pass of the trigger volumes saw it (-1: none saw it).</summary>
+    public int PlaceVersionSeen = -1;
+
+    /// <summary>On a fixed body of its own, as most of a level is: it moves only when its place is changed.</summary>
+    public bool IsFixed => MovingBody == null && Host == null && Body is { MotionType: Jitter2.Dynamics.MotionType.Static };
 
     /// <summary>
     /// The record of a removed collider taken up again (its template copy was reused): as a new record
@@ -65,6 +72,8 @@ internal sealed class ColliderEntry(PhysicsWorld world, Collider collider, int i
         LastGoodOwnerPosition = default;
         SyncedStamp = -1;
         BodiesSeen = -1;
+        PlaceVersion++;
+        PlaceVersionSeen = -1;
     }
 
     /// <summary>Whether the kept shapes are the ones a build now would make.</summary>

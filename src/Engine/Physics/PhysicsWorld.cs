@@ -264,6 +264,7 @@ public sealed class PhysicsWorld : SceneSystem
             long stamp = e.Owner.PoseStamp;
             if (e.Active && stamp == e.SyncedStamp && e.BodiesSeen == bodyChanges && e.BuiltVersion == e.Collider.ShapeVersion &&
                 e.Collider is not CharacterMover) continue;
+            e.PlaceVersion++;
             var host = HostOf(e);
             var scale = e.Owner.WorldScale;
             if (!guard.Accept(e.Owner, "scale", scale)) scale = e.Active ? e.BuiltScale : Vector3.One;
@@ -386,6 +387,7 @@ public sealed class PhysicsWorld : SceneSystem
     /// <summary>The collider stops taking part: out of the world, and out of every trigger pair without a word.</summary>
     private void Deactivate(ColliderEntry e)
     {
+        e.PlaceVersion++;
         Detach(e);
         triggers.Forget(e);
     }

@@ -11,7 +11,8 @@ namespace HungryFrost.Engine;
 /// A pair is a trigger collider and an enabled collider of another shown object (solid or trigger)
 /// that overlap, unless both are parts of one body or mover; each pair is told once when it starts
 /// and once when it ends, to both sides. Fast bodies are swept over the step so that they cannot jump
-/// over a volume. A collider that stops taking part (switched off, hidden, removed) leaves its pairs
+/// over a volume. Two fixed colliders whose places did not change since the last step keep the answer
+/// they had then, without measuring their overlap again. A collider that stops taking part (switched off, hidden, removed) leaves its pairs
 /// without a notification.
 /// </summary>
 internal sealed class TriggerTracker(PhysicsWorld physics)
@@ -90,6 +91,8 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
                     foreach (var shape in e.Shapes) SweepOverlaps(tree, b, e, shape, travel);
         }
 
+        for (int i = 0; i < entries.Count; i++) entries[i].PlaceVersionSeen = entries[i].PlaceVersion;
+
         // Creation order, whatever order the tree answered in.
         current.Sort(byIds);
         notices.Clear();
@@ -124,6 +127,16 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
             if (!physics.TryGetEntry(proxy, out var other) || !Eligible(trigger, other)) continue;
             long key = Key(trigger, other);
             if (currentKeys.Contains(key)) continue;
+            if (StillSinceLastPass(trigger) && StillSinceLastPass(other))
+            {
+                // Two fixed colliders that stayed put overlap now exactly when they did last step.
+                if (previousKeys.Contains(key))
+                {
+                    currentKeys.Add(key);
+                    current.Add(new Pair(trigger, other));
+                }
+                continue;
+            }
             var otherShape = (RigidBodyShape)proxy;
             var otherBody = other.Body!;
             if (!NarrowPhase.Overlap(shape, otherShape, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position)) continue;
@@ -158,6 +171,8 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         }
         candidates.Clear();
     }
+
+    private static bool StillSinceLastPass(ColliderEntry e) => e.IsFixed && e.PlaceVersion == e.PlaceVersionSeen;
 
     /// <summary>Colliders of other objects; parts of one body or mover (the player's capsules) do not count for each other.</summary>
     private static bool Eligible(ColliderEntry trigger, ColliderEntry other) =>

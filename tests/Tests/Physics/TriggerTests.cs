@@ -91,6 +91,33 @@ public class TriggerTests
     }
 
     [Fact]
+    public void Fixed_colliders_moved_switched_and_reshaped_by_code_enter_and_leave_a_fixed_volume()
+    {
+        // No bodies at all: a volume and a crate of the level that only code moves.
+        var world = new TestWorld();
+        TriggerLog volume = null!;
+        BoxCollider crate = null!;
+        world.Load(s =>
+        {
+            volume = s.Box("volume", Vector3.Zero, Vector3.One, trigger: true).Owner.Add<TriggerLog>();
+            crate = s.Box("crate", new Vector3(3, 0, 0), new Vector3(0.5f, 0.5f, 0.5f));
+        });
+        world.Frames(3);
+        Assert.Empty(volume.Events);
+        crate.Owner.Position = new Vector3(0.2f, 0, 0);
+        world.Frames(3);
+        crate.Enabled = false;
+        world.Frames(3);
+        crate.Enabled = true;
+        world.Frames(3);
+        crate.Owner.Position = new Vector3(3, 0, 0);
+        world.Frames(3);
+        crate.Size = new Vector3(6, 0.5f, 0.5f); // grows back into the volume where it stands
+        world.Frames(3);
+        Assert.Equal(new[] { "enter crate", "enter crate", "leave crate", "enter crate" }, volume.Events);
+    }
+
+    [Fact]
     public void Two_overlapping_volumes_make_one_pair()
     {
         var world = new TestWorld();
