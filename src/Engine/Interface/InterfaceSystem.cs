@@ -143,6 +143,21 @@ public sealed class InterfaceSystem : SceneSystem
         }
         roots.Sort(RootOrder);
         foreach (var r in roots) Visit(r, 1f, true, null);
+        if (!roomMade && !Scene.IsLoading && !Scene.IsBuilding) MakeRoom();
+    }
+
+    private bool roomMade;
+
+    /// <summary>
+    /// Once the scene's own widgets are all in, at its first drawing order: room for half as many again,
+    /// so that the panels, captions and toasts play brings in do not grow the lists in a frame.
+    /// </summary>
+    private void MakeRoom()
+    {
+        roomMade = true;
+        onWidgetPaths.EnsureCapacity(SceneRegistry.Headroom(onWidgetPaths.Count));
+        roots.EnsureCapacity(SceneRegistry.Headroom(roots.Count));
+        drawList.EnsureCapacity(SceneRegistry.Headroom(widgets.Count));
     }
 
     private void Visit(SceneObject obj, float alpha, bool catches, FocusScope? scope)
