@@ -32,10 +32,11 @@ internal sealed class MoverSolver
     private const float OnAxis = 1e-5f;
 
     private readonly PhysicsWorld physics;
-    private readonly List<MoverContact> contacts = new();
-    private readonly List<IDynamicTreeProxy> candidates = new();
-    private readonly List<Behaviour> listeners = new();
-    private readonly List<MoverContact> reportBuffer = new();
+    // With room for a crowded spot from the start, so that the first walk into one grows nothing.
+    private readonly List<MoverContact> contacts = new(32);
+    private readonly List<IDynamicTreeProxy> candidates = new(64);
+    private readonly List<Behaviour> listeners = new(16);
+    private readonly List<MoverContact> reportBuffer = new(32);
     private bool reporting;
     private readonly DynamicTree.SweepCastFilterPre sweepPre;
     private readonly DynamicTree.SweepCastFilterPost skipTouching;

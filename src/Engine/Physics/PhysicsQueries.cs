@@ -13,8 +13,9 @@ namespace HungryFrost.Engine;
 internal sealed class PhysicsQueries
 {
     private readonly PhysicsWorld physics;
-    private readonly List<IDynamicTreeProxy> candidates = new();
-    private readonly List<Collider> overlapBuffer = new();
+    // With room for a crowded spot from the start: a query in a corner of many shapes grows nothing.
+    private readonly List<IDynamicTreeProxy> candidates = new(64);
+    private readonly List<Collider> overlapBuffer = new(16);
     private readonly DynamicTree.RayCastFilterPre rayPre;
     private readonly DynamicTree.RayCastFilterPost rayPost;
     private int rayMask;

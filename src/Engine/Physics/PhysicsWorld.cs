@@ -434,9 +434,9 @@ public sealed class PhysicsWorld : SceneSystem
     }
 
     // Kept for the walks above: bodies come and go all through play (thrown copies), and a new list each
-    // time would be garbage.
-    private readonly List<Collider> colliderBuffer = new();
-    private readonly List<ColliderEntry> detachBuffer = new();
+    // time would be garbage; with room for a thing of a few parts from the start.
+    private readonly List<Collider> colliderBuffer = new(16);
+    private readonly List<ColliderEntry> detachBuffer = new(16);
 
     private void RemoveBody(BodyEntry b)
     {

@@ -28,8 +28,8 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
     private List<Pair> current = new();
     private HashSet<long> currentKeys = new();
     private readonly List<Notice> notices = new();
-    private readonly List<IDynamicTreeProxy> candidates = new();
-    private readonly List<Behaviour> listeners = new();
+    private readonly List<IDynamicTreeProxy> candidates = new(64);
+    private readonly List<Behaviour> listeners = new(16);
     private readonly Comparison<Pair> byIds = (a, b) =>
         a.Trigger.Id != b.Trigger.Id ? a.Trigger.Id.CompareTo(b.Trigger.Id) : a.Other.Id.CompareTo(b.Other.Id);
 

@@ -67,6 +67,10 @@ public sealed class Captions : Behaviour
         instance = PublishSingleton(this, () => instance = null);
         var audio = Scene.System<AudioSystem>();
         if (audio != null) audio.SoundStarted += Heard;
+        // A line for every row and one over (the oldest goes as a new one comes): captions come all through play.
+        int rows = Math.Max(1, lineLabels.Count);
+        lines.Capacity = rows + 1;
+        for (int i = 0; i <= rows; i++) spareLines.Push(new Line());
     }
 
     /// <summary>A sound started somewhere in the scene: caption it if it has a caption, it is on, and it can be heard.</summary>
