@@ -82,6 +82,15 @@ internal sealed class BodyPool
             body.Position = new JVector((i % 8) * 0.58f - 2f, 1f + (i / 8) * 0.58f, 0f);
         }
         for (int step = 0; step < WarmSteps; step++) empty.Step(1f / 60f, false);
+        // Then each on a spot of its own, resting on the floor: as many islands solved in one step as
+        // there are bodies, so that the library's list of them has that room before play needs it.
+        for (int i = 0; i < count; i++)
+        {
+            bodies[i].Position = new JVector((i % 8) * 2f - 7f, 0.79f, (i / 8) * 2f - 7f);
+            bodies[i].Velocity = JVector.Zero;
+            bodies[i].AngularVelocity = JVector.Zero;
+        }
+        for (int step = 0; step < SpreadSteps; step++) empty.Step(1f / 60f, false);
         empty.Remove(floor);
         for (int i = 0; i < count; i++)
         {
@@ -92,6 +101,8 @@ internal sealed class BodyPool
 
     /// <summary>Steps the warming pile falls for: long enough for the layers to settle onto each other.</summary>
     private const int WarmSteps = 20;
+    /// <summary>Steps the bodies spread over the floor rest for: they meet it in the first and are solved apart in the next.</summary>
+    private const int SpreadSteps = 3;
 
     /// <summary>Parks <paramref name="count"/> new bodies of <paramref name="into"/> at once (best after a load), so that the first things play brings in take a parked one too; the warmed ones first.</summary>
     public void Prepare(World into, int count)
