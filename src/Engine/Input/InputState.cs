@@ -11,10 +11,13 @@ namespace HungryFrost.Engine;
 /// </summary>
 public sealed class InputState
 {
-    private readonly HashSet<Key> heldLastFrame = new();
-    private readonly HashSet<PadControl> padHeldLastFrame = new();
+    /// <summary>Keys or buttons the sets have room for from the start: a new chord in play grows none of them.</summary>
+    private const int HeldRoom = 16;
+
+    private readonly HashSet<Key> heldLastFrame = new(HeldRoom);
+    private readonly HashSet<PadControl> padHeldLastFrame = new(HeldRoom);
     private bool focusedLastFrame = true;
-    private readonly HashSet<Key> taken = new();
+    private readonly HashSet<Key> taken = new(HeldRoom);
     private readonly List<Touch> previousTouches = new();
     private readonly List<TouchPoint> currentPoints = new();
     private bool leftHeldLastFrame;
@@ -22,8 +25,8 @@ public sealed class InputState
     private bool freeCursorRequested, mouseLookRequested;
     private bool freeCursorLastFrame, mouseLookLastFrame;
 
-    public HashSet<Key> Held { get; } = new();
-    public HashSet<Key> PressedThisFrame { get; } = new();
+    public HashSet<Key> Held { get; } = new(HeldRoom);
+    public HashSet<Key> PressedThisFrame { get; } = new(HeldRoom);
 
     public Vector2 PointerPosition { get; set; }
     /// <summary>Mouse movement this frame in window pixels (for mouse look), x right, y down.</summary>
@@ -50,9 +53,9 @@ public sealed class InputState
     /// The gamepad's buttons held now (the triggers count past a third of their travel). The runtime adds
     /// the stick directions deflected past <see cref="PadControls.DirectionThreshold"/> at the start of a frame.
     /// </summary>
-    public HashSet<PadControl> PadHeld { get; } = new();
+    public HashSet<PadControl> PadHeld { get; } = new(HeldRoom);
     /// <summary>Pad controls held now that were not in the last frame.</summary>
-    public HashSet<PadControl> PadPressedThisFrame { get; } = new();
+    public HashSet<PadControl> PadPressedThisFrame { get; } = new(HeldRoom);
 
     /// <summary>The south face button (A, cross).</summary>
     public bool GamepadSouth
