@@ -9,7 +9,7 @@ namespace HungryFrost.Desktop;
 /// <summary>The window and its loop: input in, one engine frame, draw. The window opens as the last run left it.</summary>
 public static class DesktopShell
 {
-    public static int Run(LaunchOptions options, SceneTable catalog, KeyValueStore store, Log log, string dataDir, CrashReport crash)
+    public static int Run(LaunchOptions options, SceneTable catalog, KeyValueStore store, Log log, string dataDir, CrashReport crash, StartupTrace trace)
     {
         if (!HasDisplay())
         {
@@ -25,6 +25,7 @@ public static class DesktopShell
         if (options.AdsFail) runtime.Ads.FailEverything();
         // The window's anti-aliasing is chosen when it opens: start at the stored quality.
         app.QualityLevel = StoredKeys.Quality.Read(store, app.QualityLevel);
+        trace.Mark("game setup");
 
         using var raylibCopies = TryOpenWindow(GameVersion.InTitle(app.WindowTitle), hidden: false, log, out var why);
         if (raylibCopies == null)
@@ -34,15 +35,20 @@ public static class DesktopShell
                                     "Run under xvfb-run, or use --headless.");
             return ExitCodes.NoDisplay;
         }
+        trace.Mark("window");
         WindowIcon.Apply();
+        trace.Mark("icon");
         var frame = new FrameRenderer(log);
+        trace.Mark("renderer");
         runtime.Audio.Backend = RaylibAudioBackend.TryCreate(log);
+        trace.Mark("audio");
         var input = new DesktopInput();
         var fullscreen = new FullscreenToggle();
         WindowPlacement.Restore(store, fullscreen, log);
         runtime.LoadNow(options.Scene);
         var title = new WindowTitle(app);
         title.Apply();
+        trace.Mark("scene build");
 
         int frames = 0;
         int appliedRate = int.MinValue, appliedVsync = int.MinValue;
@@ -55,6 +61,7 @@ public static class DesktopShell
             runtime.Step(Raylib.GetFrameTime());
             title.Apply();
             frames++;
+            if (frames == 1) trace.Mark("first step");
 
             Raylib.BeginDrawing();
             frame.Draw(runtime);
@@ -64,8 +71,9 @@ public static class DesktopShell
             Raylib.EndDrawing();
             if (frames == 1)
             {
+                trace.Mark("first drawing");
                 log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                    $"First frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after the start."));
+                    $"First frame shown {trace.SinceProcessStart:0.00} s after the start ({trace.Summary()})."));
                 // Once the first screen is up, the code the first big load runs is made ready beside it.
                 runtime.FirstUse = FirstUseWarmup.Start(GameAssemblies, log);
             }
@@ -74,11 +82,22 @@ public static class DesktopShell
         }
         WindowPlacement.Remember(store, fullscreen);
         runtime.Suspend();
+        LogPeakMemory(log);
         // GPU resources go before the context does.
         frame.Dispose();
         (runtime.Audio.Backend as IDisposable)?.Dispose();
         Raylib.CloseWindow();
         return options.Screenshot != null && options.Frames != null && !saved ? ExitCodes.ScreenshotNotWritten : ExitCodes.Done;
+    }
+
+    /// <summary>The run's peak resident memory and the managed heap's part of it now, for the log.</summary>
+    private static void LogPeakMemory(Log log)
+    {
+        const double MiB = 1024 * 1024;
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        var gc = GC.GetGCMemoryInfo();
+        log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Peak memory {process.PeakWorkingSet64 / MiB:0} MiB; managed heap {gc.HeapSizeBytes / MiB:0} MiB ({gc.TotalCommittedBytes / MiB:0} MiB committed)."));
     }
 
     /// <summary>The game's own assemblies beside the engine's, whose code the first-use warm-up compiles ahead.</summary>

@@ -9,6 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var trace = new StartupTrace();
         var options = LaunchOptions.Parse(args, out var error);
         if (error != null)
         {
@@ -67,7 +68,8 @@ public static class Program
             return SavedOrNot(store, ExitCodes.Done);
         }
 
-        return SavedOrNot(store, DesktopShell.Run(options, catalog, store, log, dataDir, crash));
+        trace.Mark("data folder");
+        return SavedOrNot(store, DesktopShell.Run(options, catalog, store, log, dataDir, crash, trace));
     }
 
     /// <summary>The log's first line: what is running, where, and where its log is kept.</summary>
