@@ -17,6 +17,7 @@ public static class DesktopShell
                                     "Run under xvfb-run, or use --headless.");
             return ExitCodes.NoDisplay;
         }
+        var icon = WindowIcon.DrawAhead();
         var app = new DesktopAppServices(log);
         var runtime = GameSetup.Create(catalog, store, app, options.Seed, log);
         runtime.NavGrids.UseDataFolder(dataDir);
@@ -36,8 +37,6 @@ public static class DesktopShell
             return ExitCodes.NoDisplay;
         }
         trace.Mark("window");
-        WindowIcon.Apply();
-        trace.Mark("icon");
         var frame = new FrameRenderer(log);
         trace.Mark("renderer");
         runtime.Audio.Backend = RaylibAudioBackend.TryCreate(log);
@@ -72,8 +71,11 @@ public static class DesktopShell
             if (frames == 1)
             {
                 trace.Mark("first drawing");
-                log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                    $"First frame shown {trace.SinceProcessStart:0.00} s after the start ({trace.Summary()})."));
+                var shown = string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"First frame shown {trace.SinceProcessStart:0.00} s after the start ({trace.Summary()}).");
+                // The icon is on the window before the line that says the first frame is up.
+                WindowIcon.Apply(icon.GetAwaiter().GetResult());
+                log.Info(shown);
                 // Once the first screen is up, the code the first big load runs is made ready beside it.
                 runtime.FirstUse = FirstUseWarmup.Start(GameAssemblies, log);
             }

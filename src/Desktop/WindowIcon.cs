@@ -9,10 +9,18 @@ public static class WindowIcon
 {
     public const int Size = 64;
 
-    /// <summary>Sets the icon on the open window; the system keeps its own copy of the pixels.</summary>
-    public static unsafe void Apply()
+    /// <summary>
+    /// The icon's pixels, drawn on another thread (they take some tens of milliseconds): the window
+    /// opens and shows its first frame meanwhile, and <see cref="Apply(byte[])"/> sets them after it.
+    /// </summary>
+    public static Task<byte[]> DrawAhead() => Task.Run(() => GameIcon.Pixels(Size));
+
+    /// <summary>
+    /// Sets <paramref name="pixels"/> (RGBA, <see cref="Size"/> square) as the open window's icon; the
+    /// system keeps its own copy of them.
+    /// </summary>
+    public static unsafe void Apply(byte[] pixels)
     {
-        var pixels = GameIcon.Pixels(Size);
         var image = Raylib.GenImageColor(Size, Size, Color.Blank);
         try
         {

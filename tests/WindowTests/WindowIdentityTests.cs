@@ -20,7 +20,8 @@ public sealed class WindowIdentityTests : IDisposable
     {
         var log = new StringBuilder();
         using var game = GameProcess.Start(dir, log, "--frames", "100000", "--data-dir", Path.Combine(dir, "data"));
-        Assert.True(XDo.WaitFor(log, "Scene loaded", 60), "the menu did not load:\n" + log);
+        // The icon is set once the first frame is up, before the game says so.
+        Assert.True(XDo.WaitFor(log, "First frame shown", 60), "the menu did not show:\n" + log);
         look(x.Window());
     }
 

@@ -1,3 +1,4 @@
+using HungryFrost.Desktop.Rendering;
 using HungryFrost.Engine;
 using Raylib_cs;
 
@@ -24,9 +25,9 @@ public sealed class FontLibrary : IDisposable
             var f = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(f))
             {
-                var texture = f.Texture;
-                Raylib.GenTextureMipmaps(ref texture);
-                f.Texture = texture;
+                var atlas = Raylib.LoadImageFromTexture(f.Texture);
+                Raylib.UnloadTexture(f.Texture);
+                f.Texture = MipmappedTexture.Upload(atlas);
                 Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
                 // raylib leaves a 3x3 white square in the atlas's bottom-right corner for shapes.
                 Raylib.SetShapesTexture(f.Texture, new Rectangle(f.Texture.Width - 2, f.Texture.Height - 2, 1, 1));

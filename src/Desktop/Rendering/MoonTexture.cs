@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace HungryFrost.Desktop.Rendering;
@@ -51,13 +52,9 @@ public static class MoonTexture
                 pixels[o + 2] = SurfaceColors.To255(color.Z);
                 pixels[o + 3] = SurfaceColors.To255(alpha);
             }
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.GenTextureMipmaps(ref texture);
+        var image = Raylib.GenImageColor(Size, Size, Color.Blank);
+        Marshal.Copy(pixels, 0, (IntPtr)image.Data, pixels.Length);
+        var texture = MipmappedTexture.Upload(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
