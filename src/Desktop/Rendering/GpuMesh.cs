@@ -42,7 +42,7 @@ public sealed class GpuMesh
             normals[i] = i < vertexNormals.Count ? vertexNormals[i] : Vector3.Zero;
         }
         for (int i = 0; i < data.Indices.Count; i++) indices[i] = (ushort)data.Indices[i];
-        Raylib.UploadMesh(ref mesh, false);
+        MeshMemory.Upload(ref mesh, false);
         return mesh;
     }
 }

@@ -160,7 +160,7 @@ public sealed unsafe class MergedGeometry : IDisposable
                 mesh.AllocColors();
                 mesh.AllocTangents();
                 mesh.AllocIndices();
-                Raylib.UploadMesh(ref mesh, true);
+                MeshMemory.Upload(ref mesh, true);
                 uploaded = true;
             }
             Send(Mesh.VboIdIndexVertices, positions, VertexCount);

@@ -37,7 +37,7 @@ public static class SkyMeshes
                 indices[i++] = (ushort)a; indices[i++] = (ushort)c; indices[i++] = (ushort)b;
                 indices[i++] = (ushort)b; indices[i++] = (ushort)c; indices[i++] = (ushort)d;
             }
-        Raylib.UploadMesh(ref mesh, false);
+        MeshMemory.Upload(ref mesh, false);
         return mesh;
     }
 
@@ -69,7 +69,7 @@ public static class SkyMeshes
             }
             Quad(indices, i * 6, i * 4);
         }
-        Raylib.UploadMesh(ref mesh, false);
+        MeshMemory.Upload(ref mesh, false);
         return mesh;
     }
 
@@ -80,7 +80,7 @@ public static class SkyMeshes
         var uvs = mesh.TexCoordsAs<Vector2>();
         for (int k = 0; k < 4; k++) uvs[k] = Corner(k);
         Quad(mesh.IndicesAs<ushort>(), 0, 0);
-        Raylib.UploadMesh(ref mesh, false);
+        MeshMemory.Upload(ref mesh, false);
         return mesh;
     }
 

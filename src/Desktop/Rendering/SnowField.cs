@@ -83,7 +83,7 @@ public sealed class SnowField : IDisposable
             }
             for (int k = 0; k < flake.Indices.Count; k++) indices[i * flake.Indices.Count + k] = (ushort)(i * v + flake.Indices[k]);
         }
-        Raylib.UploadMesh(ref m, false);
+        MeshMemory.Upload(ref m, false);
         return m;
     }
 
