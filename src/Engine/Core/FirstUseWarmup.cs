@@ -69,7 +69,11 @@ public sealed class FirstUseWarmup
         {
             // The engine's systems first: the physics library's first step is the longest first use.
             WarmupScene.Play();
-            foreach (var a in assemblies) MethodsCompiled += Compile(a);
+            foreach (var a in assemblies)
+                if (!IsPrecompiled(a)) MethodsCompiled += Compile(a);
+            // The fixture scene and the walk over the methods leave some megabytes behind: they go
+            // back now, in the background, not at the next load.
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         }
         catch (Exception e)
         {
@@ -81,6 +85,25 @@ public sealed class FirstUseWarmup
 
     private const BindingFlags AllDeclared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance |
                                              BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    /// <summary>
+    /// Whether the assembly carries its code compiled ahead (the published builds' do): walking its
+    /// methods would then only fill memory with their descriptions.
+    /// </summary>
+    public static bool IsPrecompiled(Assembly assembly)
+    {
+        if (string.IsNullOrEmpty(assembly.Location) || !File.Exists(assembly.Location)) return false;
+        try
+        {
+            using var file = File.OpenRead(assembly.Location);
+            using var pe = new System.Reflection.PortableExecutable.PEReader(file);
+            return pe.PEHeaders.CorHeader is { } header && header.ManagedNativeHeaderDirectory.Size > 0;
+        }
+        catch (Exception e) when (e is IOException or BadImageFormatException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Compiles every method with a body of the assembly's non-generic types; returns how many.</summary>
     private static int Compile(Assembly assembly)
