@@ -15,7 +15,8 @@ namespace HungryFrost.Bench;
 /// `load_ms=L longest_frame_ms=F`: the time from the request to the end of the story's first frame,
 /// and the longest frame from the request to the end of the first second of play. The first run is
 /// the first load of the process; the others load the story again from the menu. The menu is shown
-/// as the game shows it, with the first-use warm-up running beside it (`--cold`: without it).
+/// as the game shows it, with the first-use warm-up running beside it (`--cold`: without it). Ends with
+/// `peak_mib=P`, the bench process's peak resident memory over all the runs.
 /// </summary>
 public static class LoadBench
 {
@@ -67,6 +68,8 @@ public static class LoadBench
             Console.WriteLine($"run={run + 1} load_ms={loadMs:0.0} longest_frame_ms={longest:0.0}");
         }
         Raylib.CloseWindow();
+        using (var self = Process.GetCurrentProcess())
+            Console.WriteLine($"peak_mib={self.PeakWorkingSet64 / (1024.0 * 1024.0):0}");
         return 0;
     }
 

@@ -14,6 +14,8 @@ public static class Program
                 return RenderBench.Run(args);
             case "load":
                 return LoadBench.Run(args);
+            case "startup":
+                return StartupBench.Run(args);
             case "physics":
                 return PhysicsBench.Run();
             case "modes":
@@ -29,7 +31,7 @@ public static class Program
             case "monkey":
                 return MonkeyBench.Run(args);
             default:
-                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render|load|physics|modes|monkey|scenes|soak|route|lettering");
+                Console.Error.WriteLine("Usage: HungryFrost.Bench nav|render|load|startup|physics|modes|monkey|scenes|soak|route|lettering");
                 Console.Error.WriteLine(RouteBench.Usage);
                 Console.Error.WriteLine(RenderBenchOptions.Usage);
                 return 2;
