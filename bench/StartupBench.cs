@@ -75,7 +75,7 @@ public static partial class StartupBench
         }
     }
 
-    [GeneratedRegex(@"First frame shown ([0-9.]+) s after the start \(([^)]*)\)")]
+    [GeneratedRegex(@"First frame shown ([0-9.]+) s after the start(?: \(([^)]*)\))?")]
     private static partial Regex FirstFrameLine();
 
     [GeneratedRegex(@"Peak memory ([0-9]+) MiB")]
