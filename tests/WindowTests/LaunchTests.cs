@@ -82,6 +82,23 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains("Could not write the screenshot", log);
     }
 
+    [SkippableTheory]
+    // Values out of every range, and a language the game has no texts for.
+    [InlineData("""{"format":1,"values":{"quality":{"type":"int","value":99},"fpscap":{"type":"int","value":-7},"vsync":{"type":"int","value":5},"winw":{"type":"int","value":-3},"winh":{"type":"int","value":100000},"Language":{"type":"string","value":"Klingon"}}}""")]
+    // Values of the wrong kinds.
+    [InlineData("""{"format":1,"values":{"quality":{"type":"string","value":"high"},"Language":{"type":"int","value":1},"brightness":{"type":"float","value":-1e30}}}""")]
+    public void A_window_start_with_odd_stored_settings_shows_its_first_frame_and_its_icon(string store)
+    {
+        Skip.IfNot(DesktopShell.HasDisplay(), "no display (DISPLAY and WAYLAND_DISPLAY unset): run under xvfb-run -a");
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "store.json"), store);
+        var (code, log) = GameProcess.Run(dir, "--frames", "5", "--data-dir", data);
+        Assert.True(code == ExitCodes.Done, $"exit {code}:\n{log}");
+        Assert.Contains("First frame shown", log);
+        Assert.Contains("Scene loaded: 0 menu", log);
+    }
+
     [Fact]
     public void The_version_is_printed_and_every_run_logs_it_first_into_its_own_file()
     {

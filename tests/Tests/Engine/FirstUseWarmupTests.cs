@@ -56,6 +56,15 @@ public class FirstUseWarmupTests
         Assert.Equal(plain, warmed);
     }
 
+    [Theory]
+    [InlineData(typeof(object), true)]             // the framework's code comes compiled ahead
+    [InlineData(typeof(FirstUseWarmup), false)]    // a plain build of the engine does not
+    [InlineData(typeof(SceneTable), false)]
+    public void Only_assemblies_without_code_compiled_ahead_are_walked(Type inAssembly, bool precompiled)
+    {
+        Assert.Equal(precompiled, FirstUseWarmup.IsPrecompiled(inAssembly.Assembly));
+    }
+
     [Fact]
     public void Only_a_step_that_ended_in_a_load_asked_for_in_play_says_it_loaded()
     {
