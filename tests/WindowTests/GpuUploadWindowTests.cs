@@ -21,7 +21,8 @@ public sealed class GpuUploadWindowTests
         var mesh = GpuMesh.Upload(PrimitiveMeshes.Box());
         try
         {
-            Assert.True(mesh.Vertices == null && mesh.Normals == null && mesh.Indices == null, "raylib's copies are freed");
+            Assert.True(mesh.Vertices == null && mesh.Normals == null, "raylib's copies of the vertices are freed");
+            Assert.True(mesh.Indices != null, "the indices stay: raylib draws by them only while it has them");
             Assert.NotEqual(0u, mesh.VaoId);
             var material = Raylib.LoadMaterialDefault();
             var camera = new Camera3D(new Vector3(0, 0, 3), Vector3.Zero, Vector3.UnitY, 45f, Raylib_cs.CameraProjection.Perspective);

@@ -3,12 +3,13 @@ using Raylib_cs;
 namespace HungryFrost.Desktop.Rendering;
 
 /// <summary>
-/// Once a mesh is on the GPU, its arrays in the processor's memory only take room: the draws read the
-/// GPU's buffers, and later changes go through them too (raylib's unload frees nothing twice).
+/// Once a mesh is on the GPU, its vertex arrays in the processor's memory only take room: the draws
+/// read the GPU's buffers, and later changes go through them too (raylib's unload frees nothing twice).
+/// The index array stays: raylib draws a mesh by its indices only while it has them in memory.
 /// </summary>
 public static class MeshMemory
 {
-    /// <summary>Uploads <paramref name="mesh"/> and frees raylib's copies of its arrays.</summary>
+    /// <summary>Uploads <paramref name="mesh"/> and frees raylib's copies of its vertex arrays.</summary>
     public static void Upload(ref Mesh mesh, bool dynamic)
     {
         Raylib.UploadMesh(ref mesh, dynamic);
@@ -23,13 +24,11 @@ public static class MeshMemory
         Raylib.MemFree(mesh.Normals);
         Raylib.MemFree(mesh.Tangents);
         Raylib.MemFree(mesh.Colors);
-        Raylib.MemFree(mesh.Indices);
         mesh.Vertices = null;
         mesh.TexCoords = null;
         mesh.TexCoords2 = null;
         mesh.Normals = null;
         mesh.Tangents = null;
         mesh.Colors = null;
-        mesh.Indices = null;
     }
 }
