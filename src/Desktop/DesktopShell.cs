@@ -18,6 +18,7 @@ public static class DesktopShell
             return ExitCodes.NoDisplay;
         }
         var icon = WindowIcon.DrawAhead();
+        FirstUseWarmup.CompileEarly(EarlyAssemblies);
         var app = new DesktopAppServices(log);
         var runtime = GameSetup.Create(catalog, store, app, options.Seed, log);
         runtime.NavGrids.UseDataFolder(dataDir);
@@ -101,6 +102,10 @@ public static class DesktopShell
         log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"Peak memory {process.PeakWorkingSet64 / MiB:0} MiB; managed heap {gc.HeapSizeBytes / MiB:0} MiB ({gc.TotalCommittedBytes / MiB:0} MiB committed)."));
     }
+
+    /// <summary>Where the first scene's build and first frames spend their code: the content's first.</summary>
+    private static IEnumerable<System.Reflection.Assembly> EarlyAssemblies =>
+        new[] { typeof(SceneTable).Assembly, typeof(GameController).Assembly, typeof(FirstUseWarmup).Assembly };
 
     /// <summary>The game's own assemblies beside the engine's, whose code the first-use warm-up compiles ahead.</summary>
     public static IEnumerable<System.Reflection.Assembly> GameAssemblies =>

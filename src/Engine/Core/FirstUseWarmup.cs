@@ -37,6 +37,19 @@ public sealed class FirstUseWarmup
         return new FirstUseWarmup(all, log);
     }
 
+    /// <summary>
+    /// Compiles the methods of these assemblies (those not compiled ahead) on a background thread while
+    /// the window opens, without waiting for it and without running anything: the first scene's build
+    /// and first frames then find much of their code ready. Nothing waits for it; a method both threads
+    /// want is compiled once.
+    /// </summary>
+    public static Task CompileEarly(IEnumerable<Assembly> assemblies) =>
+        Task.Factory.StartNew(() =>
+        {
+            foreach (var a in assemblies)
+                if (!IsPrecompiled(a)) Compile(a);
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
     public bool IsDone => task.IsCompleted;
 
     /// <summary>Milliseconds the warm-up took on its thread (once done).</summary>
