@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using HungryFrost.Engine;
 
 namespace HungryFrost.Content;
@@ -44,21 +45,25 @@ public static class FrostFaceModel
 
     // ---- the skin ------------------------------------------------------------------------------------
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Bump(float u, float v, float cu, float cv, float su, float sv)
     {
         float a = (u - cu) / su, b = (v - cv) / sv;
         return MathF.Exp(-a * a - b * b);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Socket(float u, float v) => MathF.Max(Bump(u, v, SocketU, SocketV, 0.19f, 0.14f), Bump(u, v, -SocketU, SocketV, 0.19f, 0.14f));
 
     /// <summary>Where the mouth's ellipse puts a point: 0 at its middle, 1 on its rim.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float InMouth(float u, float v)
     {
         float a = u / MouthHalfU, b = (v - MouthV) / MouthHalfV;
         return a * a + b * b;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Smooth(float edge0, float edge1, float x)
     {
         float t = Math.Clamp((x - edge0) / (edge1 - edge0), 0f, 1f);
@@ -66,6 +71,7 @@ public static class FrostFaceModel
     }
 
     /// <summary>A point of the face at azimuth <paramref name="u"/> (0 ahead, + to his left) and height <paramref name="v"/> (radians).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 Surface(float u, float v)
     {
         var d = new Vector3(MathF.Cos(v) * MathF.Sin(u), MathF.Sin(v), MathF.Cos(v) * MathF.Cos(u));
@@ -86,9 +92,11 @@ public static class FrostFaceModel
         return p;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Mottle(float u, float v) =>
         MathF.Sin(6f * u + 1.1f) * MathF.Sin(7f * v + 0.4f) + 0.6f * MathF.Sin(11f * u - 8f * v + 2f) + 0.35f * MathF.Sin(16f * u + 14f * v);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Crack(float u, float v)
     {
         // A few long splits wandering down the cheeks and across the brow.
@@ -96,6 +104,7 @@ public static class FrostFaceModel
         return MathF.Abs(MathF.Sin(9f * u + 2.5f * MathF.Sin(5f * v) + 2.7f * v * v)) < 0.1f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int SurfaceOf(float u, float v)
     {
         float socket = Socket(u, v);
@@ -109,6 +118,7 @@ public static class FrostFaceModel
         return m > 0.15f ? 1 : 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Skin(SceneObject face)
     {
         // A grid over the whole head; the mouth left open.

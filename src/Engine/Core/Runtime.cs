@@ -62,8 +62,9 @@ public sealed class Runtime
 
     /// <summary>
     /// The first-use warm-up running beside the menu, if one was started, until it is over (its outcome
-    /// is then logged by the main loop): a load that comes before that waits for the rest of it, so no
-    /// scene is ever built while it runs.
+    /// is then logged by the main loop): no scene is ever built while it runs. A load asked for in play
+    /// before it is over is held, the scene on screen going on, until it is (at most
+    /// <see cref="LongestHeldLoad"/>); a load outside a frame waits for the rest of it.
     /// </summary>
     public FirstUseWarmup? FirstUse { get; set; }
 
@@ -202,6 +203,21 @@ public sealed class Runtime
         SceneChanged?.Invoke(old, scene);
     }
 
+    /// <summary>Seconds a load asked for in play is held for the warm-up at most; then it waits for the rest.</summary>
+    public const double LongestHeldLoad = 3.0;
+    private long loadHeldSince;
+
+    /// <summary>
+    /// Whether the load asked for is held for a warm-up still running: waiting for it in the frame that
+    /// builds the scene would add the rest of it to that frame, tens of milliseconds when Play comes early.
+    /// </summary>
+    private bool HoldsLoadForFirstUse()
+    {
+        if (FirstUse is not { IsDone: false }) return false;
+        if (loadHeldSince == 0) loadHeldSince = System.Diagnostics.Stopwatch.GetTimestamp();
+        return System.Diagnostics.Stopwatch.GetElapsedTime(loadHeldSince).TotalSeconds < LongestHeldLoad;
+    }
+
     private void FinishFirstUse()
     {
         FirstUse?.Finish();
@@ -222,9 +238,10 @@ public sealed class Runtime
         Scene.RunFrame(Clock);
         Input.EndOfFrame();
         LoadedInLastStep = false;
-        if (pendingLoad is { } load)
+        if (pendingLoad is { } load && !HoldsLoadForFirstUse())
         {
             pendingLoad = null;
+            loadHeldSince = 0;
             SwitchTo(load.index, load.build, load.name);
             LoadedInLastStep = true;
         }

@@ -9,7 +9,7 @@ namespace HungryFrost.Tests.Engine;
 /// <summary>
 /// The code the first big load runs is made ready on a background thread while the menu is up. It
 /// must touch nothing of the game: a seeded story plays the same with it as without it, and a load
-/// that comes before it is over waits for it.
+/// that comes before it is over waits for it (Play pressed early: the menu goes on until it is over).
 /// </summary>
 public class FirstUseWarmupTests
 {
@@ -84,5 +84,32 @@ public class FirstUseWarmupTests
         SceneSwitch.Reload(w.Runtime);
         w.Frames(1);
         Assert.True(w.Runtime.LoadedInLastStep);
+    }
+
+    [SkippableFact]
+    public void Play_pressed_while_the_warm_up_runs_keeps_the_menu_going_and_loads_the_story_once_it_is_over()
+    {
+        var w = new TestWorld(new SceneTable(), seed: 5);
+        w.Runtime.LoadNow(SceneIndices.Menu);
+        var warmup = FirstUseWarmup.Start(new[] { typeof(GameController).Assembly, typeof(SceneTable).Assembly }, w.Log);
+        w.Runtime.FirstUse = warmup;
+        SceneSwitch.Load(w.Runtime, SceneIndices.Story);
+        Skip.If(warmup.IsDone, "the warm-up was over before the first frame after Play");
+
+        // The frame after Play does not wait for the rest of the warm-up: the menu goes on.
+        w.Frames(1);
+        Assert.Equal(SceneIndices.Menu, w.Scene.BuildIndex);
+        Assert.False(w.Runtime.LoadedInLastStep);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (w.Scene.BuildIndex == SceneIndices.Menu && watch.Elapsed.TotalSeconds < 30)
+        {
+            w.Frames(1);
+            // The frame that built the story saw the warm-up over.
+            Assert.True(w.Scene.BuildIndex == SceneIndices.Menu || (warmup.IsDone && w.Runtime.LoadedInLastStep));
+            Thread.Sleep(1);
+        }
+        Assert.Equal(SceneIndices.Story, w.Scene.BuildIndex);
+        Assert.Contains(w.Log.Recent, l => l.Contains("First-use warm-up"));
+        Assert.DoesNotContain(w.Log.Recent, l => l.StartsWith("[warn]") || l.StartsWith("[error]"));
     }
 }
