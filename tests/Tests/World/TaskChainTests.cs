@@ -307,6 +307,9 @@ public class TaskChainTests
     private static (Rig, Deer) DeerLevel(bool keys)
     {
         var deer = new Deer();
+        // The counter is a static of the game, published per runtime: one left behind by an earlier
+        // test's runtime (never loaded away) would count in a level that has none of its own.
+        if (!keys) SchetchiKey.instance = null;
         var rig = Build((s, r) =>
         {
             SceneObject Hidden(string n) { var o = s.Create(n); o.Hide(); return o; }
