@@ -49,6 +49,8 @@ internal sealed class ColliderEntry(PhysicsWorld world, Collider collider, int i
     public int PlaceVersion;
     /// <summary><see cref="PlaceVersion"/> as the last pass of the trigger volumes saw it (-1: none saw it).</summary>
     public int PlaceVersionSeen = -1;
+    /// <summary>Its place in the world's list at the current pass of the trigger volumes: of two volumes, the earlier one leads their pair.</summary>
+    public int PassOrder;
 
     /// <summary>On a fixed body of its own, as most of a level is: it moves only when its place is changed.</summary>
     public bool IsFixed => MovingBody == null && Host == null && Body is { MotionType: Jitter2.Dynamics.MotionType.Static };

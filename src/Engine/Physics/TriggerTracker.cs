@@ -72,11 +72,27 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         currentKeys.Clear();
         var tree = world.DynamicTree;
         var entries = physics.ColliderEntries;
+        for (int i = 0; i < entries.Count; i++) entries[i].PassOrder = i;
+
+        // Two fixed colliders that stayed put overlap now exactly when they did last step.
+        foreach (var p in previous)
+        {
+            if (!StillSinceLastPass(p.Trigger) || !StillSinceLastPass(p.Other) || !p.Trigger.Active || !Eligible(p.Trigger, p.Other)) continue;
+            var pair = Led(p.Trigger, p.Other);
+            currentKeys.Add(Key(pair.Trigger, pair.Other));
+            current.Add(pair);
+        }
+        // Every other pair has a side that moved or changed: a volume that did looks for everything
+        // about it, and anything else that did looks for the volumes that stayed put about it. Most of a
+        // level's volumes never move, so a step asks about the few things that do.
         for (int i = 0; i < entries.Count; i++)
         {
-            var t = entries[i];
-            if (!t.Active || !t.IsTrigger) continue;
-            foreach (var shape in t.Shapes) FindOverlaps(tree, t, shape);
+            var e = entries[i];
+            if (!e.Active || StillSinceLastPass(e)) continue;
+            if (e.IsTrigger)
+                foreach (var shape in e.Shapes) FindOverlaps(tree, e, shape);
+            else
+                foreach (var shape in e.Shapes) FindStillVolumes(tree, e, shape);
         }
         // By index: the list is read through an interface, whose enumerator would be a new object every step.
         var bodies = physics.BodyEntries;
@@ -116,35 +132,54 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         notices.Clear();
     }
 
+    /// <summary>Everything about a volume that moved or changed since the last step.</summary>
     private void FindOverlaps(DynamicTree tree, ColliderEntry trigger, RigidBodyShape shape)
     {
         candidates.Clear();
-        var box = shape.WorldBoundingBox;
-        tree.Query(candidates, box);
-        var body = trigger.Body!;
+        tree.Query(candidates, shape.WorldBoundingBox);
         foreach (var proxy in candidates)
         {
             if (!physics.TryGetEntry(proxy, out var other) || !Eligible(trigger, other)) continue;
             long key = Key(trigger, other);
             if (currentKeys.Contains(key)) continue;
-            if (StillSinceLastPass(trigger) && StillSinceLastPass(other))
-            {
-                // Two fixed colliders that stayed put overlap now exactly when they did last step.
-                if (previousKeys.Contains(key))
-                {
-                    currentKeys.Add(key);
-                    current.Add(new Pair(trigger, other));
-                }
-                continue;
-            }
-            var otherShape = (RigidBodyShape)proxy;
-            var otherBody = other.Body!;
-            if (!NarrowPhase.Overlap(shape, otherShape, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position)) continue;
+            var pair = Led(trigger, other);
+            var (first, second) = pair.Trigger == trigger ? (shape, (RigidBodyShape)proxy) : ((RigidBodyShape)proxy, shape);
+            if (!Overlap(pair, first, second)) continue;
             currentKeys.Add(key);
-            current.Add(new Pair(trigger, other));
+            current.Add(pair);
         }
         candidates.Clear();
     }
+
+    /// <summary>The volumes that stayed put about a solid collider that moved or changed since the last step.</summary>
+    private void FindStillVolumes(DynamicTree tree, ColliderEntry moving, RigidBodyShape shape)
+    {
+        candidates.Clear();
+        tree.Query(candidates, shape.WorldBoundingBox);
+        foreach (var proxy in candidates)
+        {
+            if (!physics.TryGetEntry(proxy, out var trigger) || !trigger.IsTrigger || !StillSinceLastPass(trigger) ||
+                !Eligible(trigger, moving)) continue;
+            long key = Key(trigger, moving);
+            if (currentKeys.Contains(key)) continue;
+            var pair = new Pair(trigger, moving);
+            if (!Overlap(pair, (RigidBodyShape)proxy, shape)) continue;
+            currentKeys.Add(key);
+            current.Add(pair);
+        }
+        candidates.Clear();
+    }
+
+    private static bool Overlap(Pair pair, RigidBodyShape triggerShape, RigidBodyShape otherShape)
+    {
+        var a = pair.Trigger.Body!;
+        var b = pair.Other.Body!;
+        return NarrowPhase.Overlap(triggerShape, otherShape, a.Orientation, b.Orientation, a.Position, b.Position);
+    }
+
+    /// <summary>A pair of two volumes is led by the one earlier in the world's list, whichever side found it.</summary>
+    private static Pair Led(ColliderEntry trigger, ColliderEntry other) =>
+        other.IsTrigger && other.PassOrder < trigger.PassOrder ? new Pair(other, trigger) : new Pair(trigger, other);
 
     /// <summary>Volumes that a fast body's shape passed through during the step.</summary>
     private void SweepOverlaps(DynamicTree tree, BodyEntry body, ColliderEntry moving, RigidBodyShape shape, Vector3 travel)
