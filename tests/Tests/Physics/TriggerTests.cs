@@ -132,6 +132,59 @@ public class TriggerTests
         Assert.Equal(new[] { "enter a" }, b.Events);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_volume_moved_by_code_meets_a_volume_that_stays_put_and_the_earlier_one_is_told_first(bool movedIsEarlier)
+    {
+        var world = new TestWorld();
+        TriggerLog still = null!, moved = null!;
+        BoxCollider movedBox = null!;
+        var told = new List<string>();
+        world.Load(s =>
+        {
+            void AddStill() => still = s.Box("still", Vector3.Zero, Vector3.One, trigger: true).Owner.Add<TriggerLog>();
+            if (!movedIsEarlier) AddStill();
+            movedBox = s.Box("moved", new Vector3(4, 0, 0), Vector3.One, trigger: true);
+            moved = movedBox.Owner.Add<TriggerLog>();
+            if (movedIsEarlier) AddStill();
+        });
+        still.OnEnter = c => told.Add("still<" + c.Owner.Name);
+        moved.OnEnter = c => told.Add("moved<" + c.Owner.Name);
+        world.Frames(3);
+        Assert.Empty(told);
+        movedBox.Owner.Position = new Vector3(0.5f, 0, 0);
+        world.Frames(3);
+        Assert.Equal(movedIsEarlier ? new[] { "moved<still", "still<moved" } : new[] { "still<moved", "moved<still" }, told);
+        movedBox.Owner.Position = new Vector3(4, 0, 0);
+        world.Frames(3);
+        Assert.Equal(new[] { "enter moved", "leave moved" }, still.Events);
+        Assert.Equal(new[] { "enter still", "leave still" }, moved.Events);
+    }
+
+    [Fact]
+    public void A_body_that_starts_inside_and_falls_asleep_stays_in_until_the_volume_is_moved_off_it()
+    {
+        var world = new TestWorld();
+        TriggerLog volume = null!;
+        RigidBody body = null!;
+        world.Load(s =>
+        {
+            volume = s.Box("volume", Vector3.Zero, new Vector3(2, 2, 2), trigger: true).Owner.Add<TriggerLog>();
+            body = s.Ball("ball", new Vector3(0.2f, 0, 0));
+        });
+        world.Frames(1);
+        Assert.Equal(new[] { "enter ball" }, volume.Events);
+        world.Seconds(4f); // long enough for the library to put the still ball to sleep
+        Assert.Equal(new[] { "enter ball" }, volume.Events);
+        volume.Owner.Position = new Vector3(5, 0, 0);
+        world.Frames(3);
+        volume.Owner.Position = Vector3.Zero;
+        world.Frames(3);
+        Assert.Equal(new[] { "enter ball", "leave ball", "enter ball" }, volume.Events);
+        Assert.Equal(new Vector3(0.2f, 0, 0), body.Owner.Position);
+    }
+
     [Fact]
     public void The_mover_capsule_counts_for_volumes_but_moves_through_them()
     {
