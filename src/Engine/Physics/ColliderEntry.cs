@@ -51,6 +51,8 @@ internal sealed class ColliderEntry(PhysicsWorld world, Collider collider, int i
     public int PlaceVersionSeen = -1;
     /// <summary>Its place in the world's list at the current pass of the trigger volumes: of two volumes, the earlier one leads their pair.</summary>
     public int PassOrder;
+    /// <summary>At the current pass: fixed, and its place has not changed since the last pass.</summary>
+    public bool StillThisPass;
 
     /// <summary>On a fixed body of its own, as most of a level is: it moves only when its place is changed.</summary>
     public bool IsFixed => MovingBody == null && Host == null && Body is { MotionType: Jitter2.Dynamics.MotionType.Static };
@@ -76,6 +78,7 @@ internal sealed class ColliderEntry(PhysicsWorld world, Collider collider, int i
         BodiesSeen = -1;
         PlaceVersion++;
         PlaceVersionSeen = -1;
+        StillThisPass = false;
     }
 
     /// <summary>Whether the kept shapes are the ones a build now would make.</summary>

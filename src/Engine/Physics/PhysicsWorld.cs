@@ -179,8 +179,9 @@ public sealed class PhysicsWorld : SceneSystem
     internal BodyPool Bodies => pool;
     internal ColliderBuilder Builder => builder;
     internal FiniteGuard Guard => guard;
-    internal IReadOnlyList<ColliderEntry> ColliderEntries => colliders;
-    internal IReadOnlyList<BodyEntry> BodyEntries => bodies;
+    // The lists themselves: read through an interface, every visit of an entry would be a call.
+    internal List<ColliderEntry> ColliderEntries => colliders;
+    internal List<BodyEntry> BodyEntries => bodies;
 
     internal bool TryGetEntry(IDynamicTreeProxy proxy, out ColliderEntry entry)
     {

@@ -12,8 +12,9 @@ namespace HungryFrost.Engine;
 /// that overlap, unless both are parts of one body or mover; each pair is told once when it starts
 /// and once when it ends, to both sides. Fast bodies are swept over the step so that they cannot jump
 /// over a volume. Two fixed colliders whose places did not change since the last step keep the answer
-/// they had then, without measuring their overlap again. A collider that stops taking part (switched off, hidden, removed) leaves its pairs
-/// without a notification.
+/// they had then, without measuring their overlap again, so a step queries the world only about the
+/// volumes and colliders that moved or changed. A collider that stops taking part (switched off,
+/// hidden, removed) leaves its pairs without a notification.
 /// </summary>
 internal sealed class TriggerTracker(PhysicsWorld physics)
 {
@@ -23,23 +24,26 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
     private readonly record struct Pair(ColliderEntry Trigger, ColliderEntry Other);
     private readonly record struct Notice(ColliderEntry Trigger, ColliderEntry Other, bool Enter);
 
+    /// <summary>The overlaps of the last pass, by ids, and their keys.</summary>
     private List<Pair> previous = new();
-    private HashSet<long> previousKeys = new();
-    private List<Pair> current = new();
-    private HashSet<long> currentKeys = new();
+    private readonly HashSet<long> previousKeys = new();
+    /// <summary>This pass: the pairs of two colliders that stayed put (kept in the last pass's order), the rest of the last pass's pairs, and the pairs measured now.</summary>
+    private readonly List<Pair> kept = new();
+    private readonly List<Pair> dropped = new();
+    private readonly List<Pair> found = new();
+    private readonly HashSet<long> foundKeys = new();
+    private List<Pair> merged = new();
     private readonly List<Notice> notices = new();
     private readonly List<IDynamicTreeProxy> candidates = new(64);
     private readonly List<Behaviour> listeners = new(16);
-    private readonly Comparison<Pair> byIds = (a, b) =>
-        a.Trigger.Id != b.Trigger.Id ? a.Trigger.Id.CompareTo(b.Trigger.Id) : a.Other.Id.CompareTo(b.Other.Id);
+    private static readonly Comparison<Pair> byIds = Compare;
 
     /// <summary>Makes room for this many overlaps at a time, so that play does not grow the lists.</summary>
     public void Reserve(int pairs)
     {
-        previous.Capacity = Math.Max(previous.Capacity, pairs);
-        current.Capacity = Math.Max(current.Capacity, pairs);
+        foreach (var list in new[] { previous, kept, dropped, found, merged }) list.Capacity = Math.Max(list.Capacity, pairs);
         previousKeys.EnsureCapacity(pairs);
-        currentKeys.EnsureCapacity(pairs);
+        foundKeys.EnsureCapacity(pairs);
         notices.Capacity = Math.Max(notices.Capacity, pairs);
     }
 
@@ -47,8 +51,11 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
     {
         previous.Clear();
         previousKeys.Clear();
-        current.Clear();
-        currentKeys.Clear();
+        kept.Clear();
+        dropped.Clear();
+        found.Clear();
+        foundKeys.Clear();
+        merged.Clear();
         notices.Clear();
     }
 
@@ -68,33 +75,45 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
     {
         var world = physics.Library;
         if (world == null) return;
-        current.Clear();
-        currentKeys.Clear();
         var tree = world.DynamicTree;
         var entries = physics.ColliderEntries;
-        for (int i = 0; i < entries.Count; i++) entries[i].PassOrder = i;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            e.PassOrder = i;
+            e.StillThisPass = e.IsFixed && e.PlaceVersion == e.PlaceVersionSeen;
+            e.PlaceVersionSeen = e.PlaceVersion;
+        }
 
         // Two fixed colliders that stayed put overlap now exactly when they did last step.
+        kept.Clear();
+        dropped.Clear();
+        bool reordered = false;
         foreach (var p in previous)
         {
-            if (!StillSinceLastPass(p.Trigger) || !StillSinceLastPass(p.Other) || !p.Trigger.Active || !Eligible(p.Trigger, p.Other)) continue;
+            if (!p.Trigger.StillThisPass || !p.Other.StillThisPass || !p.Trigger.Active || !Eligible(p.Trigger, p.Other))
+            {
+                dropped.Add(p);
+                continue;
+            }
             var pair = Led(p.Trigger, p.Other);
-            currentKeys.Add(Key(pair.Trigger, pair.Other));
-            current.Add(pair);
+            reordered |= pair.Trigger != p.Trigger;
+            kept.Add(pair);
         }
         // Every other pair has a side that moved or changed: a volume that did looks for everything
         // about it, and anything else that did looks for the volumes that stayed put about it. Most of a
         // level's volumes never move, so a step asks about the few things that do.
+        found.Clear();
+        foundKeys.Clear();
         for (int i = 0; i < entries.Count; i++)
         {
             var e = entries[i];
-            if (!e.Active || StillSinceLastPass(e)) continue;
+            if (!e.Active || e.StillThisPass) continue;
             if (e.IsTrigger)
                 foreach (var shape in e.Shapes) FindOverlaps(tree, e, shape);
             else
                 foreach (var shape in e.Shapes) FindStillVolumes(tree, e, shape);
         }
-        // By index: the list is read through an interface, whose enumerator would be a new object every step.
         var bodies = physics.BodyEntries;
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -107,19 +126,30 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
                     foreach (var shape in e.Shapes) SweepOverlaps(tree, b, e, shape, travel);
         }
 
-        for (int i = 0; i < entries.Count; i++) entries[i].PlaceVersionSeen = entries[i].PlaceVersion;
-
-        // Creation order, whatever order the tree answered in.
-        current.Sort(byIds);
+        // Creation order, whatever order the tree answered in. Only the pairs measured now can be new,
+        // and only the ones not kept can be over.
+        found.Sort(byIds);
         notices.Clear();
-        foreach (var p in current)
-            if (!previousKeys.Contains(Key(p.Trigger, p.Other))) notices.Add(new Notice(p.Trigger, p.Other, true));
-        foreach (var p in previous)
-            if (!currentKeys.Contains(Key(p.Trigger, p.Other))) notices.Add(new Notice(p.Trigger, p.Other, false));
-        (previous, current) = (current, previous);
-        (previousKeys, currentKeys) = (currentKeys, previousKeys);
-        current.Clear();
-        currentKeys.Clear();
+        foreach (var p in found)
+        {
+            long key = Key(p.Trigger, p.Other);
+            if (previousKeys.Contains(key)) continue;
+            notices.Add(new Notice(p.Trigger, p.Other, true));
+        }
+        int enters = notices.Count;
+        foreach (var p in dropped)
+            if (!foundKeys.Contains(Key(p.Trigger, p.Other))) notices.Add(new Notice(p.Trigger, p.Other, false));
+        for (int i = 0; i < notices.Count; i++)
+        {
+            var n = notices[i];
+            if (i < enters) previousKeys.Add(Key(n.Trigger, n.Other));
+            else previousKeys.Remove(Key(n.Trigger, n.Other));
+        }
+        Merge(reordered);
+        kept.Clear();
+        dropped.Clear();
+        found.Clear();
+        foundKeys.Clear();
 
         // Listeners may switch off, hide or remove things: each notice checks both sides again first.
         for (int i = 0; i < notices.Count; i++)
@@ -132,6 +162,31 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         notices.Clear();
     }
 
+    /// <summary>The pairs of this pass in creation order become the last pass's: the kept ones are in that order already.</summary>
+    private void Merge(bool reordered)
+    {
+        merged.Clear();
+        if (reordered)
+        {
+            merged.AddRange(kept);
+            merged.AddRange(found);
+            merged.Sort(byIds);
+        }
+        else
+        {
+            int k = 0, f = 0;
+            while (k < kept.Count && f < found.Count)
+                merged.Add(Compare(kept[k], found[f]) <= 0 ? kept[k++] : found[f++]);
+            while (k < kept.Count) merged.Add(kept[k++]);
+            while (f < found.Count) merged.Add(found[f++]);
+        }
+        (previous, merged) = (merged, previous);
+        merged.Clear();
+    }
+
+    private static int Compare(Pair a, Pair b) =>
+        a.Trigger.Id != b.Trigger.Id ? a.Trigger.Id.CompareTo(b.Trigger.Id) : a.Other.Id.CompareTo(b.Other.Id);
+
     /// <summary>Everything about a volume that moved or changed since the last step.</summary>
     private void FindOverlaps(DynamicTree tree, ColliderEntry trigger, RigidBodyShape shape)
     {
@@ -141,12 +196,12 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         {
             if (!physics.TryGetEntry(proxy, out var other) || !Eligible(trigger, other)) continue;
             long key = Key(trigger, other);
-            if (currentKeys.Contains(key)) continue;
+            if (foundKeys.Contains(key)) continue;
             var pair = Led(trigger, other);
             var (first, second) = pair.Trigger == trigger ? (shape, (RigidBodyShape)proxy) : ((RigidBodyShape)proxy, shape);
             if (!Overlap(pair, first, second)) continue;
-            currentKeys.Add(key);
-            current.Add(pair);
+            foundKeys.Add(key);
+            found.Add(pair);
         }
         candidates.Clear();
     }
@@ -158,14 +213,14 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         tree.Query(candidates, shape.WorldBoundingBox);
         foreach (var proxy in candidates)
         {
-            if (!physics.TryGetEntry(proxy, out var trigger) || !trigger.IsTrigger || !StillSinceLastPass(trigger) ||
+            if (!physics.TryGetEntry(proxy, out var trigger) || !trigger.IsTrigger || !trigger.StillThisPass ||
                 !Eligible(trigger, moving)) continue;
             long key = Key(trigger, moving);
-            if (currentKeys.Contains(key)) continue;
+            if (foundKeys.Contains(key)) continue;
             var pair = new Pair(trigger, moving);
             if (!Overlap(pair, (RigidBodyShape)proxy, shape)) continue;
-            currentKeys.Add(key);
-            current.Add(pair);
+            foundKeys.Add(key);
+            found.Add(pair);
         }
         candidates.Clear();
     }
@@ -195,19 +250,17 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         {
             if (!physics.TryGetEntry(proxy, out var trigger) || !trigger.IsTrigger || !Eligible(trigger, moving)) continue;
             long key = Key(trigger, moving);
-            if (currentKeys.Contains(key)) continue;
+            if (foundKeys.Contains(key)) continue;
             var triggerShape = (RigidBodyShape)proxy;
             var tb = trigger.Body!;
             bool hit = NarrowPhase.Sweep(triggerShape, shape, tb.Orientation, jb.Orientation, tb.Position, start,
                 JVector.Zero, sweep, out _, out _, out _, out float lambda);
             if (!hit || !(lambda <= 1f)) continue;
-            currentKeys.Add(key);
-            current.Add(new Pair(trigger, moving));
+            foundKeys.Add(key);
+            found.Add(new Pair(trigger, moving));
         }
         candidates.Clear();
     }
-
-    private static bool StillSinceLastPass(ColliderEntry e) => e.IsFixed && e.PlaceVersion == e.PlaceVersionSeen;
 
     /// <summary>Colliders of other objects; parts of one body or mover (the player's capsules) do not count for each other.</summary>
     private static bool Eligible(ColliderEntry trigger, ColliderEntry other) =>
