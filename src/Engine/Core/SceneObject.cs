@@ -200,6 +200,18 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary><see cref="PoseStamp"/> when the object is <see cref="Shown"/>, else -1: one walk up the chain for both.</summary>
+    internal long PoseStampIfShown()
+    {
+        long stamp = 0;
+        for (var o = this; o != null; o = o.parent)
+        {
+            if (!o.selfShown || o.IsGone) return -1;
+            stamp += o.poseChanges;
+        }
+        return stamp;
+    }
+
     /// <summary>Local rotation as degrees: X pitch (positive looks down), Y yaw (positive turns right), Z roll.</summary>
     public Vector3 LocalEuler
     {

@@ -255,14 +255,16 @@ public sealed class PhysicsWorld : SceneSystem
         }
         foreach (var e in colliders)
         {
-            if (!Participates(e))
+            // Whether it takes part, and its object's pose stamp, from one walk up the object's parents.
+            var owner = e.Collider.Owner;
+            long stamp = e.Removed || !e.Collider.Enabled || owner == null ? -1 : owner.PoseStampIfShown();
+            if (stamp < 0 || owner!.RemovalPending)
             {
                 Deactivate(e);
                 continue;
             }
             // A collider whose object, parents, shape and bodies are as they were at its last visit
             // stands where it stood: its pose is not worked out again (most of a level never moves).
-            long stamp = e.Owner.PoseStamp;
             if (e.Active && stamp == e.SyncedStamp && e.BodiesSeen == bodyChanges && e.BuiltVersion == e.Collider.ShapeVersion &&
                 e.Collider is not CharacterMover) continue;
             e.PlaceVersion++;
