@@ -75,7 +75,7 @@ public sealed class FontLibrary : IDisposable
     {
         if (OperatingSystem.IsWindows())
         {
-            var fonts = Path.Combine(Environment.GetEnvironmentVariable("WINDIR") ?? @"C:\Windows", "Fonts");
+            var fonts = SystemFontFolders.Windows();
             yield return Path.Combine(fonts, "segoeui.ttf");
             yield return Path.Combine(fonts, "arial.ttf");
             yield break;
@@ -88,7 +88,7 @@ public sealed class FontLibrary : IDisposable
             yield return "/System/Library/Fonts/Helvetica.ttc";
             yield break;
         }
-        foreach (var root in new[] { "/usr/share/fonts", "/usr/local/share/fonts", Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local/share/fonts") })
+        foreach (var root in SystemFontFolders.UnixRoots())
         {
             yield return Path.Combine(root, "truetype/dejavu/DejaVuSans.ttf");
             yield return Path.Combine(root, "TTF/DejaVuSans.ttf");

@@ -22,7 +22,7 @@ public static class TitleFaces
     {
         if (OperatingSystem.IsWindows())
         {
-            var fonts = Path.Combine(Environment.GetEnvironmentVariable("WINDIR") ?? @"C:\Windows", "Fonts");
+            var fonts = SystemFontFolders.Windows();
             yield return Path.Combine(fonts, "georgiab.ttf");
             yield return Path.Combine(fonts, "timesbd.ttf");
             yield break;
@@ -36,7 +36,7 @@ public static class TitleFaces
             }
             yield break;
         }
-        foreach (var root in new[] { "/usr/share/fonts", "/usr/local/share/fonts", Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local/share/fonts") })
+        foreach (var root in SystemFontFolders.UnixRoots())
         {
             foreach (var folder in new[] { "truetype/dejavu", "TTF", "dejavu" })
             {
