@@ -28,7 +28,7 @@ public sealed class FontLibrary : IDisposable
                 var atlas = Raylib.LoadImageFromTexture(f.Texture);
                 Raylib.UnloadTexture(f.Texture);
                 f.Texture = MipmappedTexture.Upload(atlas);
-                Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+                MipmappedTexture.FilterFromNearestLevel(f.Texture);
                 // raylib leaves a 3x3 white square in the atlas's bottom-right corner for shapes.
                 Raylib.SetShapesTexture(f.Texture, new Rectangle(f.Texture.Width - 2, f.Texture.Height - 2, 1, 1));
                 fonts.Add((AtlasSize, f));

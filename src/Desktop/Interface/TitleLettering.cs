@@ -154,7 +154,7 @@ public sealed class TitleLettering : IDisposable
             var image = new Image { Data = pixels, Width = art.Width, Height = art.Height, Mipmaps = art.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
             if (!Raylib.IsTextureValid(texture)) return texture;
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Rendering.MipmappedTexture.FilterFromNearestLevel(texture);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
         }

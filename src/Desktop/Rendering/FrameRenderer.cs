@@ -22,12 +22,16 @@ public sealed class FrameRenderer : IDisposable
     private readonly bool[] hasTarget = new bool[2];
     private readonly bool[] filled = new bool[2];
     private int current;
+    // Whether the second target borrows the first one's depth buffer.
+    private bool sharedDepth;
 
     private readonly EdgeSmoothing smoothing = new();
+    private readonly PlainStretch stretch = new();
 
     public FrameRenderer(Log log)
     {
         if (!smoothing.Valid) log.Error("The anti-aliasing filter did not compile; the 3D view is shown unfiltered.");
+        if (!stretch.Valid) log.Warn("The stretch shader did not compile; the 3D view is stretched with raylib's own.");
         scene = new SceneRenderer(log);
         ui = new InterfaceRenderer(log, batch.Flush);
         loading = new LoadingView(ui.Painter);
@@ -106,7 +110,7 @@ public sealed class FrameRenderer : IDisposable
         if (scale < 0.999f || smooth)
         {
             current = 1 - current;
-            EnsureTarget(current, w, h);
+            EnsureTargets(w, h);
             Raylib.BeginTextureMode(targets[current]);
             DrawScene(view, quality, time, w, h);
             Raylib.EndTextureMode();
@@ -118,7 +122,7 @@ public sealed class FrameRenderer : IDisposable
             Rlgl.DisableColorBlend();
             if (smooth) smoothing.Draw(targets[shown].Texture, width, height);
             // Render textures are stored upside down.
-            else Raylib.DrawTexturePro(targets[shown].Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0, Color.White);
+            else stretch.Draw(targets[shown].Texture, w, h, width, height);
             // The stretch is one draw, whether the filter's shader mode flushed it already or not.
             batch.Flush();
             Rlgl.EnableColorBlend();
@@ -145,26 +149,75 @@ public sealed class FrameRenderer : IDisposable
 
     private bool SameSize(int i, int w, int h) => hasTarget[i] && targets[i].Texture.Width == w && targets[i].Texture.Height == h;
 
-    private void EnsureTarget(int i, int w, int h)
+    /// <summary>Both targets at <paramref name="w"/> by <paramref name="h"/>, made afresh together when the size changes.</summary>
+    private void EnsureTargets(int w, int h)
     {
-        if (SameSize(i, w, h)) return;
-        if (hasTarget[i]) Raylib.UnloadRenderTexture(targets[i]);
-        targets[i] = Raylib.LoadRenderTexture(w, h);
-        Raylib.SetTextureFilter(targets[i].Texture, TextureFilter.Bilinear);
-        hasTarget[i] = true;
-        filled[i] = false;
+        if (SameSize(0, w, h) && SameSize(1, w, h)) return;
+        UnloadTargets();
+        targets[0] = Raylib.LoadRenderTexture(w, h);
+        targets[1] = SharingDepth(targets[0], w, h, out sharedDepth);
+        for (int i = 0; i < targets.Length; i++)
+        {
+            Raylib.SetTextureFilter(targets[i].Texture, TextureFilter.Bilinear);
+            hasTarget[i] = true;
+            filled[i] = false;
+        }
+    }
+
+    /// <summary>
+    /// A target with a colour texture of its own and the depth buffer of <paramref name="first"/>: the
+    /// 3D view is drawn into one target at a time and each frame clears the depth first, so one depth
+    /// buffer serves both (4 MB less at 1280x720). A driver that will not take the pair gets a target
+    /// with its own depth.
+    /// </summary>
+    private static unsafe RenderTexture2D SharingDepth(RenderTexture2D first, int w, int h, out bool shared)
+    {
+        var t = new RenderTexture2D { Id = Rlgl.LoadFramebuffer(), Depth = first.Depth };
+        Rlgl.EnableFramebuffer(t.Id);
+        t.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = w,
+            Height = h,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+            Mipmaps = 1,
+        };
+        Rlgl.FramebufferAttach(t.Id, t.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(t.Id, first.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        shared = Rlgl.FramebufferComplete(t.Id);
+        Rlgl.DisableFramebuffer();
+        if (shared) return t;
+        Release(t, sharesDepth: true);
+        return Raylib.LoadRenderTexture(w, h);
+    }
+
+    /// <summary>Gives a target back; one that shares its depth buffer lets go of it first, so that the other keeps it.</summary>
+    private static void Release(RenderTexture2D t, bool sharesDepth)
+    {
+        if (sharesDepth)
+        {
+            Rlgl.EnableFramebuffer(t.Id);
+            Rlgl.FramebufferAttach(t.Id, 0, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+            Rlgl.DisableFramebuffer();
+        }
+        Raylib.UnloadRenderTexture(t);
+    }
+
+    private void UnloadTargets()
+    {
+        if (hasTarget[1]) Release(targets[1], sharedDepth);
+        if (hasTarget[0]) Raylib.UnloadRenderTexture(targets[0]);
+        hasTarget[0] = hasTarget[1] = false;
+        sharedDepth = false;
     }
 
     public void Dispose()
     {
-        for (int i = 0; i < targets.Length; i++)
-        {
-            if (hasTarget[i]) Raylib.UnloadRenderTexture(targets[i]);
-            hasTarget[i] = false;
-        }
+        UnloadTargets();
         scene.Dispose();
         ui.Dispose();
         smoothing.Dispose();
+        stretch.Dispose();
         batch.Dispose();
     }
 }

@@ -173,8 +173,8 @@ public static class LightingShaderSource
 
         void main()
         {
+            // Back faces are culled: every pixel here is of a face turned to the eye, its normal as it is.
             vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
         #if BAKED
             // The still light is in the vertices; only the moving lamps and the flashlight are added here.
             vec3 c = fragStill + fragColor.rgb * (fragColor.a * movingLight(fragPosition, n));

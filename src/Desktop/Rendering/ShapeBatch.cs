@@ -12,7 +12,7 @@ public sealed unsafe class ShapeBatch : IDisposable
 {
     private readonly RenderBatch* batch;
 
-    public ShapeBatch(int buffers = 8, int quadsPerBuffer = 8192)
+    public ShapeBatch(int buffers = 8, int quadsPerBuffer = 2048)
     {
         batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
         *batch = Rlgl.LoadRenderBatch(buffers, quadsPerBuffer);
