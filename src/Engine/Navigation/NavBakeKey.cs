@@ -1,11 +1,11 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 
 namespace HungryFrost.Engine;
 
 /// <summary>
-/// A fingerprint (SHA-256) of everything a bake reads: the way the baker works and the game's version, the settings, the area
+/// A fingerprint (128-bit XXH3) of everything a bake reads: the way the baker works and the game's version, the settings, the area
 /// and, collider by collider in order, its kind, bounds and, for ground shapes, the pose of its object
 /// and its heights or triangles. Two inputs with the same key bake the same grid.
 /// </summary>
@@ -18,10 +18,10 @@ internal static class NavBakeKey
 
     public static byte[] Of(NavBakeInput input)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var hash = new XxHash128();
         var s = input.Settings;
         Add(hash, BakerVersion);
-        hash.AppendData(System.Text.Encoding.UTF8.GetBytes(GameVersion.Number));
+        hash.Append(System.Text.Encoding.UTF8.GetBytes(GameVersion.Number));
         Add(hash, s.CellSize); Add(hash, s.StepHeight); Add(hash, s.AgentRadius); Add(hash, s.AgentHeight);
         Add(hash, input.MinX); Add(hash, input.MinZ); Add(hash, input.CellSize); Add(hash, input.Width); Add(hash, input.Depth);
         Add(hash, input.Colliders.Count);
@@ -39,15 +39,15 @@ internal static class NavBakeKey
                     var heights = field.Heights;
                     Add(hash, heights.GetLength(0)); Add(hash, heights.GetLength(1));
                     if (heights.Length > 0)
-                        hash.AppendData(MemoryMarshal.AsBytes(MemoryMarshal.CreateReadOnlySpan(ref heights[0, 0], heights.Length)));
+                        hash.Append(MemoryMarshal.AsBytes(MemoryMarshal.CreateReadOnlySpan(ref heights[0, 0], heights.Length)));
                     break;
                 case MeshCollider mesh:
                     Add(hash, (int)Kind.Mesh);
                     AddPose(hash, c.Owner);
                     Add(hash, mesh.Vertices.Length);
-                    hash.AppendData(MemoryMarshal.AsBytes(mesh.Vertices.AsSpan()));
+                    hash.Append(MemoryMarshal.AsBytes(mesh.Vertices.AsSpan()));
                     Add(hash, mesh.Indices.Length);
-                    hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
+                    hash.Append(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
                     break;
                 default:
                     Add(hash, (int)Kind.Plain);
@@ -57,7 +57,7 @@ internal static class NavBakeKey
         return hash.GetHashAndReset();
     }
 
-    private static void AddPose(IncrementalHash hash, SceneObject owner)
+    private static void AddPose(XxHash128 hash, SceneObject owner)
     {
         Add(hash, owner.Position);
         var r = owner.Rotation;
@@ -65,22 +65,22 @@ internal static class NavBakeKey
         Add(hash, owner.WorldScale);
     }
 
-    private static void Add(IncrementalHash hash, Vector3 v)
+    private static void Add(XxHash128 hash, Vector3 v)
     {
         Add(hash, v.X); Add(hash, v.Y); Add(hash, v.Z);
     }
 
-    private static void Add(IncrementalHash hash, float value)
+    private static void Add(XxHash128 hash, float value)
     {
         Span<byte> bytes = stackalloc byte[4];
         BitConverter.TryWriteBytes(bytes, value);
-        hash.AppendData(bytes);
+        hash.Append(bytes);
     }
 
-    private static void Add(IncrementalHash hash, int value)
+    private static void Add(XxHash128 hash, int value)
     {
         Span<byte> bytes = stackalloc byte[4];
         BitConverter.TryWriteBytes(bytes, value);
-        hash.AppendData(bytes);
+        hash.Append(bytes);
     }
 }

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 
 namespace HungryFrost.Engine;
 
@@ -100,7 +99,7 @@ public sealed class NavGridCache
         var chars = scene.ToLowerInvariant().Select(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : '_').ToArray();
         var name = chars.Length == 0 ? "_" : new string(chars);
         if (name != scene.ToLowerInvariant() || name.Length > 64)
-            name = name[..Math.Min(name.Length, 40)] + "-" + Convert.ToHexString(SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(scene)))[..12].ToLowerInvariant();
+            name = name[..Math.Min(name.Length, 40)] + "-" + Convert.ToHexString(System.IO.Hashing.XxHash128.Hash(System.Text.Encoding.UTF8.GetBytes(scene)))[..12].ToLowerInvariant();
         return name + Extension;
     }
 }

@@ -1,19 +1,20 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 
 namespace HungryFrost.Engine;
 
 /// <summary>
 /// A baked grid as a file: "HFNV", the format, the key it was baked for, the grid's place and size,
-/// then per cell its height, whether it is walkable, its region and its links, and last a SHA-256 of
+/// then per cell its height, whether it is walkable, its region and its links, and last a 128-bit XXH3 of
 /// all that came before it. Reading checks all of it and takes nothing that does not hold together.
 /// </summary>
 internal static class NavGridFile
 {
-    public const int Format = 1;
+    /// <summary>2: the key and the sum are 128-bit XXH3 (1 had SHA-256s).</summary>
+    public const int Format = 2;
     private static ReadOnlySpan<byte> Magic => "HFNV"u8;
-    private const int KeyLength = 32, HeaderLength = 4 + 4 + KeyLength + 4 * 4 + 3 * 4, SumLength = 32;
+    private const int KeyLength = 16, HeaderLength = 4 + 4 + KeyLength + 4 * 4 + 3 * 4, SumLength = 16;
     /// <summary>Bytes a cell takes: a float height, a walkable byte, an int region and a links byte.</summary>
     private const int CellLength = 4 + 1 + 4 + 1;
 
@@ -46,7 +47,7 @@ internal static class NavGridFile
         at += 4 * n;
         grid.Links.CopyTo(span[at..]);
         at += n;
-        SHA256.HashData(span[..at], span[at..]);
+        XxHash128.Hash(span[..at], span[at..]);
         return bytes;
     }
 
@@ -72,7 +73,7 @@ internal static class NavGridFile
         if (bytes.Length < length) return Problem.CutShort;
         if (bytes.Length > length) return Problem.Damaged;
         Span<byte> sum = stackalloc byte[SumLength];
-        SHA256.HashData(bytes[..^SumLength], sum);
+        XxHash128.Hash(bytes[..^SumLength], sum);
         if (!sum.SequenceEqual(bytes[^SumLength..])) return Problem.Damaged;
         if (!bytes.Slice(8, KeyLength).SequenceEqual(key)) return Problem.OtherContent;
         if (!float.IsFinite(originX) || !float.IsFinite(originZ) || !(cellSize > 0f) || !float.IsFinite(cellSize) || !float.IsFinite(step))
