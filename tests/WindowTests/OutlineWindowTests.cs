@@ -60,7 +60,7 @@ public sealed class OutlineWindowTests(Xunit.Abstractions.ITestOutputHelper outp
     }
 
     /// <summary>A few frames, then the pixels of the last one that have the rim's warm yellow (and not the windows' paler glow).</summary>
-    private static unsafe int RimPixels(Runtime runtime, FrameRenderer frame)
+    private static int RimPixels(Runtime runtime, FrameRenderer frame)
     {
         int count = 0;
         for (int i = 0; i < 4; i++)
@@ -69,19 +69,8 @@ public sealed class OutlineWindowTests(Xunit.Abstractions.ITestOutputHelper outp
             Raylib.BeginDrawing();
             frame.Draw(runtime);
             if (i == 3)
-            {
-                Rlgl.DrawRenderBatchActive();
-                var image = Raylib.LoadImageFromScreen();
-                var colours = Raylib.LoadImageColors(image);
-                int n = image.Width * image.Height;
-                for (int p = 0; p < n; p++)
-                {
-                    var c = colours[p];
+                foreach (var c in WindowPixels.FromScreen().Colours)
                     if (c.R > 220 && c.G > 190 && c.B < 135) count++;
-                }
-                Raylib.UnloadImageColors(colours);
-                Raylib.UnloadImage(image);
-            }
             Raylib.EndDrawing();
         }
         return count;

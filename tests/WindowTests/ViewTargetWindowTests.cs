@@ -98,7 +98,7 @@ public sealed class ViewTargetWindowTests(Xunit.Abstractions.ITestOutputHelper o
     }
 
     /// <summary>What the window holds after <paramref name="draw"/>, row by row from the top.</summary>
-    private static unsafe Color[] Stretched(Action draw)
+    private static Color[] Stretched(Action draw)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
@@ -106,13 +106,8 @@ public sealed class ViewTargetWindowTests(Xunit.Abstractions.ITestOutputHelper o
         draw();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        var image = Raylib.LoadImageFromScreen();
+        var pixels = WindowPixels.FromScreen();
         Raylib.EndDrawing();
-        var colours = Raylib.LoadImageColors(image);
-        var copy = new Color[image.Width * image.Height];
-        for (int p = 0; p < copy.Length; p++) copy[p] = colours[p];
-        Raylib.UnloadImageColors(colours);
-        Raylib.UnloadImage(image);
-        return copy;
+        return pixels.Colours;
     }
 }

@@ -13,6 +13,20 @@ namespace HungryFrost.WindowTests;
 internal sealed record WindowPixels(int Width, int Height, Color[] Colours)
 {
     public Color At(int x, int y) => Colours[y * Width + x];
+
+    /// <summary>What the window holds now (call between BeginDrawing and EndDrawing), the batch handed over first.</summary>
+    public static unsafe WindowPixels FromScreen()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var colours = Raylib.LoadImageColors(image);
+        var copy = new Color[image.Width * image.Height];
+        for (int p = 0; p < copy.Length; p++) copy[p] = colours[p];
+        var pixels = new WindowPixels(image.Width, image.Height, copy);
+        Raylib.UnloadImageColors(colours);
+        Raylib.UnloadImage(image);
+        return pixels;
+    }
 }
 
 internal sealed class WindowRig : IDisposable
@@ -35,7 +49,7 @@ internal sealed class WindowRig : IDisposable
     public FrameRenderer Frame { get; }
 
     /// <summary>Steps and draws <paramref name="frames"/> frames and gives the pixels of the last one (row by row from the top), before it is shown.</summary>
-    public unsafe WindowPixels Draw(int frames)
+    public WindowPixels Draw(int frames)
     {
         var pixels = new WindowPixels(0, 0, Array.Empty<Color>());
         for (int i = 0; i < frames; i++)
@@ -43,17 +57,7 @@ internal sealed class WindowRig : IDisposable
             Runtime.Step(0.02f);
             Raylib.BeginDrawing();
             Frame.Draw(Runtime);
-            if (i == frames - 1)
-            {
-                Rlgl.DrawRenderBatchActive();
-                var image = Raylib.LoadImageFromScreen();
-                var colours = Raylib.LoadImageColors(image);
-                var copy = new Color[image.Width * image.Height];
-                for (int p = 0; p < copy.Length; p++) copy[p] = colours[p];
-                pixels = new WindowPixels(image.Width, image.Height, copy);
-                Raylib.UnloadImageColors(colours);
-                Raylib.UnloadImage(image);
-            }
+            if (i == frames - 1) pixels = WindowPixels.FromScreen();
             Raylib.EndDrawing();
         }
         return pixels;

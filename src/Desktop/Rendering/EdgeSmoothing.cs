@@ -77,8 +77,7 @@ public sealed class EdgeSmoothing : IDisposable
     public EdgeSmoothing()
     {
         Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        // raylib hands back its default shader when this one does not compile.
-        Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
+        Valid = ShaderCheck.Compiled(Shader);
         texelLoc = Raylib.GetShaderLocation(Shader, "texel");
     }
 

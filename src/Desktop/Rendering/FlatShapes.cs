@@ -46,8 +46,8 @@ public sealed class FlatShapes : IDisposable
     {
         this.flush = flush;
         shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        // raylib hands back its default shader when this one does not compile: then shapes draw as before.
-        Valid = Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
+        // Without it shapes draw as before.
+        Valid = ShaderCheck.Compiled(shader);
     }
 
     public bool Valid { get; }

@@ -42,8 +42,7 @@ public sealed class PlainStretch : IDisposable
     public PlainStretch()
     {
         shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        // raylib hands back its default shader when this one does not compile.
-        Valid = Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
+        Valid = ShaderCheck.Compiled(shader);
     }
 
     public bool Valid { get; }

@@ -90,8 +90,7 @@ public sealed class SkyShader : IDisposable
     public SkyShader()
     {
         Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        // raylib hands back its default shader when this one does not compile.
-        Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
+        Valid = ShaderCheck.Compiled(Shader);
         part = Loc("part"); horizonColor = Loc("horizonColor"); zenithColor = Loc("zenithColor");
         gradientScale = Loc("gradientScale"); pixelToClip = Loc("pixelToClip"); starPixels = Loc("starPixels");
         moonPixels = Loc("moonPixels"); moonDir = Loc("moonDir"); time = Loc("time");

@@ -63,8 +63,7 @@ public sealed class SnowShader : IDisposable
     public SnowShader()
     {
         Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        // raylib hands back its default shader when this one does not compile.
-        Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
+        Valid = ShaderCheck.Compiled(Shader);
         corner = Loc("corner"); box = Loc("box"); viewPos = Loc("viewPos"); time = Loc("time");
         fogDensity = Loc("fogDensity"); haze = Loc("haze"); glow = Loc("glow"); fogColor = Loc("fogColor");
     }
