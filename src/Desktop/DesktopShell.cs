@@ -18,6 +18,7 @@ public static class DesktopShell
             return ExitCodes.NoDisplay;
         }
         var icon = WindowIcon.DrawAhead();
+        var moon = MoonTexture.PaintAhead();
         FirstUseWarmup.CompileEarly(EarlyAssemblies);
         var app = new DesktopAppServices(log);
         var runtime = GameSetup.Create(catalog, store, app, options.Seed, log);
@@ -38,7 +39,7 @@ public static class DesktopShell
             return ExitCodes.NoDisplay;
         }
         trace.Mark("window");
-        var frame = new FrameRenderer(log);
+        var frame = new FrameRenderer(log, moon);
         trace.Mark("renderer");
         runtime.Audio.Backend = RaylibAudioBackend.TryCreate(log);
         trace.Mark("audio");

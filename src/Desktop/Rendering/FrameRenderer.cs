@@ -28,11 +28,12 @@ public sealed class FrameRenderer : IDisposable
     private readonly EdgeSmoothing smoothing = new();
     private readonly PlainStretch stretch = new();
 
-    public FrameRenderer(Log log)
+    /// <param name="moonPainted">The sky's moon painted ahead (<see cref="MoonTexture.PaintAhead"/>), or null to paint it here.</param>
+    public FrameRenderer(Log log, Task<byte[]>? moonPainted = null)
     {
         if (!smoothing.Valid) log.Error("The anti-aliasing filter did not compile; the 3D view is shown unfiltered.");
         if (!stretch.Valid) log.Warn("The stretch shader did not compile; the 3D view is stretched with raylib's own.");
-        scene = new SceneRenderer(log);
+        scene = new SceneRenderer(log, moonPainted);
         ui = new InterfaceRenderer(log, batch.Flush);
         loading = new LoadingView(ui.Painter);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -29,15 +30,27 @@ public static class MoonTexture
         (new Vector2(0.1f, -0.5f), 0.1f, new Vector3(0.84f, 0.85f, 0.8f)),
     };
 
-    /// <summary>The moon with its craters and cold halo.</summary>
-    public static Texture2D Create() => Paint(new Look(DiscColor, HaloColor, MoonLayer, Craters));
+    /// <summary>
+    /// The moon's picture painted on a worker thread, for <see cref="Create"/> to send to the GPU: its
+    /// quarter of a million texels took some 45 ms of the start on the main thread, and the window
+    /// opens meanwhile.
+    /// </summary>
+    public static Task<byte[]> PaintAhead() => Task.Run(PaintMoon);
+
+    /// <summary>The moon with its craters and cold halo: the picture painted ahead when there is one.</summary>
+    public static Texture2D Create(Task<byte[]>? paintedAhead = null) => Upload(paintedAhead?.GetAwaiter().GetResult() ?? PaintMoon());
 
     /// <summary>A low sun in white: a plain disc in a glow, both tinted with the sun's colour when drawn.</summary>
-    public static Texture2D CreateSun() => Paint(new Look(Vector3.One, Vector3.One, SunLayer, []));
+    public static Texture2D CreateSun() => Upload(Paint(new Look(Vector3.One, Vector3.One, SunLayer, [])));
+
+    /// <summary>The moon's texels (premultiplied RGBA, <see cref="Size"/> square), made without the GPU.</summary>
+    public static byte[] PaintMoon() => Paint(new Look(DiscColor, HaloColor, MoonLayer, Craters));
 
     private readonly record struct Look(Vector3 Disc, Vector3 Halo, float Layer, (Vector2 Centre, float Radius, Vector3 Color)[] Craters);
 
-    private static unsafe Texture2D Paint(Look look)
+    // Run once, at the start: compiled fully the first time rather than run at the first tier's pace.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static byte[] Paint(Look look)
     {
         var pixels = new byte[Size * Size * 4];
         float radius = Size / 2f / SpriteRadius;
@@ -52,6 +65,11 @@ public static class MoonTexture
                 pixels[o + 2] = SurfaceColors.To255(color.Z);
                 pixels[o + 3] = SurfaceColors.To255(alpha);
             }
+        return pixels;
+    }
+
+    private static unsafe Texture2D Upload(byte[] pixels)
+    {
         var image = Raylib.GenImageColor(Size, Size, Color.Blank);
         Marshal.Copy(pixels, 0, (IntPtr)image.Data, pixels.Length);
         var texture = MipmappedTexture.Upload(image);
@@ -61,6 +79,7 @@ public static class MoonTexture
     }
 
     /// <summary>Premultiplied colour and coverage at <paramref name="at"/> (in moon radii from the centre); <paramref name="pixel"/> is one texel in moon radii.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (Vector3 Color, float Alpha) Shade(Look look, Vector2 at, float pixel)
     {
         float d = at.Length();

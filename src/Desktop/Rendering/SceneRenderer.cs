@@ -29,7 +29,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly FrameLights lights = new();
     private Scene? atmosphereScene;
     private readonly CameraFinder cameras = new();
-    private readonly SkyPainter sky = new();
+    private readonly SkyPainter sky;
     private readonly SnowField snow;
     private readonly OutlinePass outlines = new();
     private readonly StillScenery scenery = new();
@@ -38,9 +38,11 @@ public sealed class SceneRenderer : IDisposable
     private readonly Comparison<TransparentItem> farToNear = (a, b) => b.Distance.CompareTo(a.Distance);
     private readonly Comparison<(float Distance, Vector3 Position, PointLight Light)> nearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
-    public SceneRenderer(Log log)
+    /// <param name="moonPainted">The sky's moon painted ahead, or null to paint it here.</param>
+    public SceneRenderer(Log log, Task<byte[]>? moonPainted = null)
     {
         this.log = log;
+        sky = new SkyPainter(moonPainted);
         if (!sky.Valid) log.Error("The sky shader did not compile; the sky shows the fog's colour.");
         if (!outlines.Valid) log.Error("The outline shader did not compile; usable things are not outlined.");
         snow = new SnowField(meshes.Flake.Data);

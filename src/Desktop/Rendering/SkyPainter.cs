@@ -22,12 +22,13 @@ public sealed class SkyPainter : IDisposable
     private Texture2D? sunTexture;
     private Material sun;
 
-    public SkyPainter()
+    /// <param name="moonPainted">The moon's picture painted ahead (<see cref="MoonTexture.PaintAhead"/>), or null to paint it here.</param>
+    public SkyPainter(Task<byte[]>? moonPainted = null)
     {
         dome = SkyMeshes.Dome(DomeSegments);
         stars = SkyMeshes.Stars(StarCount, new Random(1225));
         disc = SkyMeshes.Sprite();
-        moonTexture = MoonTexture.Create();
+        moonTexture = MoonTexture.Create(moonPainted);
         plain = WithShader(null);
         moon = WithShader(moonTexture);
     }
