@@ -122,7 +122,6 @@ public sealed class FrameRenderer : IDisposable
             batch.Flush();
             Rlgl.DisableColorBlend();
             if (smooth) smoothing.Draw(targets[shown].Texture, width, height);
-            // Render textures are stored upside down.
             else stretch.Draw(targets[shown].Texture, w, h, width, height);
             // The stretch is one draw, whether the filter's shader mode flushed it already or not.
             batch.Flush();
